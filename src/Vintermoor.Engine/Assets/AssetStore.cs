@@ -1,0 +1,122 @@
+namespace Vintermoor.Engine.Assets;
+
+/// <summary>The run's assets: files, named resources, one-of-a-kind assets, and a catalogue of assets loaded by key.</summary>
+public static class AssetStore
+{
+    private static readonly Dictionary<Type, object> Singles = [];
+    private static readonly Dictionary<string, Entry> Catalogue = [];
+    private static readonly Queue<Action> Requests = [];
+    private static readonly Stack<DataAsset> Enabled = [];
+
+    /// <summary>The full path of a file in the assets folder, which must exist.</summary>
+    public static string PathOf(string relativePath)
+    {
+        var path = Path.Combine(AppInfo.Facts.AssetsPath, relativePath);
+        return File.Exists(path) ? path : throw new AssetException($"The asset {path} is missing.");
+    }
+
+    /// <summary>The path of a named resource, a file at the top of the assets folder whatever its extension; or null.</summary>
+    public static string? FindResource(string name)
+    {
+        var folder = AppInfo.Facts.AssetsPath;
+        return Directory.Exists(folder) ? Directory.EnumerateFiles(folder, name + ".*").FirstOrDefault() : null;
+    }
+
+    /// <summary>The text of a named resource, or null.</summary>
+    public static string? ReadResource(string name) => FindResource(name) is { } path ? File.ReadAllText(path) : null;
+
+    /// <summary>This run's one <typeparamref name="T"/>, made (and enabled, if a data asset) on first use.</summary>
+    public static T Shared<T>() where T : class, new()
+    {
+        if (Singles.TryGetValue(typeof(T), out var known)) return (T)known;
+
+        var created = new T();
+        Singles[typeof(T)] = created;
+        if (created is DataAsset asset) Enable(asset);
+        return created;
+    }
+
+    /// <summary>Brings a data asset into use for the rest of the run.</summary>
+    public static T Enable<T>(T asset) where T : DataAsset
+    {
+        Enabled.Push(asset);
+        asset.Enable();
+        return asset;
+    }
+
+    /// <summary>Enters an asset in the catalogue; it is made when first asked for.</summary>
+    public static void Register<T>(string key, Func<T> create) where T : class => Catalogue[key] = new Entry(typeof(T), create);
+
+    public static bool Contains<T>(string key) => Catalogue.TryGetValue(key, out var entry) && entry.Type.IsAssignableTo(typeof(T));
+
+    /// <summary>Loads an asset of the catalogue. Every successful load is undone by one <see cref="Release"/>.</summary>
+    public static T Load<T>(string key) where T : class
+    {
+        if (!Contains<T>(key)) throw new AssetException($"There is no {typeof(T).Name} with the key \"{key}\".");
+
+        var entry = Catalogue[key];
+        entry.Value ??= entry.Create();
+        entry.Users++;
+        return (T)entry.Value;
+    }
+
+    /// <summary>Like <see cref="Load"/>, between this frame and the next.</summary>
+    public static AssetRequest<T> Request<T>(string key) where T : class
+    {
+        var request = new AssetRequest<T>();
+        Requests.Enqueue(() =>
+        {
+            request.IsDone = true;
+            request.Result = Load<T>(key);
+        });
+        return request;
+    }
+
+    /// <summary>Gives back a loaded asset. With its last user it is dropped, and disposed if it can be.</summary>
+    public static void Release(object asset)
+    {
+        foreach (var entry in Catalogue.Values)
+        {
+            if (entry.Value == asset && --entry.Users == 0) entry.Drop();
+        }
+    }
+
+    internal static void CompleteRequests()
+    {
+        while (Requests.TryDequeue(out var complete))
+        {
+            try
+            {
+                complete();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+
+    internal static void UnloadAll()
+    {
+        while (Enabled.TryPop(out var asset)) asset.Disable();
+        foreach (var entry in Catalogue.Values) entry.Drop();
+        foreach (var single in Singles.Values) (single as IDisposable)?.Dispose();
+        Catalogue.Clear();
+        Singles.Clear();
+        Requests.Clear();
+    }
+
+    private sealed class Entry(Type type, Func<object> create)
+    {
+        public Type Type => type;
+        public Func<object> Create => create;
+        public object? Value { get; set; }
+        public int Users { get; set; }
+
+        public void Drop()
+        {
+            (Value as IDisposable)?.Dispose();
+            Value = null;
+        }
+    }
+}

@@ -1,0 +1,26 @@
+namespace Vintermoor.Engine.Devices;
+
+/// <summary>A key, by its place on the keyboard.</summary>
+public enum Key
+{
+    None, Space, Enter, Tab, Backspace, Escape, Left, Right, Up, Down, Shift, Control, Alt,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+}
+
+/// <summary>The keyboard.</summary>
+public static class Keyboard
+{
+    private static ButtonState[] keys = AllUp();
+
+    public static bool IsDown(Key key) => StateOf(key).IsDown;
+
+    /// <inheritdoc cref="ButtonState.WentDown"/>
+    public static bool WentDown(Key key) => StateOf(key).WentDown;
+
+    internal static ButtonState StateOf(Key key) => keys[(int)key];
+
+    internal static void Reset() => keys = AllUp();
+
+    private static ButtonState[] AllUp() => [.. Enum.GetValues<Key>().Select(_ => new ButtonState())];
+}

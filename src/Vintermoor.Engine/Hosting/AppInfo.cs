@@ -1,0 +1,44 @@
+namespace Vintermoor.Engine.Hosting;
+
+/// <summary>The running application as components see it.</summary>
+public static class AppInfo
+{
+    private static IHost? host;
+
+    /// <summary>Raised last of all when a run ends, after the scenes are gone. Subscribe in a start-up hook.</summary>
+    public static event Action? Ended;
+
+    public static IHost Host => host ?? throw new InvalidOperationException("No game is running.");
+
+    public static AppFacts Facts => Host.Facts;
+
+    /// <inheritdoc cref="AppFacts.IsEditor"/>
+    public static bool IsEditor { get; private set; }
+
+    public static bool HasFocus { get; internal set; }
+
+    /// <summary>The application is in the background (on the desktop: minimised).</summary>
+    public static bool IsPaused { get; internal set; }
+
+    public static bool IsQuitRequested { get; private set; }
+
+    internal static IHost? HostOrNull => host;
+
+    /// <summary>Asks the host to end the run after this frame.</summary>
+    public static void Quit() => IsQuitRequested = true;
+
+    internal static void Begin(IHost newHost)
+    {
+        host = newHost;
+        (IsEditor, HasFocus, IsPaused, IsQuitRequested) = (newHost.Facts.IsEditor, true, false, false);
+    }
+
+    internal static void End()
+    {
+        var subscribers = Ended;
+        Ended = null;
+        subscribers?.Invoke();
+        host = null;
+        IsEditor = false;
+    }
+}
