@@ -74,6 +74,9 @@ public static class World
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class =>
         [.. Loaded.SelectMany(scene => scene.FindAll<T>(includeInactive))];
 
+    /// <summary>Delivers the first-frame callbacks that are due, for code that steps components ahead of the frame loop.</summary>
+    public static void RunFirstFrames() => Scheduler.RunFirstFrames();
+
     internal static int NextId() => ++lastId;
 
     internal static void DestroyAtEndOfFrame(Entity entity) => ToDestroy.Enqueue(entity);

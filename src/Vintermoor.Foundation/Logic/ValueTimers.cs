@@ -1,0 +1,33 @@
+namespace Vintermoor.Foundation.Logic;
+
+/// <summary>Counts the seconds for which a condition holds.</summary>
+[Requires<FloatValue>]
+public sealed class ConditionalTimerFloat : Component
+{
+    public BoolValueLogicRef condition;
+    public bool resetIfFalse = true;
+
+    protected override void OnUpdate()
+    {
+        if (condition.GetValue()) Get<FloatValue>().value += Time.Delta;
+        else if (resetIfFalse) Get<FloatValue>().value = 0f;
+    }
+}
+
+/// <summary>How fast another object's float changes, per second.</summary>
+[Requires<FloatValue>]
+public sealed class GetFloatValueVelocity : Component
+{
+    public SceneObject floatValue = null!;
+
+    private float prevInput;
+    private bool initialized;
+
+    protected override void OnUpdate()
+    {
+        var input = floatValue.GetValue<FloatValue>().value;
+        Get<FloatValue>().value = initialized && Time.Delta > 0f ? (input - prevInput) / Time.Delta : 0f;
+        prevInput = input;
+        initialized = true;
+    }
+}

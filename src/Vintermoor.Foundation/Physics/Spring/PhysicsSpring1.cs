@@ -1,0 +1,60 @@
+namespace Vintermoor.Foundation.Physics;
+
+/// <summary>A spring that holds two one-dimensional bodies a distance apart.</summary>
+public sealed class PhysicsSpring1 : Physics1Participant<PhysicsSpring1>
+{
+    /// <summary>Whether the spring may draw its bodies together, drive them apart, or both.</summary>
+    public enum SpringDirection
+    {
+        PushAndPull,
+        Pull,
+        Push,
+    }
+
+    public SceneObject bodyA = null!;
+    public SceneObject bodyB = null!;
+    public SpringSettings springSettings = SpringSettings.Default;
+    public float targetDistance;
+    public float maxForce = float.PositiveInfinity;
+
+    // A comes to rest below B, instead of on whichever side it happens to be.
+    public bool keepOrdered;
+    public SpringDirection direction;
+
+    // Each body takes half of the force, even when the other is fixed.
+    public bool ignoreMass = true;
+
+    internal void AddForces()
+    {
+        var (a, b) = (new Body1(bodyA), new Body1(bodyB));
+        var (mobilityA, mobilityB) = ignoreMass ? (1f, 1f) : (a.Mobility, b.Mobility);
+        var total = mobilityA + mobilityB;
+        if (total <= 0f) return;
+
+        var offset = a.Position - b.Position;
+        var restSide = keepOrdered ? -1f : Scalar.Sign(offset);
+        var force = SpringUtils.GetAcceleration1(springSettings, offset, a.Velocity - b.Velocity, targetDistance * restSide, total);
+
+        var drivesApart = force * (offset == 0f ? restSide : offset) > 0f;
+        if (direction == (drivesApart ? SpringDirection.Pull : SpringDirection.Push)) return;
+
+        force = MathUtils.ClampMagnitude(force, maxForce) / total;
+        a.Push(force * mobilityA);
+        b.Push(-force * mobilityB);
+    }
+
+    private protected override List<PhysicsSpring1> ListIn(Physics1Manager manager) => manager.springs;
+
+    protected override void OnWake() => springSettings.Validate();
+}
+
+/// <summary>Makes the distance at which the bodies start the rest length of the spring on its object.</summary>
+[Requires<PhysicsSpring1>]
+public sealed class PhysicsSpring1AutoDistanceOnStart : Component
+{
+    protected override void OnFirstFrame()
+    {
+        var spring = Get<PhysicsSpring1>();
+        spring.targetDistance = MathF.Abs(new Body1(spring.bodyA).Position - new Body1(spring.bodyB).Position);
+    }
+}
