@@ -26,6 +26,7 @@ public sealed class GameLoop : IDisposable
     {
         Time.BeginFrame(elapsed);
         DeviceInput.BeginFrame();
+        Drawing.BeginFrame();
         AssetStore.CompleteRequests();
         Scheduler.RunFirstFrames();
 
@@ -40,7 +41,7 @@ public sealed class GameLoop : IDisposable
 
         // HOOK ui: layout and submit canvases. HOOK audio: advance sources.
 
-        // HOOK graphics: render the draws.
+        Drawing.EndFrame();
 
         World.EndFrame();
     }

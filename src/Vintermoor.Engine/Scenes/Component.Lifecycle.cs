@@ -99,6 +99,10 @@ public abstract partial class Component
 
     internal readonly struct DrawAidsPhase : IPhase
     {
-        public static void Call(Component component) => component.OnDrawAids();
+        public static void Call(Component component)
+        {
+            SceneAids.ResetPen();
+            component.OnDrawAids();
+        }
     }
 }
