@@ -16,6 +16,9 @@ public struct FSM<T> where T : struct, Enum
     /// <summary>Requests a state, replacing an earlier request. Requesting the current state enters it anew.</summary>
     public void SetTarget(T state) => (targetState, isChangeRequested) = (state, true);
 
+    /// <inheritdoc cref="UpdateAndChange(out T, out T, float)"/>
+    public bool UpdateAndChange(out T fromState, out T toState) => UpdateAndChange(out fromState, out toState, Time.Delta);
+
     /// <summary>Applies a pending request and returns true; without one, counts the time and returns false.</summary>
     public bool UpdateAndChange(out T fromState, out T toState, float deltaTime)
     {

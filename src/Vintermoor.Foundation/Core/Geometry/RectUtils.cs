@@ -41,6 +41,16 @@ public static class RectUtils
     /// <summary>Interpolates with the fraction clamped to 0..1.</summary>
     public static Rect Lerp(Rect r1, Rect r2, float lerp) => new(r1.Min.LerpClamped(r2.Min, lerp), r1.Size.LerpClamped(r2.Size, lerp));
 
+    /// <summary>One frame of critically damped approach. The velocity holds the position's in X and Y, the size's in Z and W.</summary>
+    public static Rect SmoothDamp(Rect r1, Rect r2, ref Vector4 velocity, float smoothTime)
+    {
+        var (moving, growing) = (new Vector2(velocity.X, velocity.Y), new Vector2(velocity.Z, velocity.W));
+        var position = Smoothing.SmoothDamp(r1.Min, r2.Min, ref moving, smoothTime, Time.Delta);
+        var size = Smoothing.SmoothDamp(r1.Size, r2.Size, ref growing, smoothTime, Time.Delta);
+        velocity = new(moving, growing.X, growing.Y);
+        return new(position, size);
+    }
+
     public static Vector2 NormalizedToPointUnclamped(Rect rectangle, Vector2 normalizedRectCoordinates) =>
         rectangle.PointAt(normalizedRectCoordinates);
 
