@@ -39,7 +39,8 @@ public sealed class GameLoop : IDisposable
         Scheduler.RunLateUpdate();
         Scheduler.RunDrawAids();
 
-        // HOOK ui: layout and submit canvases. HOOK audio: advance sources.
+        // HOOK ui: layout and submit canvases.
+        AudioOutput.EndFrame();
 
         Drawing.EndFrame();
 

@@ -20,6 +20,8 @@ public sealed class HeadlessHost(AppFacts facts) : IHost, IDisposable
     /// <summary>The screen at the start of a run; later, call <see cref="Screen.Set"/>.</summary>
     public ScreenMetrics InitialScreen { get; init; } = new(1280, 720);
 
+    public IAudioDevice Audio { get; init; } = SilentAudioDevice.Instance;
+
     public ConcurrentQueue<LogEntry> Logged { get; } = [];
 
     public List<string> OpenedUrls { get; } = [];

@@ -8,6 +8,8 @@ public interface IHost
     /// <summary>The local date and time of day.</summary>
     DateTime Now { get; }
 
+    IAudioDevice Audio => SilentAudioDevice.Instance;
+
     /// <summary>May be called from any thread.</summary>
     void Write(LogEntry entry);
 
