@@ -14,6 +14,22 @@ public sealed class ConditionalTimerFloat : Component
     }
 }
 
+/// <summary>The forerunner of <see cref="ConditionalTimerFloat"/>, which always starts again from zero.</summary>
+[Requires<FloatValue>]
+public sealed class ConditionalTimerFloatOld : Component, IUpgradeable
+{
+    public SceneObject conditionObj = null!;
+
+    public void OnUpgrade() =>
+        UpgradeComponentHelper<ConditionalTimerFloat>.ReplaceComponentWithUndo(this, successor => successor.condition = conditionObj);
+
+    protected override void OnUpdate()
+    {
+        var seconds = Get<FloatValue>();
+        seconds.value = conditionObj.GetValue<BoolValue>().isTrue ? seconds.value + Time.Delta : 0f;
+    }
+}
+
 /// <summary>How fast another object's float changes, per second.</summary>
 [Requires<FloatValue>]
 public sealed class GetFloatValueVelocity : Component

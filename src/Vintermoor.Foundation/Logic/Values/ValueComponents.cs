@@ -39,4 +39,16 @@ public sealed class Vector2Value : ValueComponent<Vector2>;
 public sealed class Vector3Value : ValueComponent<Vector3>;
 
 /// <summary>A world-space rectangle in the value graph.</summary>
-public sealed class RectValue : ValueComponent<Rect>;
+public sealed class RectValue : ValueComponent<Rect>
+{
+    protected override void OnDrawAids()
+    {
+        var (min, max) = (value.Min.WithZ(0f), value.Max.WithZ(0f));
+        var (across, up) = (Vector3.UnitX * value.Width, Vector3.UnitY * value.Height);
+        SceneAids.Color = DebugExtension.GuideColor.WithAlpha(0.2f);
+        SceneAids.Ray(min, across);
+        SceneAids.Ray(min, up);
+        SceneAids.Ray(max, -across);
+        SceneAids.Ray(max, -up);
+    }
+}

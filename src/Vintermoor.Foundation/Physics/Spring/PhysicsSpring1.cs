@@ -46,6 +46,30 @@ public sealed class PhysicsSpring1 : Physics1Participant<PhysicsSpring1>
     private protected override List<PhysicsSpring1> ListIn(Physics1Manager manager) => manager.springs;
 
     protected override void OnWake() => springSettings.Validate();
+
+    // Drawn as a coil with more turns the stiffer it is; the rest length is the two straight ends.
+    protected override void OnDrawAids()
+    {
+        if (!bodyA.Exists() || !bodyB.Exists()) return;
+
+        var (a, b) = (bodyA.Transform.Position, bodyB.Transform.Position);
+        var along = (b - a).Normalized;
+        var sideways = new Vector3(along.Y, -along.X, 0f) * 0.04f;
+        var (start, end) = (a + along * (targetDistance / 2f), b - along * (targetDistance / 2f));
+        var coils = Scalar.Clamp(Scalar.RoundToInt(springSettings.spring * 0.05f), 1, 20);
+        var points = coils * 10;
+
+        SceneAids.Color = DebugExtension.GuideColor.WithAlpha(0.2f);
+        var previous = a;
+        for (var i = 0; i < points; i++)
+        {
+            var t = i / (points - 1f);
+            var point = Vector3.Lerp(start, end, t) + sideways * MathF.Sin(MathF.Tau * coils * t);
+            SceneAids.Line(previous, point);
+            previous = point;
+        }
+        SceneAids.Line(previous, b);
+    }
 }
 
 /// <summary>Makes the distance at which the bodies start the rest length of the spring on its object.</summary>

@@ -59,3 +59,14 @@ public sealed class Position1AsRotation : Component
         else Transform.Rotation = rotation;
     }
 }
+
+/// <summary>Draws its object's one-dimensional position as the hand of a dial, in the development host.</summary>
+public sealed class Position1AsAngleGizmos : Component
+{
+    protected override void OnDrawAids()
+    {
+        var angle = Find<PhysicsPosition1>()?.value ?? Find<Position1>()?.value ?? 0f;
+        (SceneAids.Color, SceneAids.Matrix) = (Color.Blue, Transform.LocalToWorld);
+        SceneAids.Ray(Vector3.Zero, Quaternion.FromAngle(angle).Rotate(Vector3.UnitX * 5f));
+    }
+}

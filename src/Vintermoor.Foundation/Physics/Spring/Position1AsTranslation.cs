@@ -28,6 +28,12 @@ public sealed class Position1AsTranslation : Component
         if (useLocalPosition) Transform.LocalPosition = placement;
         else Transform.Position = placement;
     }
+
+    protected override void OnDrawAids()
+    {
+        (SceneAids.Color, SceneAids.Matrix) = (Color.Blue, Transform.LocalToWorld);
+        SceneAids.Line(-Vector3.UnitX, Vector3.UnitX);
+    }
 }
 
 /// <summary>Converts between points and positions along an axis. The two undo each other only for an axis of length 1.</summary>
