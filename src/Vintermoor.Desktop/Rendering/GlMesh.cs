@@ -21,8 +21,9 @@ internal sealed unsafe class GlMesh : GlResource
         for (var column = 0u; column < 4; column++)
         {
             var location = FirstInstanceColumn + column;
+            var offset = (void*)(column * sizeof(Vector4));
             gl.EnableVertexAttribArray(location);
-            gl.VertexAttribPointer(location, 4, VertexAttribPointerType.Float, false, (uint)sizeof(Matrix4x4), (void*)(column * sizeof(Vector4)));
+            gl.VertexAttribPointer(location, 4, VertexAttribPointerType.Float, false, (uint)sizeof(Matrix4x4), offset);
             gl.VertexAttribDivisor(location, 1);
         }
     }
@@ -32,7 +33,8 @@ internal sealed unsafe class GlMesh : GlResource
         gl.BindVertexArray(vertexArray);
         UploadVertices(mesh);
 
-        gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)IndexOffset(mesh, mesh.SubMeshCount), null, BufferUsageARB.DynamicDraw);
+        var size = IndexOffset(mesh, mesh.SubMeshCount);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)size, null, BufferUsageARB.DynamicDraw);
         for (var subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
             gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, IndexOffset(mesh, subMesh), mesh.Indices(subMesh));
     }
@@ -65,7 +67,8 @@ internal sealed unsafe class GlMesh : GlResource
 
     private void UploadVertices(Mesh mesh)
     {
-        var size = (mesh.Positions.Length + mesh.Normals.Length) * sizeof(Vector3) + (mesh.Tangents.Length + mesh.Colors.Length) * sizeof(Vector4);
+        var size = (mesh.Positions.Length + mesh.Normals.Length) * sizeof(Vector3)
+            + (mesh.Tangents.Length + mesh.Colors.Length) * sizeof(Vector4);
         for (var channel = 0; channel < Mesh.UvChannels; channel++)
             size += mesh.Uvs(channel).Length * sizeof(Vector4);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);

@@ -5,7 +5,7 @@ namespace Vintermoor.Desktop.Rendering;
 /// <summary>One compiled variant of a shader, which remembers its uniforms so as to send only those that changed.</summary>
 internal sealed unsafe class GlProgram : IDisposable
 {
-    private static readonly ShaderProperty Tint = "drawTint", ViewportSize = "viewportSize";
+    private static readonly ShaderProperty Tint = "drawTint", ViewportSize = "viewportSize", ScissorCorner = "scissorCorner";
 
     private readonly GL gl;
     private readonly Uniform[] uniforms;
@@ -38,7 +38,8 @@ internal sealed unsafe class GlProgram : IDisposable
                 gl.Uniform1(location, samplers.Count);
                 samplers.Add(name);
             }
-            else if (type is UniformType.Int or UniformType.Float or UniformType.FloatVec2 or UniformType.FloatVec3 or UniformType.FloatVec4)
+            else if (type is UniformType.Int or UniformType.Float
+                or UniformType.FloatVec2 or UniformType.FloatVec3 or UniformType.FloatVec4)
             {
                 var initial = Vector4.Zero;
                 gl.GetUniform(Handle, location, (float*)&initial);
@@ -54,14 +55,14 @@ internal sealed unsafe class GlProgram : IDisposable
     public ShaderProperty[] Samplers { get; }
 
     /// <summary>Sends a draw's values; the program must be in use.</summary>
-    public void Load(in DrawCall draw, in RenderPass pass)
+    public void Load(in DrawCall draw, in RenderPass pass, Rect? scissor)
     {
         Send(objectToWorld, draw.Matrix, ref sentObject);
         Send(worldToCamera, pass.View, ref sentView);
         Send(projection, pass.Projection, ref sentProjection);
         foreach (ref var uniform in uniforms.AsSpan())
         {
-            var value = ValueOf(uniform.Property, draw, pass) ?? uniform.Initial;
+            var value = ValueOf(uniform.Property, draw, pass, scissor) ?? uniform.Initial;
             if (value != uniform.Sent)
                 Send(uniform, uniform.Sent = value);
         }
@@ -69,12 +70,14 @@ internal sealed unsafe class GlProgram : IDisposable
 
     public void Dispose() => gl.DeleteProgram(Handle);
 
-    private static Vector4? ValueOf(ShaderProperty property, in DrawCall draw, in RenderPass pass)
+    private static Vector4? ValueOf(ShaderProperty property, in DrawCall draw, in RenderPass pass, Rect? scissor)
     {
         if (property == Tint)
             return draw.Tint.ToVector4();
         if (property == ViewportSize)
             return new Vector4(pass.Viewport.Size, 0f, 0f);
+        if (property == ScissorCorner)
+            return new Vector4((scissor ?? pass.Viewport).Min, 0f, 0f);
         return draw.ValueOf(property);
     }
 

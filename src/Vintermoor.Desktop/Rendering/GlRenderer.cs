@@ -54,7 +54,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
 
     public void Render(in RenderPass pass, ReadOnlySpan<DrawCall> draws, ReadOnlySpan<Matrix4x4> instances)
     {
-        var surface = pass.Target is null ? ScreenSurface : resources.SurfaceOf(pass.Target);
+        var surface = SurfaceOf(pass);
         try
         {
             Begin(surface, pass, draws);
@@ -106,6 +106,8 @@ public sealed class GlRenderer : IRenderer, IDisposable
             Vector2.Clamp(Vector2.Max(a, b), viewport.Min, viewport.Max));
     }
 
+    private GlSurface SurfaceOf(in RenderPass pass) => pass.Target is null ? ScreenSurface : resources.SurfaceOf(pass.Target);
+
     private void Begin(GlSurface surface, in RenderPass pass, ReadOnlySpan<DrawCall> draws)
     {
         var viewport = pass.Viewport;
@@ -147,15 +149,15 @@ public sealed class GlRenderer : IRenderer, IDisposable
 
         var program = resources.ProgramOf(material.Shader, keywords);
         state.Use(program);
-        program.Load(draw, pass);
-        BindTextures(program, draw, pass.Target is null ? ScreenSurface : resources.SurfaceOf(pass.Target));
+        program.Load(draw, pass, scissor);
+        BindTextures(program, draw, pass);
         state.SetBlend(material.Blend);
         state.SetStencil(material.Stencil, (int)(draw.ValueOf(ShaderProperty.StencilReference)?.X ?? 0f));
         state.SetScissor(scissor);
         resources.MeshOf(draw.Mesh).Draw(draw.Mesh, draw.SubMesh, Math.Max(instances.Length, 1));
     }
 
-    private void BindTextures(GlProgram program, in DrawCall draw, GlSurface surface)
+    private void BindTextures(GlProgram program, in DrawCall draw, in RenderPass pass)
     {
         for (var unit = 0; unit < program.Samplers.Length; unit++)
         {
@@ -166,7 +168,7 @@ public sealed class GlRenderer : IRenderer, IDisposable
                 // Shown before anything was drawn into it: making its framebuffer takes ours away.
                 state.Unmask();
                 resources.SurfaceOf(target);
-                surface.Bind();
+                SurfaceOf(pass).Bind();
             }
             gl.BindTexture(TextureTarget.Texture2D, resources.TextureOf(texture).Handle);
         }

@@ -15,7 +15,8 @@ internal sealed unsafe class GlSurface : GlTexture
         Store(Width, Height, InternalFormat.Rgba8, PixelFormat.Rgba, []);
         resolved = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolved);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Handle, 0);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Handle, 0);
 
         multisampled = gl.GenFramebuffer();
         Bind();

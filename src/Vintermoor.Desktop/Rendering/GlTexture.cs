@@ -4,7 +4,7 @@ using Texture = Vintermoor.Engine.Graphics.Texture;
 
 namespace Vintermoor.Desktop.Rendering;
 
-/// <summary>A texture on the graphics card, premultiplied and with the bottom row first. Changing it binds it to the active unit.</summary>
+/// <summary>A texture on the graphics card, premultiplied and bottom row first. Changing it binds it to the active unit.</summary>
 internal unsafe class GlTexture : GlResource
 {
     private readonly bool hasMipmaps;
@@ -14,10 +14,11 @@ internal unsafe class GlTexture : GlResource
     {
         (Gl, Handle, hasMipmaps) = (gl, gl.GenTexture(), texture.HasMipmaps);
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        var filter = hasMipmaps ? GLEnum.LinearMipmapLinear : GLEnum.Linear;
         gl.BindTexture(TextureTarget.Texture2D, Handle);
         gl.TexParameter(TextureTarget.Texture2D, GLEnum.TextureWrapS, (int)wrap);
         gl.TexParameter(TextureTarget.Texture2D, GLEnum.TextureWrapT, (int)wrap);
-        gl.TexParameter(TextureTarget.Texture2D, GLEnum.TextureMinFilter, (int)(hasMipmaps ? GLEnum.LinearMipmapLinear : GLEnum.Linear));
+        gl.TexParameter(TextureTarget.Texture2D, GLEnum.TextureMinFilter, (int)filter);
     }
 
     public uint Handle { get; }

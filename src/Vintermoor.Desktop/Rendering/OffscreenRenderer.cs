@@ -1,6 +1,6 @@
 namespace Vintermoor.Desktop.Rendering;
 
-/// <summary>Gives a game without a window the real renderer for as long as it lives. Frames cost nothing until one is captured.</summary>
+/// <summary>Gives a game without a window the real renderer. Frames cost nothing until one is captured.</summary>
 public sealed class OffscreenRenderer : IDisposable
 {
     private readonly SdlGlContext context = SdlGlContext.OpenHidden();

@@ -53,7 +53,9 @@ public sealed unsafe class SdlGlContext : IDisposable
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
             throw NoDisplay("none was found");
         }
-        return new SdlGlContext(title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        return new SdlGlContext(title, width, height, flags);
     }
 
     /// <summary>Makes a context that shows nothing; on Linux it needs no display either.</summary>

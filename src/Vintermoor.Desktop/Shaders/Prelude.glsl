@@ -44,6 +44,7 @@ vec2 placeMainTexture(vec2 uv)
 
 uniform sampler2D _MainTex;
 uniform vec4 drawTint = vec4(1.0);
+uniform vec2 scissorCorner;
 
 out vec4 premultipliedOutput;
 
@@ -57,6 +58,9 @@ vec4 sampleMainTexture(vec2 uv)
 // Every fragment shader ends by calling this with a colour of straight alpha.
 void emit(vec4 color)
 {
+    // When it multisamples, Mesa's software rasteriser lets half a pixel past the scissor's lower edges.
+    if (any(lessThan(gl_FragCoord.xy, scissorCorner)))
+        discard;
 #ifdef ALPHA_CLIP
     if (color.a < 0.5)
         discard;

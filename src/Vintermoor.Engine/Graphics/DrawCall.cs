@@ -54,6 +54,7 @@ public struct DrawCall(Mesh mesh, Material material, Matrix4x4 matrix)
     public readonly Texture? TextureOf(ShaderProperty property)
     {
         var own = property == ShaderProperty.MainTexture ? Texture : null;
-        return (own ?? Overrides?.GetTexture(property) ?? Material.Properties.GetTexture(property)) is { IsReleased: false } texture ? texture : null;
+        var texture = own ?? Overrides?.GetTexture(property) ?? Material.Properties.GetTexture(property);
+        return texture is { IsReleased: false } ? texture : null;
     }
 }

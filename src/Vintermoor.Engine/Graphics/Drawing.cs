@@ -8,7 +8,7 @@ public static class Drawing
     /// <summary>Set by the host, and kept when the game starts afresh.</summary>
     public static IRenderer? Renderer { get; set; }
 
-    /// <summary>The camera being rendered on demand while <see cref="Graphics.Renderer"/>s are asked to draw, otherwise null.</summary>
+    /// <summary>The camera that is gathering draws to render on demand, otherwise null.</summary>
     public static Camera? CurrentCamera { get; private set; }
 
     /// <summary>What has been submitted in this frame, in that order.</summary>

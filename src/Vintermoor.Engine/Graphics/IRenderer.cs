@@ -24,4 +24,5 @@ public interface IRenderer
 /// <param name="Target">Null for the screen.</param>
 /// <param name="Viewport">In whole pixels of the target.</param>
 /// <param name="Background">What the viewport is cleared to, if anything.</param>
-public readonly record struct RenderPass(RenderTexture? Target, Rect Viewport, Matrix4x4 View, Matrix4x4 Projection, Color? Background);
+public readonly record struct RenderPass(
+    RenderTexture? Target, Rect Viewport, Matrix4x4 View, Matrix4x4 Projection, Color? Background);

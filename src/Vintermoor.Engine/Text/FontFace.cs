@@ -3,10 +3,13 @@ using Hb = HarfBuzzSharp;
 
 namespace Vintermoor.Engine.Text;
 
-/// <summary>An open font file: HarfBuzz turns characters into glyphs, and Skia gives their outlines. Lives as long as the process.</summary>
+/// <summary>A font file, open for good: HarfBuzz turns characters into glyphs, and Skia gives their outlines.</summary>
 internal sealed class FontFace
 {
     private const int CurveSteps = 6;
+
+    /// <summary>Stands in for what the font lacks, emoji above all; the font's own stand-in spells out "no glyph".</summary>
+    private const char Missing = '□';
 
     private readonly SKData data;
     private readonly SKFont outlines;
@@ -14,6 +17,7 @@ internal sealed class FontFace
     private readonly Hb.Buffer buffer = new();
     private readonly Dictionary<uint, GlyphImage> images = [];
     private readonly float emsPerUnit;
+    private readonly uint missingGlyph;
 
     public FontFace(string resource)
     {
@@ -26,6 +30,7 @@ internal sealed class FontFace
         using var face = new Hb.Face(blob, 0);
         shaper = new Hb.Font(face);
         emsPerUnit = 1f / face.UnitsPerEm;
+        shaper.TryGetNominalGlyph(Missing, out missingGlyph);
 
         shaper.TryGetHorizontalFontExtents(out var extents);
         Ascent = extents.Ascender * emsPerUnit;
@@ -47,14 +52,17 @@ internal sealed class FontFace
         var positions = buffer.GetGlyphPositionSpan();
         for (var i = 0; i < infos.Length; i++)
         {
-            var advance = positions[i].XAdvance * emsPerUnit;
+            var (id, units) = infos[i].Codepoint == 0
+                ? (missingGlyph, shaper.GetHorizontalGlyphAdvance(missingGlyph))
+                : (infos[i].Codepoint, positions[i].XAdvance);
+            var advance = units * emsPerUnit;
             var offset = new Vector2(positions[i].XOffset, positions[i].YOffset) * emsPerUnit;
             if (style.FixedAdvance is { } cell && advance > 0f)
             {
                 offset.X += (cell - advance) * 0.5f;
                 advance = cell;
             }
-            glyphs.Add(new Glyph(this, infos[i].Codepoint, run[(int)infos[i].Cluster], advance, offset, style.Italic));
+            glyphs.Add(new Glyph(this, id, run[(int)infos[i].Cluster], advance, offset, style.Italic));
         }
     }
 

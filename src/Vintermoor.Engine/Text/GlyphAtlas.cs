@@ -44,5 +44,5 @@ internal static class GlyphAtlas
     }
 }
 
-/// <summary>A glyph's quad in ems from its origin, and its place in the atlas in texels, which stays true as the atlas grows.</summary>
+/// <summary>A glyph's quad in ems from its origin, and its place in the atlas in texels, which outlasts its growth.</summary>
 internal readonly record struct GlyphImage(Rect Quad, Rect Texels);

@@ -30,7 +30,8 @@ public sealed class TextRenderer : Renderer, ITextDisplay
     }
 
     [field: Authored]
-    public TextFormat Format { get; set; } = new() { Size = 0.4f, Horizontal = HorizontalAlign.Center, Vertical = VerticalAlign.Middle };
+    public TextFormat Format { get; set; } =
+        new() { Size = 0.4f, Horizontal = HorizontalAlign.Center, Vertical = VerticalAlign.Middle };
 
     [field: Authored]
     public Color Color { get; set; } = Color.Black;

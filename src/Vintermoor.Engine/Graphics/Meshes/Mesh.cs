@@ -2,7 +2,7 @@ using static System.Runtime.InteropServices.CollectionsMarshal;
 
 namespace Vintermoor.Engine.Graphics;
 
-/// <summary>Triangles in one or more sub-meshes over shared vertex streams; refilling it allocates nothing once it has grown.</summary>
+/// <summary>Triangles in one or more sub-meshes over shared vertex streams; refilling it allocates nothing once warm.</summary>
 /// <remarks>Every stream but the positions may stay empty: colours then read as white, the others as zero.</remarks>
 public sealed class Mesh : GraphicsAsset
 {

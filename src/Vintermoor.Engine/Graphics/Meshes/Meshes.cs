@@ -23,7 +23,8 @@ public static class Meshes
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * i / DiscSegments);
             var point = new Vector2(cos, sin) * 0.5f;
-            mesh.AddTriangle(center, mesh.AddVertex(point.WithZ(0f), point + Rect.Unit.Center, Color.White), 1 + (i + 1) % DiscSegments);
+            var onRim = mesh.AddVertex(point.WithZ(0f), point + Rect.Unit.Center, Color.White);
+            mesh.AddTriangle(center, onRim, 1 + (i + 1) % DiscSegments);
         }
         return mesh;
     }

@@ -38,5 +38,6 @@ public static unsafe class Png
 
     public static void Save(Bitmap bitmap, string path, bool withAlpha = true) => File.WriteAllBytes(path, Encode(bitmap, withAlpha));
 
-    private static SKImageInfo InfoOf(Bitmap bitmap, SKAlphaType alpha) => new(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, alpha);
+    private static SKImageInfo InfoOf(Bitmap bitmap, SKAlphaType alpha) =>
+        new(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, alpha);
 }
