@@ -1,8 +1,8 @@
 namespace Vintermoor.Engine.Devices;
 
-/// <summary>A cursor's PNG files in the assets folder, at 1× and 2×, and its hotspot in 1× pixels from the top left.</summary>
+/// <summary>A cursor's PNG file in the assets folder, and its hotspot in pixels from the top left.</summary>
 [Shared]
-public sealed record CursorImage(string Path, string Path2x, Vector2 Hotspot);
+public sealed record CursorImage(string Path, Vector2 Hotspot);
 
 /// <summary>The mouse cursor the game wants; the host shows it after each frame.</summary>
 public static class Cursor

@@ -23,6 +23,9 @@ public static class DeviceInput
 
     public static void SetMouseButton(bool isDown) => Queue.Add(new Event(Source.Mouse, isDown ? Change.Press : Change.Release));
 
+    /// <summary>Lets the button go without it counting as the player's release.</summary>
+    public static void CancelMouseButton() => Queue.Add(new Event(Source.Mouse, Change.Cancel));
+
     public static void TurnWheel(float notches) => Queue.Add(new Event(Source.Wheel, Change.Move, new Vector2(0f, notches)));
 
     public static void PressFinger(long id, Vector2 position) => Queue.Add(new Event(Source.Finger, Change.Press, position, id));
@@ -38,7 +41,7 @@ public static class DeviceInput
     public static void ReleaseAll()
     {
         Queue.RemoveAll(static waiting => waiting.Change == Change.Press);
-        Queue.Add(new Event(Source.Mouse, Change.Cancel));
+        CancelMouseButton();
         foreach (var finger in Touchscreen.Fingers) ReleaseFinger(finger.HostId, cancelled: true);
         foreach (var key in Enum.GetValues<Key>()) SetKey(key, false);
     }

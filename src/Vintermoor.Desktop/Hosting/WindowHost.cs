@@ -1,0 +1,128 @@
+using SDL;
+using Vintermoor.Desktop.Rendering;
+using static SDL.SDL3;
+
+namespace Vintermoor.Desktop.Hosting;
+
+/// <summary>Runs a game in a native window until it quits.</summary>
+public sealed unsafe class WindowHost : IHost, IDisposable
+{
+    private const int InitialWidth = 1280;
+    private const int InitialHeight = 720;
+
+    private readonly SdlGlContext context;
+    private readonly GlRenderer renderer;
+    private readonly SdlCursors cursors = new();
+    private readonly FramePacer pacer;
+    private bool isClosing;
+
+    private WindowHost(AppFacts facts)
+    {
+        Facts = facts;
+        SDL_SetAppMetadata(facts.ProductName, facts.Version, "vintermoor");
+        SdlInput.Configure();
+
+        context = SdlGlContext.OpenWindow(facts.ProductName, InitialWidth, InitialHeight);
+        FitToDisplayScale();
+        context.TryEnableVsync();
+        Drawing.Renderer = renderer = new GlRenderer(context.GetProcAddress);
+        pacer = new FramePacer(context.Window);
+    }
+
+    public AppFacts Facts { get; }
+
+    public DateTime Now => DateTime.Now;
+
+    /// <summary>Returns the process's exit code. What keeps the game from running is told in one sentence.</summary>
+    public static int Run(GameSetup setup, AppFacts facts)
+    {
+        try
+        {
+            using var host = new WindowHost(facts);
+            host.Play(setup);
+            return 0;
+        }
+        catch (Exception exception) when (exception is GraphicsException or AssetException)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    }
+
+    public void Write(LogEntry entry) => (entry.Severity == Severity.Info ? Console.Out : Console.Error).WriteLine(entry);
+
+    // SDL hands the address to the system's opener as one argument, never through a shell.
+    public void OpenUrl(string url)
+    {
+        if (!SDL_OpenURL(url)) Log.Warning($"Could not open {url}: {SDL_GetError()}");
+    }
+
+    public void Dispose()
+    {
+        cursors.Dispose();
+        renderer.Dispose();
+        context.Dispose();
+    }
+
+    private void Play(GameSetup setup)
+    {
+        using var signals = new QuitSignals();
+        MeasureScreen();
+        using var loop = new GameLoop(setup, this);
+
+        while (!isClosing && !signals.WereRaised && !AppInfo.IsQuitRequested)
+        {
+            var elapsed = pacer.WaitForNextFrame(inBackground: AppInfo.IsPaused);
+            SDL_Event raised;
+            while (SDL_PollEvent(&raised)) Handle(raised, loop);
+            MeasureScreen();
+
+            renderer.ShowsEveryFrame = !AppInfo.IsPaused;
+            loop.Frame(elapsed);
+            cursors.Show(Cursor.Image, Cursor.IsVisible);
+            if (renderer.ShowsEveryFrame) context.Swap();
+        }
+    }
+
+    private void Handle(in SDL_Event raised, GameLoop loop)
+    {
+        switch (raised.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                isClosing = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                loop.SetFocus(raised.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                loop.SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                loop.SetPaused(false);
+                break;
+            default:
+                SdlInput.Forward(raised, SDL_GetWindowPixelDensity(context.Window));
+                break;
+        }
+    }
+
+    private void MeasureScreen()
+    {
+        var (width, height) = context.PixelSize;
+        Screen.Set(new ScreenMetrics(width, height, MathF.Max(1f, SDL_GetWindowDisplayScale(context.Window))));
+    }
+
+    // X11 and Windows size windows in pixels, so on a dense display the window must ask for more of them.
+    private void FitToDisplayScale()
+    {
+        var window = context.Window;
+        var display = SDL_GetDisplayForWindow(window);
+        var scale = SDL_GetDisplayContentScale(display);
+        SDL_Rect usable;
+        if (scale <= 1f || !SDL_GetDisplayUsableBounds(display, &usable)) return;
+
+        scale = MathF.Min(scale, MathF.Min((float)usable.w / InitialWidth, (float)usable.h / InitialHeight));
+        SDL_SetWindowSize(window, (int)(InitialWidth * scale), (int)(InitialHeight * scale));
+        SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+    }
+}

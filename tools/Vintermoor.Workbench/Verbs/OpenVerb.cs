@@ -1,0 +1,23 @@
+using Vintermoor.Content;
+using Vintermoor.Desktop.Hosting;
+using Vintermoor.Workbench.Samples;
+
+namespace Vintermoor.Workbench.Verbs;
+
+/// <summary>The development host: the only place where debug lines and scene aids are drawn.</summary>
+public sealed class OpenVerb : Verb
+{
+    public override string Usage => "open [SCENE] [--seed N]";
+
+    public override string Purpose => "Opens the game, a toy or a sample in a window, with debug drawing.";
+
+    public override int Run(Arguments arguments)
+    {
+        var setup = arguments.OptionalWord(0) is not { } name
+            ? GameContent.CreateSetup(arguments.Seed)
+            : SampleScene.Named(name)?.CreateSetup(arguments.Seed) ?? throw new UsageException($"There is no scene {name}.");
+
+        using var data = new ScratchData();
+        return WindowHost.Run(setup, data.Facts with { IsEditor = true });
+    }
+}
