@@ -32,7 +32,9 @@ public sealed class GameLoop : IDisposable
 
         while (Time.TryTakeStep()) FixedStep();
 
-        // HOOK bodies: present interpolated bodies. HOOK ui: pointer events.
+        BodyWorld.Interpolate(Time.StepFraction);
+
+        // HOOK ui: pointer events.
         Scheduler.RunUpdate();
         Routine.ResumeAll();
         // HOOK ui: animation controllers.
@@ -89,6 +91,7 @@ public sealed class GameLoop : IDisposable
         World.Reset(setup.Scenes);
         Scheduler.Reset();
         Routine.Reset();
+        BodyWorld.Reset();
         ComponentKind.UseOrder(ScriptOrderDB.Load());
         GameTypes.Use(setup.Assembly);
         GameTypes.RunHooks(StartupPhase.Services);
@@ -104,8 +107,9 @@ public sealed class GameLoop : IDisposable
     private static void FixedStep()
     {
         using var step = Time.EnterFixedStep();
+        BodyWorld.BeginFixedStep();
         Scheduler.RunFixedStep();
-        // HOOK bodies: step, then contact and trigger callbacks.
+        BodyWorld.Step();
         DeviceInput.EndFixedStep();
     }
 }

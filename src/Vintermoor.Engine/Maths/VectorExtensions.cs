@@ -13,7 +13,7 @@ public static class VectorExtensions
         /// <summary>A quarter turn counter-clockwise.</summary>
         public Vector2 Perpendicular => new(-v.Y, v.X);
 
-        public bool IsFinite => float.IsFinite(v.X) && float.IsFinite(v.Y);
+        public bool AllFinite => float.IsFinite(v.X) && float.IsFinite(v.Y);
 
         public Vector3 WithZ(float z) => new(v, z);
 
@@ -40,7 +40,7 @@ public static class VectorExtensions
         /// <summary>The unit vector, or zero where there is no direction.</summary>
         public Vector3 Normalized => v.Length() is var length and > TooShortToNormalize ? v / length : Vector3.Zero;
 
-        public bool IsFinite => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+        public bool AllFinite => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
         public Vector3 ClampLength(float max) => v.LengthSquared() > max * max ? v * (max / v.Length()) : v;
 

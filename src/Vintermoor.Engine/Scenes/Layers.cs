@@ -6,5 +6,8 @@ public static class Layers
     public const int Default = 0;
     public const int UI = 5;
 
+    /// <summary>The mask that holds every layer.</summary>
+    public const int All = -1;
+
     public static int MaskOf(int layer) => 1 << layer;
 }
