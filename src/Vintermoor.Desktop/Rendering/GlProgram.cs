@@ -6,6 +6,7 @@ namespace Vintermoor.Desktop.Rendering;
 internal sealed unsafe class GlProgram : IDisposable
 {
     private static readonly ShaderProperty Tint = "drawTint", ViewportSize = "viewportSize", ScissorCorner = "scissorCorner";
+    private static readonly ShaderProperty RoundedClipBox = "roundedClipBox", RoundedClipRadius = "roundedClipRadius";
 
     private readonly GL gl;
     private readonly Uniform[] uniforms;
@@ -78,6 +79,15 @@ internal sealed unsafe class GlProgram : IDisposable
             return new Vector4(pass.Viewport.Size, 0f, 0f);
         if (property == ScissorCorner)
             return new Vector4((scissor ?? pass.Viewport).Min, 0f, 0f);
+        if (draw.RoundedClip is { } clip && (property == RoundedClipBox || property == RoundedClipRadius))
+        {
+            var toPixels = pass.WorldToPixels;
+            var center = Vector2.Transform(clip.Rect.Center, toPixels);
+            var scale = toPixels.X.AsVector2().Length();
+            return property == RoundedClipBox
+                ? new Vector4(center, clip.Rect.Width * 0.5f * scale, clip.Rect.Height * 0.5f * scale)
+                : new Vector4(clip.Radius * scale);
+        }
         return draw.ValueOf(property);
     }
 

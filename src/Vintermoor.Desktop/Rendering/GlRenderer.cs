@@ -97,10 +97,10 @@ public sealed class GlRenderer : IRenderer, IDisposable
     /// <summary>The pixels that a clip rectangle covers, or would if the camera were not turned.</summary>
     private static Rect ToPixels(Rect clip, in RenderPass pass)
     {
-        var toClipSpace = pass.View * pass.Projection;
+        var toPixels = pass.WorldToPixels;
         var viewport = pass.Viewport;
-        var a = Vector2.Round(viewport.Center + Vector2.Transform(clip.Min, toClipSpace) * viewport.Size * 0.5f);
-        var b = Vector2.Round(viewport.Center + Vector2.Transform(clip.Max, toClipSpace) * viewport.Size * 0.5f);
+        var a = Vector2.Round(Vector2.Transform(clip.Min, toPixels));
+        var b = Vector2.Round(Vector2.Transform(clip.Max, toPixels));
         return Rect.FromMinMax(
             Vector2.Clamp(Vector2.Min(a, b), viewport.Min, viewport.Max),
             Vector2.Clamp(Vector2.Max(a, b), viewport.Min, viewport.Max));

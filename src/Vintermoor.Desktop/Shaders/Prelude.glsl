@@ -45,6 +45,8 @@ vec2 placeMainTexture(vec2 uv)
 uniform sampler2D _MainTex;
 uniform vec4 drawTint = vec4(1.0);
 uniform vec2 scissorCorner;
+uniform vec4 roundedClipBox; // centre and half size, in pixels
+uniform float roundedClipRadius; // 0 for no clip
 
 out vec4 premultipliedOutput;
 
@@ -53,6 +55,13 @@ vec4 sampleMainTexture(vec2 uv)
 {
     vec4 texel = texture(_MainTex, uv);
     return vec4(texel.rgb / max(texel.a, 1e-5), texel.a);
+}
+
+// How far a point lies outside a box around the origin; negative inside.
+float roundedBoxDistance(vec2 point, vec2 halfSize, float radius)
+{
+    vec2 past = abs(point) - halfSize + radius;
+    return length(max(past, 0.0)) + min(max(past.x, past.y), 0.0) - radius;
 }
 
 // Every fragment shader ends by calling this with a colour of straight alpha.
@@ -66,6 +75,8 @@ void emit(vec4 color)
         discard;
 #endif
     color = clamp(color * drawTint, 0.0, 1.0);
+    if (roundedClipRadius > 0.0)
+        color.a *= clamp(0.5 - roundedBoxDistance(gl_FragCoord.xy - roundedClipBox.xy, roundedClipBox.zw, roundedClipRadius), 0.0, 1.0);
     premultipliedOutput = vec4(color.rgb * color.a, color.a);
 }
 #endif

@@ -29,6 +29,9 @@ public struct DrawCall(Mesh mesh, Material material, Matrix4x4 matrix)
     /// <summary>Nothing is drawn outside it. In the space that <see cref="Matrix"/> leads to.</summary>
     public Rect? Clip;
 
+    /// <summary>A further cut, with a smooth edge, in the same space.</summary>
+    public RoundedRect? RoundedClip;
+
     /// <summary>A higher order is drawn later, whatever its depth.</summary>
     public int Order;
 

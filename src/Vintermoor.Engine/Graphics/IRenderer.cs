@@ -25,4 +25,8 @@ public interface IRenderer
 /// <param name="Viewport">In whole pixels of the target.</param>
 /// <param name="Background">What the viewport is cleared to, if anything.</param>
 public readonly record struct RenderPass(
-    RenderTexture? Target, Rect Viewport, Matrix4x4 View, Matrix4x4 Projection, Color? Background);
+    RenderTexture? Target, Rect Viewport, Matrix4x4 View, Matrix4x4 Projection, Color? Background)
+{
+    public Matrix4x4 WorldToPixels =>
+        View * Projection * Matrix4x4.CreateScale((Viewport.Size * 0.5f).WithZ(1f)) * Matrix4x4.CreateTranslation(Viewport.Center.WithZ(0f));
+}

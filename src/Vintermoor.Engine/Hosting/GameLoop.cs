@@ -34,14 +34,14 @@ public sealed class GameLoop : IDisposable
 
         BodyWorld.Interpolate(Time.StepFraction);
 
-        // HOOK ui: pointer events.
+        Canvas.SettleAll();
+        UIInput.Update();
         Scheduler.RunUpdate();
         Routine.ResumeAll();
-        // HOOK ui: animation controllers.
         Scheduler.RunLateUpdate();
+        Canvas.SettleAll();
         Scheduler.RunDrawAids();
 
-        // HOOK ui: layout and submit canvases.
         AudioOutput.EndFrame();
 
         Drawing.EndFrame();

@@ -72,35 +72,9 @@ internal sealed class FontFace
     /// <summary>The outline as straight edges, in texels with y up.</summary>
     private List<Edge> OutlineOf(uint glyph)
     {
-        var edges = new List<Edge>();
         using var path = outlines.GetGlyphPath((ushort)glyph);
-        if (path is null || path.IsEmpty)
-            return edges;
-
-        // Where contours overlap, their hidden edges would show as seams in a distance field.
-        using var merged = path.Simplify();
-        using var iterator = (merged ?? path).CreateIterator(forceClose: true);
-        var points = new SKPoint[4];
-        for (SKPathVerb verb; (verb = iterator.Next(points)) != SKPathVerb.Done;)
-        {
-            var degree = verb switch
-            {
-                SKPathVerb.Line => 1,
-                SKPathVerb.Quad or SKPathVerb.Conic => 2,
-                SKPathVerb.Cubic => 3,
-                _ => 0,
-            };
-            var steps = degree > 1 ? CurveSteps : degree;
-            var controls = points.AsSpan(0, degree + 1);
-            for (var i = 0; i < steps; i++)
-                edges.Add(new Edge(PointOn(controls, (float)i / steps), PointOn(controls, (i + 1f) / steps)));
-        }
-        return edges;
+        return PathOutline.Flatten(path, CurveSteps);
     }
-
-    private static Vector2 PointOn(ReadOnlySpan<SKPoint> controls, float t) => controls.Length == 1
-        ? new Vector2(controls[0].X, -controls[0].Y)
-        : PointOn(controls[..^1], t) * (1f - t) + PointOn(controls[1..], t) * t;
 }
 
 /// <summary>A shaped glyph, measured in ems; <paramref name="Character"/> is the first that it stands for.</summary>
