@@ -21,7 +21,8 @@ public sealed class ConditionalTimerFloatOld : Component, IUpgradeable
     public SceneObject conditionObj = null!;
 
     public void OnUpgrade() =>
-        UpgradeComponentHelper<ConditionalTimerFloat>.ReplaceComponentWithUndo(this, successor => successor.condition = conditionObj);
+        UpgradeComponentHelper<ConditionalTimerFloat>.ReplaceComponentWithUndo(
+            this, successor => successor.condition = conditionObj);
 
     protected override void OnUpdate()
     {

@@ -39,7 +39,8 @@ public sealed class NodeTests : LogicTest
     [InlineData(5, 0, 0)]
     [InlineData(int.MinValue, -1, int.MinValue)]
     public void Whole_division_never_throws(int a, int b, int expected) =>
-        Assert.Equal(expected, Result(new MathOperationIntNew { valueA = a, operation = MathOperationIntNew.Operation.Divide, valueB = b }));
+        Assert.Equal(expected,
+            Result(new MathOperationIntNew { valueA = a, operation = MathOperationIntNew.Operation.Divide, valueB = b }));
 
     [Fact]
     public void An_unknown_operation_is_an_error_that_leaves_the_output_alone()
@@ -70,7 +71,8 @@ public sealed class NodeTests : LogicTest
     [InlineData(0.25f, 1f, 0f, 17.5f)]
     [InlineData(5f, 1f, 1f, 10f)]
     public void Remapping_clamps_and_copes_with_reversed_and_empty_ranges(float x, float from, float to, float expected) =>
-        Assert.Equal(expected, Result(new RemapFloat { input = Number(x), inputMin = from, inputMax = to, outputMin = 10f, outputMax = 20f }));
+        Assert.Equal(expected,
+            Result(new RemapFloat { input = Number(x), inputMin = from, inputMax = to, outputMin = 10f, outputMax = 20f }));
 
 #pragma warning disable CS0618 // The deprecated node is what is being tested.
     [Fact]
@@ -98,9 +100,11 @@ public sealed class NodeTests : LogicTest
         var result = Build(() =>
         {
             var timer = Place(new ConditionalTimerFloatOld { conditionObj = Flag(true) }).Owner;
-            var left = Place(new MathOperationFloatOld { inputs = [Number(1f), timer], operation = MathOperationFloatOld.Operation.Subtract });
+            var left = Place(
+                new MathOperationFloatOld { inputs = [Number(1f), timer], operation = MathOperationFloatOld.Operation.Subtract });
             var scaled = Place(new RemapFloatOld { inputs = [left], inputMax = 2f, outputMax = 10f });
-            var flipped = Place(new RemapFloatOld2 { input = scaled, inputMin = 10f, inputMax = 0f, outputMin = 1f, outputMax = 2f }).Output;
+            var flipped = Place(
+                new RemapFloatOld2 { input = scaled, inputMin = 10f, inputMax = 0f, outputMin = 1f, outputMax = 2f }).Output;
             if (upgrade) World.FindAll<IUpgradeable>().ForEach(older => older.OnUpgrade());
             return flipped;
         });
@@ -123,9 +127,11 @@ public sealed class NodeTests : LogicTest
     [Fact]
     public void Copying_moves_only_the_kinds_both_objects_carry()
     {
-        var source = new SceneObject("source").With(new FloatValue { value = 1f }, new IntValue { value = 2 }, new TimeValue { value = 3f });
+        var source = new SceneObject("source").With(
+            new FloatValue { value = 1f }, new IntValue { value = 2 }, new TimeValue { value = 3f });
         var copy = new SceneObject("copy").With(new IntValue(), new TimeValue(), new CopyValue { input = source });
-        var choice = new SceneObject("choice").With(new FloatValue(), new IntValue(), new SelectValue { boolObj = Flag(true), onValue = source });
+        var choice = new SceneObject("choice").With(
+            new FloatValue(), new IntValue(), new SelectValue { boolObj = Flag(true), onValue = source });
         Graph.UpdateAll();
 
         Assert.Equal((2, 0f), (copy.Get<IntValue>().value, copy.Get<TimeValue>().value));

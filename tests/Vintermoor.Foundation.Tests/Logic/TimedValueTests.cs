@@ -36,7 +36,8 @@ public sealed class TimedValueTests : LogicTest
     {
         var damped = Place(new DampFloatTowardsTarget { target = 10f, damping = 50f }).Get<FloatValue>();
         var tint = Place(new LerpColorTowardsTarget { targetColor = Color.Red }).Get<ColorValue>();
-        var eased = new SceneObject("eased").With(new ColorValue(), new FloatValue(), new LerpValueTowardsTarget { targetValueObj = Number(10f) });
+        var eased = new SceneObject("eased").With(
+            new ColorValue(), new FloatValue(), new LerpValueTowardsTarget { targetValueObj = Number(10f) });
         Assert.Equal(Color.Red, tint.color);
 
         RunFrames();

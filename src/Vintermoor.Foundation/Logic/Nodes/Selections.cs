@@ -13,7 +13,8 @@ public abstract class SelectNode<T, TValue> : ValueNode<T, TValue> where T : str
         LogicSystemUtils.GetNodes(onValue, offValue, result);
     }
 
-    protected override T Evaluate() => boolObj.FindValue<BoolValue>() is { isTrue: true } ? onValue.GetValue() : offValue.GetValue();
+    protected override T Evaluate() =>
+        boolObj.FindValue<BoolValue>() is { isTrue: true } ? onValue.GetValue() : offValue.GetValue();
 }
 
 /// <summary>Chooses between two floats.</summary>

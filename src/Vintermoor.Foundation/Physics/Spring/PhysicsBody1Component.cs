@@ -19,7 +19,8 @@ public sealed class PhysicsBody1Component : Physics1Participant<PhysicsBody1Comp
 
         var drag = Find<Drag>()?.value ?? 0f;
         var maxSpeed = Find<MaxSpeed>()?.value ?? float.PositiveInfinity;
-        BodySimulation.IntegrateWithMaxSpeed(ref position.value, ref Get<PhysicsVelocity1>().value, acceleration, drag, maxSpeed, dt);
+        BodySimulation.IntegrateWithMaxSpeed(
+            ref position.value, ref Get<PhysicsVelocity1>().value, acceleration, drag, maxSpeed, dt);
     }
 
     private protected override List<PhysicsBody1Component> ListIn(Physics1Manager manager) => manager.bodies;

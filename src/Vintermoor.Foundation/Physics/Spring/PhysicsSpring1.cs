@@ -33,7 +33,8 @@ public sealed class PhysicsSpring1 : Physics1Participant<PhysicsSpring1>
 
         var offset = a.Position - b.Position;
         var restSide = keepOrdered ? -1f : Scalar.Sign(offset);
-        var force = SpringUtils.GetAcceleration1(springSettings, offset, a.Velocity - b.Velocity, targetDistance * restSide, total);
+        var force = SpringUtils.GetAcceleration1(
+            springSettings, offset, a.Velocity - b.Velocity, targetDistance * restSide, total);
 
         var drivesApart = force * (offset == 0f ? restSide : offset) > 0f;
         if (direction == (drivesApart ? SpringDirection.Pull : SpringDirection.Push)) return;

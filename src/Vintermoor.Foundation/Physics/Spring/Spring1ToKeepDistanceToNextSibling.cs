@@ -33,7 +33,8 @@ public sealed class Spring1ToKeepDistanceToNextSibling : Component
     {
         var (own, partner) = (new Body1(Owner), new Body1(sibling));
         var distance = own.Position - partner.Position + lap;
-        var force = SpringUtils.GetAcceleration1(springSettings, distance, own.Velocity - partner.Velocity, targetDistance, mass: 2f);
+        var force = SpringUtils.GetAcceleration1(
+            springSettings, distance, own.Velocity - partner.Velocity, targetDistance, mass: 2f);
         var share = MathUtils.ClampMagnitude(force, maxForce) * 0.5f;
         own.Acceleration += share;
         partner.Acceleration -= share;

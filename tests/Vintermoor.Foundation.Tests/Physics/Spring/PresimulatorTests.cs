@@ -21,7 +21,8 @@ public sealed class PresimulatorTests : SpringTest
         static SceneObject Toy()
         {
             var body = Body(2f).With(new ConstantForce1 { force = 9f }, new TargetVelocity1 { Enabled = false });
-            return body.With(new PhysicsSpring1 { bodyA = body, bodyB = Body(0f, isFixed: true) }, new PhysicsSpring1AutoDistanceOnStart());
+            return body.With(
+                new PhysicsSpring1 { bodyA = body, bodyB = Body(0f, isFixed: true) }, new PhysicsSpring1AutoDistanceOnStart());
         }
     }
 

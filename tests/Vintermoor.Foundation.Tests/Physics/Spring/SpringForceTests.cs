@@ -28,7 +28,8 @@ public sealed class SpringForceTests : SpringTest
     [Fact]
     public void A_sprung_body_in_the_plane_reaches_its_target_unless_it_is_fixed()
     {
-        var body = new SceneObject("body").With(new IsFixed { value = true }, new Physics2Simulation(), new Spring2 { targetPosition = new(1f, 2f) });
+        var body = new SceneObject("body").With(
+            new IsFixed { value = true }, new Physics2Simulation(), new Spring2 { targetPosition = new(1f, 2f) });
         RunFrames();
         Assert.Equal((Vector2.Zero, Vector2.Zero), (body.Get<PhysicsPosition2>().value, body.Get<Force2>().value));
 
@@ -42,7 +43,8 @@ public sealed class SpringForceTests : SpringTest
     [InlineData(PhysicsTargetSpring1.SpringDirection.Positive, -3f, 0f)]
     [InlineData(PhysicsTargetSpring1.SpringDirection.Positive, 1f, 200f)]
     [InlineData(PhysicsTargetSpring1.SpringDirection.Negative, 1f, 0f)]
-    public void A_target_spring_pushes_only_the_ways_it_may(PhysicsTargetSpring1.SpringDirection direction, float offset, float expected)
+    public void A_target_spring_pushes_only_the_ways_it_may(
+        PhysicsTargetSpring1.SpringDirection direction, float offset, float expected)
     {
         var body = Body(0f).With(new PhysicsTargetSpring1 { target = Body(1f), targetOffset = offset, direction = direction });
         RunFrames();
@@ -92,7 +94,8 @@ public sealed class SpringForceTests : SpringTest
     public void A_hard_limit_bounces_without_a_slide_and_a_springy_one_only_pushes()
     {
         var (hard, soft) = (Body(-0.5f, -3f), Body(1.2f));
-        hard.With(new Physics1Limit { targetObj = hard, constraint = PhysicsBoundConstraint.Min }, new PhysicsLimitHard { bounciness = 0.5f });
+        hard.With(
+            new Physics1Limit { targetObj = hard, constraint = PhysicsBoundConstraint.Min }, new PhysicsLimitHard { bounciness = 0.5f });
         soft.With(new Physics1Limit { targetObj = soft, position = 1f }, new PhysicsLimitSpring());
 
         Assert.Equal((0f, 0f, 1.5f), (PositionOf(hard), hard.Get<PhysicsPosition1>().lastValue, VelocityOf(hard)));
@@ -112,5 +115,20 @@ public sealed class SpringForceTests : SpringTest
 
         Host.Frame(0.03);
         Near.Equal(new Vector3(1f, 0f, 0f), slider.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void Rigid_bodies_turn_to_their_joint_target_and_to_all_but_the_slowest_motion()
+    {
+        var pulled = Build(() => new SceneObject("pulled").With(
+            new PointToTargetJointTargetOnEnable(), new TargetJoint { AutoTarget = false, Target = new(-1f, 1f) }));
+        Near.Equal(135f, pulled.Get<RigidBody>().Rotation, 0.01f);
+
+        var (fast, slow) = (Rising(1f), Rising(0.03f));
+        RunFrames();
+        Near.Equal(new Vector2(90f, 0f), new Vector2(fast.Rotation, slow.Rotation), 0.01f);
+
+        static RigidBody Rising(float speed) => new SceneObject("rising")
+            .With(new RigidBody { GravityScale = 0f, Velocity = new(0f, speed) }, new RotateToVelocity()).Get<RigidBody>();
     }
 }

@@ -117,7 +117,8 @@ public sealed class SpringWorldTests : SpringTest
     [InlineData(400f, 4f, PhysicsBoundsMode.Collide, 360f, -2f, CollisionState.CollidingAtMax)]
     [InlineData(361f, 0f, PhysicsBoundsMode.Spring, 361f, -2f, CollisionState.CollidingAtMax)]
     [InlineData(400f, 4f, PhysicsBoundsMode.None, 400f, 4f, CollisionState.NotColliding)]
-    public void Bounds_act_as_soon_as_they_are_enabled(float x, float v, PhysicsBoundsMode mode, float endX, float endV, CollisionState state)
+    public void Bounds_act_as_soon_as_they_are_enabled(
+        float x, float v, PhysicsBoundsMode mode, float endX, float endV, CollisionState state)
     {
         var body = Body(x, v);
         var bounds = body.Add(new PhysicsBounds1
