@@ -43,5 +43,6 @@ public sealed class LoggerTests : GameTest
     [Theory]
     [InlineData(10, "0123456789")]
     [InlineData(8, "01234...")]
-    public void LongTextsAreCutToLength(int maxLength, string expected) => Assert.Equal(expected, TruncateString("0123456789", maxLength));
+    public void LongTextsAreCutToLength(int maxLength, string expected) =>
+        Assert.Equal(expected, TruncateString("0123456789", maxLength));
 }

@@ -10,7 +10,8 @@ public sealed class MathsTests
     [InlineData(0, 10, false, true, -6, 4)]
     [InlineData(5, 6, true, true, 3, 4)]
     [InlineData(1, 0, true, true, 2, 3)]
-    public void AWindowSlidesIntoItsBoundsAndKeepsItsLength(float min, float max, bool low, bool high, float newMin, float newMax) =>
+    public void AWindowSlidesIntoItsBoundsAndKeepsItsLength(
+        float min, float max, bool low, bool high, float newMin, float newMax) =>
         Assert.Equal(new(newMin, newMax), FloatRangeUtils.KeepInside(new(min, max), new(2, 4), low, high));
 
     [Fact]

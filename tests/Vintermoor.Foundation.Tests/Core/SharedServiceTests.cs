@@ -35,7 +35,8 @@ public sealed class SharedServiceTests : GameTest
     [Fact]
     public void ComponentsAreReplacedOnlyWhileTheirSceneIsBuilt()
     {
-        static void Upgrade(Arc arc) => UpgradeComponentHelper<Triangle>.ReplaceComponentWithUndo(arc, next => next.width = arc.radius);
+        static void Upgrade(Arc arc) =>
+            UpgradeComponentHelper<Triangle>.ReplaceComponentWithUndo(arc, next => next.width = arc.radius);
 
         var upgraded = Build(() =>
         {

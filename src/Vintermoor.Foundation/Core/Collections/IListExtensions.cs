@@ -27,5 +27,6 @@ public static class IListExtensions
         for (var n = list.Count; n > 1; n--) list.Swap(Rng.Range(0, n), n - 1);
     }
 
-    public static void Swap<T>(this IList<T> list, int index1, int index2) => (list[index1], list[index2]) = (list[index2], list[index1]);
+    public static void Swap<T>(this IList<T> list, int index1, int index2) =>
+        (list[index1], list[index2]) = (list[index2], list[index1]);
 }

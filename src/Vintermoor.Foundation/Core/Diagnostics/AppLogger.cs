@@ -23,7 +23,8 @@ public sealed class AppLogger(string? prefix)
 
     /// <summary>Whether a line of this level is written; ask first where building its text is too dear.</summary>
     /// <remarks>Verbose lines never are, even at the global level of that name.</remarks>
-    public static bool Passes(LogLevel level = LogLevel.Debug) => level is LogLevel.Info or LogLevel.Debug && GlobalLogLevel >= level;
+    public static bool Passes(LogLevel level = LogLevel.Debug) =>
+        level is LogLevel.Info or LogLevel.Debug && GlobalLogLevel >= level;
 
     /// <summary>Cuts a longer text to exactly <paramref name="maxLength"/> characters, the last three of them dots.</summary>
     public static string TruncateString(string data, int maxLength) =>

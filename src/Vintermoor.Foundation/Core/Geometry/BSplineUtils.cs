@@ -45,7 +45,8 @@ public static class BSplineUtils
         return (blended.Span[degree] - blended.Span[degree - 1]).Normalized;
     }
 
-    private static Scratch<Vector2> DeBoor(ReadOnlySpan<Vector2> controlPoints, ReadOnlySpan<float> knots, int degree, float u, int rounds)
+    private static Scratch<Vector2> DeBoor(
+        ReadOnlySpan<Vector2> controlPoints, ReadOnlySpan<float> knots, int degree, float u, int rounds)
     {
         var span = FindKnotSpan(controlPoints, knots, degree, u);
         var first = span - degree;

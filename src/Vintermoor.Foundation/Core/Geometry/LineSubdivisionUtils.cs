@@ -59,7 +59,8 @@ public static class LineSubdivisionUtils
 
     private static InterpolatedArrayItemInfo Start(ReadOnlySpan<float> values) => new(0, Math.Min(1, values.Length - 1), 0f);
 
-    private static InterpolatedArrayItemInfo End(ReadOnlySpan<float> values) => new(Math.Max(values.Length - 2, 0), values.Length - 1, 1f);
+    private static InterpolatedArrayItemInfo End(ReadOnlySpan<float> values) =>
+        new(Math.Max(values.Length - 2, 0), values.Length - 1, 1f);
 
     private static InterpolatedArrayItemInfo Between(ReadOnlySpan<float> values, int first, float value) =>
         new(first, first + 1, Scalar.InverseLerp(values[first], values[first + 1], value));

@@ -39,7 +39,8 @@ public static class RectUtils
     public static void ScaleAroundCenter(ref Rect rect, Vector3 scale) => rect = Rect.FromCenter(rect.Center, rect.Size * scale.XY);
 
     /// <summary>Interpolates with the fraction clamped to 0..1.</summary>
-    public static Rect Lerp(Rect r1, Rect r2, float lerp) => new(r1.Min.LerpClamped(r2.Min, lerp), r1.Size.LerpClamped(r2.Size, lerp));
+    public static Rect Lerp(Rect r1, Rect r2, float lerp) =>
+        new(r1.Min.LerpClamped(r2.Min, lerp), r1.Size.LerpClamped(r2.Size, lerp));
 
     /// <summary>One frame of critically damped approach. The velocity holds the position's in X and Y, the size's in Z and W.</summary>
     public static Rect SmoothDamp(Rect r1, Rect r2, ref Vector4 velocity, float smoothTime)

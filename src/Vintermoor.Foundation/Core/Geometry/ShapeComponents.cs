@@ -28,7 +28,8 @@ public sealed class EllipseShape : Component
 
     protected override void OnDrawAids()
     {
-        SceneAids.Matrix = Matrix4x4.CreateScale(radius.WithZ(0f)) * Matrix4x4.CreateTranslation(center.WithZ(0f)) * Transform.LocalToWorld;
+        SceneAids.Matrix = Matrix4x4.CreateScale(radius.WithZ(0f)) * Matrix4x4.CreateTranslation(center.WithZ(0f))
+            * Transform.LocalToWorld;
         DebugExtension.DrawCircle(Vector3.Zero, Vector3.UnitZ, DebugExtension.GuideColor, 1f);
     }
 }

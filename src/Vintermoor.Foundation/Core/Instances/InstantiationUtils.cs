@@ -76,7 +76,8 @@ public static class InstantiationUtils
 /// <summary>Instantiation for generators, which run both while a scene is built and while it plays.</summary>
 public static class EditorInstantiationUtils
 {
-    public static void SetEditorInstanceCount(List<SceneObject> instances, SceneObject container, SceneObject template, int targetCount) =>
+    public static void SetEditorInstanceCount(
+        List<SceneObject> instances, SceneObject container, SceneObject template, int targetCount) =>
         InstantiationUtils.SetInstanceCount(instances, container, template, targetCount, enable: true);
 
     public static SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation, Transform? container) =>

@@ -70,7 +70,8 @@ public static class MathUtils
     public static float InverseLerpUnclamped(float a, float b, float t) => a == b ? 0f : (t - a) / (b - a);
 
     /// <summary>Interpolates by equal ratios instead of equal steps.</summary>
-    public static float LogInterp(float value1, float value2, float t) => (float)Math.Pow(value2, t) * (float)Math.Pow(value1, 1f - t);
+    public static float LogInterp(float value1, float value2, float t) =>
+        (float)Math.Pow(value2, t) * (float)Math.Pow(value1, 1f - t);
 
     /// <summary><see cref="LogInterp"/> mirrored about the straight line between the two values.</summary>
     public static float LogInterpInverse(float value1, float value2, float t) =>

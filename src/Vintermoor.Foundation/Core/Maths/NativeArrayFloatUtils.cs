@@ -51,7 +51,8 @@ public static class NativeArrayFloatUtils
     }
 
     /// <summary>One damped semi-implicit Euler step of every sample, which uses up the accelerations.</summary>
-    public static void Integrate(Span<float> positions, Span<float> velocities, Span<float> accelerations, float drag, float deltaTime)
+    public static void Integrate(
+        Span<float> positions, Span<float> velocities, Span<float> accelerations, float drag, float deltaTime)
     {
         var retained = MathF.Exp(-drag * deltaTime);
         for (var i = 0; i < accelerations.Length; i++)
