@@ -91,4 +91,20 @@ public sealed class InstanceTests : GameTest
         RunFrames();
         Assert.Contains("InstanceList", Assert.Single(TakeLogged(Severity.Error)));
     }
+
+    [Fact]
+    public void AStandInTakesOverPlaceAndMotionAndRemembersItsTemplate()
+    {
+        var ball = SceneObject.CreateTemplate("ball");
+        ball.With(new PrefabReference { prefab = ball }, new RigidBody());
+        var original = container.AddChild("original", new Vector2(2, 3)).Add<RigidBody>();
+        (original.Velocity, original.AngularVelocity) = (new(1, -1), 90f);
+
+        var copy = InstantiationUtils.InstantiateAndMatch(ball, original.Owner, container.Transform);
+
+        Assert.Same(ball, copy.Get<PrefabReference>().prefab);
+        Near.Equal(new Vector2(2, 3), copy.Transform.Position2);
+        Near.Equal(new Vector2(1, -1), copy.Get<RigidBody>().Velocity);
+        Near.Equal(90f, copy.Get<RigidBody>().AngularVelocity);
+    }
 }

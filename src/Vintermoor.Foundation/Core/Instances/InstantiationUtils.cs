@@ -5,6 +5,7 @@ namespace Vintermoor.Foundation.Core;
 public static class InstantiationUtils
 {
     private static readonly List<PrefabReference> prefabReferences = [];
+    private static readonly List<RigidBody> rigidbodies = [];
     private static readonly List<SceneObject> tempTargets = [];
 
     /// <summary>Destroys the newest instances or appends new ones. A negative count is taken as 0.</summary>
@@ -48,6 +49,18 @@ public static class InstantiationUtils
         return instance;
     }
 
+    /// <summary>Clones a template in another object's place, moving and spinning as that object's body does.</summary>
+    public static SceneObject InstantiateAndMatch(SceneObject template, SceneObject targetToMatch, Transform? parent)
+    {
+        var place = targetToMatch.Transform;
+        var instance = InstantiateAndKeepOriginalPrefabReferences(template, place.Position, place.Rotation, parent);
+        if (!targetToMatch.TryGet<RigidBody>(out var source)) return instance;
+
+        instance.FindAllInChildren(rigidbodies);
+        foreach (var body in rigidbodies) (body.Velocity, body.AngularVelocity) = (source.Velocity, source.AngularVelocity);
+        return instance;
+    }
+
     private static void Append(List<SceneObject> instances, SceneObject instance, bool enable)
     {
         if (enable) instance.Active = true;
@@ -69,6 +82,7 @@ public static class InstantiationUtils
     private static void Reset()
     {
         prefabReferences.Clear();
+        rigidbodies.Clear();
         tempTargets.Clear();
     }
 }
