@@ -9,12 +9,12 @@ public sealed class MathsTests
     {
         Gen.Select(Gen.Float[-300f, 300f], Gen.Float[-300f, 300f], Gen.Int).Sample((x, y, seed) =>
         {
-            Assert.InRange(Noise.Simplex(x, y, seed), -1f, 1f);
-            Near.Equal(Noise.Simplex(x, y, seed), Noise.Simplex(x + 0.002f, y - 0.002f, seed), 0.03f);
-            Near.Equal(Noise.Perlin(x, y), Noise.Perlin(x + 0.002f, y - 0.002f), 0.01f);
+            Assert.InRange(GradientNoise.Simplex(x, y, seed), -1f, 1f);
+            Near.Equal(GradientNoise.Simplex(x, y, seed), GradientNoise.Simplex(x + 0.002f, y - 0.002f, seed), 0.03f);
+            Near.Equal(GradientNoise.Perlin(x, y), GradientNoise.Perlin(x + 0.002f, y - 0.002f), 0.01f);
         }, iter: 5000);
 
-        var samples = Enumerable.Range(0, 2000).Select(i => Noise.Perlin(i * 0.137f, 3.4f)).ToList();
+        var samples = Enumerable.Range(0, 2000).Select(i => GradientNoise.Perlin(i * 0.137f, 3.4f)).ToList();
         Assert.True(samples.Min() < 0.25f && samples.Max() > 0.75f);
     }
 

@@ -38,7 +38,7 @@ public sealed class RandomForce1 : Component
     protected override void OnFixedStep()
     {
         time += Time.FixedStep * speed;
-        var noise = Scalar.Clamp01(Noise.Perlin(time, randomOffset));
+        var noise = Scalar.Clamp01(GradientNoise.Perlin(time, randomOffset));
         (targetObject.Exists() ? targetObject : Owner).Get<Acceleration1>().value += amplitude * (2f * noise - 1f);
     }
 }

@@ -1,7 +1,7 @@
 namespace Vintermoor.Engine.Maths;
 
 /// <summary>Smooth two-dimensional gradient noise with features about one unit across.</summary>
-public static class Noise
+public static class GradientNoise
 {
     private const int GradientCount = 16;
     private const float Skew = 0.36602540f;
