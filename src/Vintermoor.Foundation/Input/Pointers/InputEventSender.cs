@@ -1,0 +1,25 @@
+namespace Vintermoor.Foundation.Input;
+
+/// <summary>Hands an event to every <typeparamref name="T"/> on an object, enabled or not.</summary>
+public static class InputEventSender<T> where T : class
+{
+    // Each delivery has a list of its own, so that a receiver can pass the event on.
+    private static readonly SimplePool<List<T>> pool = new();
+
+    public static void Send(SceneObject? targetObject, InputHandle inputHandle, Action<T, InputHandle> action)
+    {
+        if (!targetObject.Exists()) return;
+
+        var receivers = pool.Get();
+        try
+        {
+            targetObject.FindAll(receivers);
+            foreach (var receiver in receivers) action(receiver, inputHandle);
+        }
+        finally
+        {
+            receivers.Clear();
+            pool.Return(receivers);
+        }
+    }
+}
