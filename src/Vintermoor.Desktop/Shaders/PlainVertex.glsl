@@ -7,7 +7,7 @@ VARYING vec2 uv;
 void main()
 {
     gl_Position = objectToClip(inPosition);
-    color = inColor * _Color;
+    color = inColor * _Color * _BaseColor;
     uv = placeMainTexture(inUv0.xy);
 }
 #endif

@@ -8,6 +8,7 @@ uniform mat4 projection;
 uniform vec2 viewportSize; // pixels
 
 uniform vec4 _Color = vec4(1.0);
+uniform vec4 _BaseColor = vec4(1.0); // a second tint, which OverrideColor sets
 uniform vec4 _MainTex_ST = vec4(1.0, 1.0, 0.0, 0.0);
 
 #ifdef VERTEX

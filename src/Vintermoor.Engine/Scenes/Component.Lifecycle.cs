@@ -71,6 +71,7 @@ public abstract partial class Component
                 case Callback.Destroy: OnDestroy(); break;
                 case Callback.FocusChanged: OnFocusChanged(AppInfo.HasFocus); break;
                 case Callback.PauseChanged: OnPauseChanged(AppInfo.IsPaused); break;
+                case Callback.ParentChanged: OnParentChanged(); break;
                 case Callback.Quit: OnQuit(); break;
                 default: throw new ArgumentOutOfRangeException(nameof(callback));
             }

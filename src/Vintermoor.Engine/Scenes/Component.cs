@@ -68,6 +68,9 @@ public abstract partial class Component : Entity
     /// <summary>Once, and only if the component woke.</summary>
     protected virtual void OnDestroy() { }
 
+    /// <summary>The object, or one above it, was given another parent and is active there.</summary>
+    protected virtual void OnParentChanged() { }
+
     protected virtual void OnFocusChanged(bool hasFocus) { }
 
     /// <summary>The application went to the background or came back.</summary>

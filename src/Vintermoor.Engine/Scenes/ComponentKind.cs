@@ -19,6 +19,7 @@ internal enum Callback
     FocusChanged = 1 << 9,
     PauseChanged = 1 << 10,
     Quit = 1 << 11,
+    ParentChanged = 1 << 12,
 }
 
 /// <summary>What the engine needs to know about one component type, worked out once.</summary>

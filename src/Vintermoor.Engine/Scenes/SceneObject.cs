@@ -128,6 +128,10 @@ public sealed partial class SceneObject : Entity
         Transform.Invalidate();
         if (keepWorldPlacement) Transform.SetWorld(position, rotation, scale);
         RefreshActivity();
+
+        using var moved = ComponentBatch.Rent();
+        moved.AddTree(this, includeInactive: false);
+        moved.Notify(Callback.ParentChanged);
     }
 
     /// <summary>Copies this object and all below it, keeping its local placement. The copy wakes before this returns.</summary>
