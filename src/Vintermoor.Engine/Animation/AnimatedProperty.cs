@@ -10,10 +10,13 @@ public sealed class AnimatedProperty(Func<SceneObject, float> read, Action<Scene
 
     /// <summary>The local turn in degrees.</summary>
     public static readonly AnimatedProperty Angle = new(
-        target => target.Transform.LocalRotation.Angle, (target, value) => target.Transform.LocalRotation = Quaternion.FromAngle(value));
+        target => target.Transform.LocalRotation.Angle,
+        (target, value) => target.Transform.LocalRotation = Quaternion.FromAngle(value));
 
-    public static readonly AnimatedProperty X = Of<UIRect>(rect => rect.Position.X, (rect, x) => rect.Position = rect.Position with { X = x });
-    public static readonly AnimatedProperty Y = Of<UIRect>(rect => rect.Position.Y, (rect, y) => rect.Position = rect.Position with { Y = y });
+    public static readonly AnimatedProperty X =
+        Of<UIRect>(rect => rect.Position.X, (rect, x) => rect.Position = rect.Position with { X = x });
+    public static readonly AnimatedProperty Y =
+        Of<UIRect>(rect => rect.Position.Y, (rect, y) => rect.Position = rect.Position with { Y = y });
 
     /// <summary>The alpha of the object's <see cref="UIGroup"/>.</summary>
     public static readonly AnimatedProperty Alpha = Of<UIGroup>(group => group.Alpha, (group, alpha) => group.Alpha = alpha);

@@ -1,7 +1,9 @@
 namespace Vintermoor.Engine.Animation;
 
 /// <summary>A curve over seconds that drives one property.</summary>
-/// <param name="Path">Names leading from the controller's object to the target, such as "Bubble/Dot"; empty for the object itself.</param>
+/// <param name="Path">
+/// Names leading from the controller's object to the target, such as "Bubble/Dot"; empty for the object itself.
+/// </param>
 public readonly record struct AnimationTrack(AnimatedProperty Property, KeyframeCurve Curve, string Path = "");
 
 /// <summary>Curves played together. Targets are named by path, so one clip serves every clone of a template.</summary>

@@ -57,7 +57,10 @@ public sealed class AnimationController : Component
         {
             var (target, authored, blendStart) = channels[i];
             var value = State.CurveByChannel.TryGetValue(i, out var curve) ? curve.Evaluate(time) : authored;
-            if (target.Exists()) Graph.Channels[i].Property.Write(target, weight < 1f ? Scalar.SmoothStep(blendStart, value, weight) : value);
+            if (target.Exists())
+            {
+                Graph.Channels[i].Property.Write(target, weight < 1f ? Scalar.SmoothStep(blendStart, value, weight) : value);
+            }
         }
 
         settled = weight >= 1f && (clip is null || (!clip.Loops && stateTime >= clip.Length));
@@ -90,7 +93,8 @@ public sealed class AnimationController : Component
             && flags.Contains(transition.Parameter) == (transition.Condition == AnimationGraph.Condition.FlagSet),
     };
 
-    private void Enter(AnimationGraph.Node? next, float blend) => (state, stateTime, blendSeconds, settled) = (next, 0f, blend, false);
+    private void Enter(AnimationGraph.Node? next, float blend) =>
+        (state, stateTime, blendSeconds, settled) = (next, 0f, blend, false);
 
     private Channel[] Bind()
     {

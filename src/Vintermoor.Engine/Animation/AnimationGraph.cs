@@ -1,6 +1,8 @@
 namespace Vintermoor.Engine.Animation;
 
-/// <summary>The states an <see cref="AnimationController"/> can be in and the ways between them. It starts in the first state.</summary>
+/// <summary>
+/// The states an <see cref="AnimationController"/> can be in and the ways between them. It starts in the first state.
+/// </summary>
 /// <remarks>Transitions are tried in the order they were added. One whose source is null leaves any state.</remarks>
 [Shared]
 public sealed class AnimationGraph
@@ -37,7 +39,8 @@ public sealed class AnimationGraph
     public AnimationGraph OnFlag(string flag, bool value, string? from, string to, float blendSeconds = 0f) =>
         Connect(from, to, value ? Condition.FlagSet : Condition.FlagClear, flag, blendSeconds);
 
-    public AnimationGraph OnEnd(string from, string to, float blendSeconds = 0f) => Connect(from, to, Condition.ClipEnded, "", blendSeconds);
+    public AnimationGraph OnEnd(string from, string to, float blendSeconds = 0f) =>
+        Connect(from, to, Condition.ClipEnded, "", blendSeconds);
 
     internal Node StateNamed(string name)
     {

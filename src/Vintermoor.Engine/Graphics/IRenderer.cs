@@ -28,5 +28,6 @@ public readonly record struct RenderPass(
     RenderTexture? Target, Rect Viewport, Matrix4x4 View, Matrix4x4 Projection, Color? Background)
 {
     public Matrix4x4 WorldToPixels =>
-        View * Projection * Matrix4x4.CreateScale((Viewport.Size * 0.5f).WithZ(1f)) * Matrix4x4.CreateTranslation(Viewport.Center.WithZ(0f));
+        View * Projection * Matrix4x4.CreateScale((Viewport.Size * 0.5f).WithZ(1f))
+        * Matrix4x4.CreateTranslation(Viewport.Center.WithZ(0f));
 }

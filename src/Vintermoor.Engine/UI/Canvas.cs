@@ -42,7 +42,8 @@ public sealed class Canvas : Renderer
 
     internal static List<Canvas> All => Active;
 
-    internal float PixelsPerWorldUnit => !IsOverlay && Camera is { } camera ? camera.PixelHeight / (2f * camera.OrthographicSize) : 1f;
+    internal float PixelsPerWorldUnit =>
+        !IsOverlay && Camera is { } camera ? camera.PixelHeight / (2f * camera.OrthographicSize) : 1f;
 
     private Canvas? Outer => Owner?.Parent?.FindInParents<Canvas>();
 
@@ -105,7 +106,8 @@ public sealed class Canvas : Renderer
         if (Find<CanvasScaler>() is { Enabled: true } scaler) ScaleFactor = scaler.FactorFor(pixels);
 
         var rect = Get<UIRect>();
-        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.ExtraSize) = (Anchor.Center, Anchor.Center, Anchor.Center, pixels / ScaleFactor);
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.ExtraSize) =
+            (Anchor.Center, Anchor.Center, Anchor.Center, pixels / ScaleFactor);
         Transform.LocalScale = new Vector3(ScaleFactor / PixelsPerWorldUnit) / (Transform.Parent?.WorldScale ?? Vector3.One);
         Transform.Rotation = camera?.Transform.Rotation ?? Quaternion.Identity;
         Transform.Position = camera?.ScreenToWorld(camera.PixelRect.Center, Distance) ?? (pixels * 0.5f).WithZ(0f);

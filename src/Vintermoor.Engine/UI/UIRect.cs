@@ -93,7 +93,9 @@ public sealed class UIRect : Component
 
     private bool WasMovedByTransform => Owner is not null && Transform.LocalPosition2 != written;
 
-    /// <summary>A rect of a fixed size whose own <paramref name="anchor"/> point lies at a distance from that of its parent.</summary>
+    /// <summary>
+    /// A rect of a fixed size whose own <paramref name="anchor"/> point lies at a distance from that of its parent.
+    /// </summary>
     public static UIRect At(Vector2 anchor, Vector2 position, Vector2 size) =>
         new() { AnchorMin = anchor, AnchorMax = anchor, Pivot = anchor, Position = position, ExtraSize = size };
 
@@ -123,7 +125,8 @@ public sealed class UIRect : Component
         return Rect.FromCenter(Vector2.Transform(local.Center, matrix), size);
     }
 
-    internal void SetLength(UIAxis axis, float length) => ExtraSize = ExtraSize.WithElement((int)axis, length - AnchorSpan[(int)axis]);
+    internal void SetLength(UIAxis axis, float length) =>
+        ExtraSize = ExtraSize.WithElement((int)axis, length - AnchorSpan[(int)axis]);
 
     /// <summary>For layout groups: spans a length that starts some way from the parent's left or top edge.</summary>
     internal void Span(UIAxis axis, float start, float length)
@@ -132,7 +135,8 @@ public sealed class UIRect : Component
         AnchorMin = AnchorMin.WithElement(index, Anchor.TopLeft[index]);
         AnchorMax = AnchorMax.WithElement(index, Anchor.TopLeft[index]);
         SetLength(axis, length);
-        Position = Position.WithElement(index, axis == UIAxis.Horizontal ? start + length * Pivot.X : -start - length * (1f - Pivot.Y));
+        Position =
+            Position.WithElement(index, axis == UIAxis.Horizontal ? start + length * Pivot.X : -start - length * (1f - Pivot.Y));
     }
 
     internal void FollowNewParent()

@@ -13,9 +13,6 @@ public sealed class Sprite(Texture texture) : Asset
 
     public float PixelsPerUnit { get; init; } = 100f;
 
-    /// <summary>The pixels at the left, bottom, right and top that keep their size when the UI stretches the picture.</summary>
-    public Vector4 Border { get; init; }
-
     public Vector2 PixelSize => Texture.Size * Region.Size;
 
     /// <summary>The size in a scene.</summary>

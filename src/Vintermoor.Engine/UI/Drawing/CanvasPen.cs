@@ -29,7 +29,8 @@ internal struct CanvasPen(Canvas canvas)
 
     /// <summary>Whether any of a box in the world could be seen.</summary>
     public readonly bool Shows(Rect box, bool masked) =>
-        (!masked || clip is not { } visible || visible.Overlaps(box)) && (!isOverlay || box.Overlaps(new Rect(Vector2.Zero, Screen.Size)));
+        (!masked || clip is not { } visible || visible.Overlaps(box))
+        && (!isOverlay || box.Overlaps(new Rect(Vector2.Zero, Screen.Size)));
 
     public readonly void Submit(DrawCall draw, UIGraphic graphic)
     {
@@ -38,7 +39,8 @@ internal struct CanvasPen(Canvas canvas)
         draw.Tint = Color.Lerp(color, isDark ? Color.White : Color.Black, Highlight).WithAlpha(color.A * Alpha);
         if (graphic.IsMasked) (draw.Clip, draw.RoundedClip) = (clip, roundedClip);
 
-        (draw.Order, draw.Depth, draw.Layer, draw.IsOverlay, draw.OnlyFor) = (canvas.SortOrder, depth, canvas.Owner.Layer, isOverlay, onlyFor);
+        (draw.Order, draw.Depth, draw.Layer, draw.IsOverlay, draw.OnlyFor) =
+            (canvas.SortOrder, depth, canvas.Owner.Layer, isOverlay, onlyFor);
         Drawing.Submit(draw);
     }
 }

@@ -1,6 +1,8 @@
 namespace Vintermoor.Engine.UI;
 
-/// <summary>Something that a <see cref="Canvas"/> draws in a rect: parents before children, siblings in order. One to an object.</summary>
+/// <summary>
+/// Something that a <see cref="Canvas"/> draws in a rect: parents before children, siblings in order. One to an object.
+/// </summary>
 public abstract class UIGraphic : UILayoutPart
 {
     [field: Authored] public Color Color { get; set; } = Color.White;

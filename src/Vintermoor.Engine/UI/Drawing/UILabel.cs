@@ -77,7 +77,8 @@ public sealed class UILabel : UIGraphic, ITextDisplay
     internal override Demand Measure(UIAxis axis) =>
         axis == UIAxis.Horizontal ? new Demand(0f, PreferredSize.X) : new Demand(PreferredHeight, PreferredHeight);
 
-    private protected override void Draw(in CanvasPen pen, in Matrix4x4 matrix) => pen.Submit(new DrawCall(Placed.Mesh, Material, matrix), this);
+    private protected override void Draw(in CanvasPen pen, in Matrix4x4 matrix) =>
+        pen.Submit(new DrawCall(Placed.Mesh, Material, matrix), this);
 
     protected override void OnDestroy() => layout.Release();
 }

@@ -16,7 +16,8 @@ public enum FillDirection { Rightward, Upward, Clockwise }
 public abstract class UIPanel : UIGraphic
 {
     private static readonly Material PanelMaterial = new("UI") { Name = "UI" };
-    private static readonly ShaderProperty SizeInput = "_Size", CornersInput = "_Corners", EdgeInput = "_Edge", RegionInput = "_Region";
+    private static readonly ShaderProperty SizeInput = "_Size", CornersInput = "_Corners";
+    private static readonly ShaderProperty EdgeInput = "_Edge", RegionInput = "_Region";
     private static readonly ShaderProperty IsDistanceFieldInput = "_IsDistanceField";
 
     private PropertyBlock? inputs;

@@ -42,7 +42,8 @@ public static class UILayout
         Waiting.Enqueue(rect);
     }
 
-    internal static bool IsFitted(UIRect rect, UIAxis axis) => rect.Find<UISizeFitter>() is { Enabled: true } fitter && fitter.Fits(axis);
+    internal static bool IsFitted(UIRect rect, UIAxis axis) =>
+        rect.Find<UISizeFitter>() is { Enabled: true } fitter && fitter.Fits(axis);
 
     internal static Demand Measure(UIRect rect, UIAxis axis)
     {
@@ -67,7 +68,8 @@ public static class UILayout
     }
 
     private static bool IsPlacedByParent(UIRect rect) =>
-        rect.Parent is { } parent && GroupOn(parent) is not null && rect.Find<UILayoutElement>() is not { Enabled: true, Ignored: true };
+        rect.Parent is { } parent && GroupOn(parent) is not null
+        && rect.Find<UILayoutElement>() is not { Enabled: true, Ignored: true };
 
     private static UILayoutGroup? GroupOn(UIRect rect) => rect.Find<UILayoutGroup>() is { Enabled: true } group ? group : null;
 

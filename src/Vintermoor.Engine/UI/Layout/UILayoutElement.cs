@@ -20,7 +20,8 @@ public sealed class UILayoutElement : UILayoutPart
         var (min, preferred, flex) = axis == UIAxis.Horizontal
             ? (MinWidth, PreferredWidth, FlexWidth)
             : (MinHeight, PreferredHeight, FlexHeight);
-        return new Demand(min < 0f ? content.Min : min, preferred < 0f ? content.Preferred : preferred, flex < 0f ? content.Flex : flex);
+        return new Demand(
+            min < 0f ? content.Min : min, preferred < 0f ? content.Preferred : preferred, flex < 0f ? content.Flex : flex);
     }
 }
 

@@ -29,21 +29,17 @@ public sealed class UIButton : Component
     /// <summary>Does what a click on the button does.</summary>
     public void Click()
     {
-        try
-        {
-            if (AcceptsClicks) Clicked?.Invoke();
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception, this);
-        }
+        if (AcceptsClicks) Clicked?.Invoke();
     }
 
     internal void ApplyFeedback(ref CanvasPen pen)
     {
         if (!Interactable) pen.Alpha *= DisabledAlpha;
         pen.Highlight = HoverStrength * Scalar.Max(hover, 2f * press);
-        if (press > 0f) pen.Squeeze = Matrix4x4.CreateScale(Scalar.Lerp(1f, PressedScale, press), Get<UIRect>().WorldPoint(Anchor.Center));
+        if (press > 0f)
+        {
+            pen.Squeeze = Matrix4x4.CreateScale(Scalar.Lerp(1f, PressedScale, press), Get<UIRect>().WorldPoint(Anchor.Center));
+        }
     }
 
     protected override void OnDisable() => hover = press = 0f;

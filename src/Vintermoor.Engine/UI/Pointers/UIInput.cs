@@ -3,6 +3,7 @@ namespace Vintermoor.Engine.UI;
 /// <summary>Carries the mouse and the fingers to the UI, before each frame's updates, and tells what lies under a pixel.</summary>
 public static class UIInput
 {
+    // The first is the mouse, the others are the fingers by their index.
     private static readonly List<UIPointer> Pointers = [];
     private static readonly List<IUIPointerListener> WheelListeners = [];
 
@@ -23,22 +24,13 @@ public static class UIInput
     /// <summary>The button that a click on a screen pixel would press.</summary>
     public static UIButton? ButtonAt(Vector2 pixel) => ButtonOf(ObjectAt(pixel));
 
-    internal static UIButton? ButtonOf(SceneObject? target) => target?.FindInParents<UIButton>() is { AcceptsClicks: true } button ? button : null;
+    internal static UIButton? ButtonOf(SceneObject? target) =>
+        target?.FindInParents<UIButton>() is { AcceptsClicks: true } button ? button : null;
 
     internal static void Update()
     {
-        // The first pointer is the mouse, the others are the fingers by their index.
-        if (Mouse.IsPresent) Pointers[0].Follow(Mouse.Pointer);
-        foreach (var finger in Touchscreen.Fingers)
-        {
-            while (Pointers.Count <= finger.Index + 1) Pointers.Add(new UIPointer());
-            if (finger.IsDown || Pointers[finger.Index + 1].IsPressed) Pointers[finger.Index + 1].Follow(finger);
-        }
-
-        if (Mouse.Wheel == 0f) return;
-        CollectListeners(ObjectAt(Mouse.Pointer.Position), WheelListeners);
-        foreach (var listener in WheelListeners) listener.OnWheel(Mouse.Wheel);
-        WheelListeners.Clear();
+        if (Mouse.IsPresent) Deliver(Mouse.Pointer, Mouse.Wheel);
+        foreach (var finger in Touchscreen.Fingers) Deliver(finger, 0f);
     }
 
     internal static (bool Hovered, bool Held) AttentionOn(UIButton button)
@@ -50,6 +42,7 @@ public static class UIInput
 
     internal static void CollectListeners(SceneObject? target, List<IUIPointerListener> listeners)
     {
+        listeners.Clear();
         for (; target is not null; target = target.Parent)
         {
             foreach (var component in target.Components)
@@ -59,9 +52,27 @@ public static class UIInput
         }
     }
 
+    private static void Deliver(PointerState device, float wheel)
+    {
+        while (Pointers.Count <= device.Index + 1) Pointers.Add(new UIPointer());
+        try
+        {
+            Pointers[device.Index + 1].Follow(device);
+            if (wheel == 0f) return;
+
+            CollectListeners(ObjectAt(device.Position), WheelListeners);
+            foreach (var listener in WheelListeners) listener.OnWheel(wheel);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, "a UI pointer event");
+        }
+    }
+
     [StartupHook]
     private static void Reset()
     {
+        WheelListeners.Clear();
         Pointers.Clear();
         Pointers.Add(new UIPointer());
     }

@@ -69,7 +69,6 @@ public sealed class UIPointer
             if (((Component)listener).Exists()) listener.OnPointerUp(this);
         }
 
-        listeners.Clear();
         clicked?.Click();
     }
 }

@@ -1,7 +1,9 @@
 namespace Vintermoor.Engine.UI;
 
 /// <summary>Moves a tall content rect up and down behind a viewport, by drag, flick and wheel, with elastic ends.</summary>
-/// <remarks>The content hangs from the viewport's top edge: anchors and pivot at the top. Clipping is a <see cref="UIMask"/>'s job.</remarks>
+/// <remarks>
+/// The content hangs from the viewport's top edge: anchors and pivot at the top. Clipping is a <see cref="UIMask"/>'s job.
+/// </remarks>
 [Requires<UIRect>]
 public sealed class UIScrollView : Component, IUIPointerListener
 {
@@ -90,7 +92,10 @@ public sealed class UIScrollView : Component, IUIPointerListener
         if (seconds <= 0f) return;
 
         // Whoever moved the content this frame is steering, and has spent the velocity already.
-        if (IsHeld) Velocity = Scalar.Lerp(Velocity, (Offset - lastOffset) / seconds, 1f - MathF.Exp(-VelocityTrackingRate * seconds));
+        if (IsHeld)
+        {
+            Velocity = Scalar.Lerp(Velocity, (Offset - lastOffset) / seconds, 1f - MathF.Exp(-VelocityTrackingRate * seconds));
+        }
         else if (wheelDistance != 0f) FollowWheel(seconds);
         else if (Offset == lastOffset) Glide(seconds);
 
