@@ -26,10 +26,11 @@ public sealed class Recording(float[] samples)
         new([.. interleaved.Where((_, i) => i % Mixer.Channels == channel)]);
 
     /// <summary>A clip of a sine wave.</summary>
-    public static SoundClip Tone(float frequency = 440f, float seconds = 1f, float level = 0.5f, int sampleRate = Mixer.SampleRate) => new(
-        [.. Enumerable.Range(0, (int)(seconds * sampleRate)).Select(i => (short)(short.MaxValue * level * Math.Sin(Math.Tau * frequency * i / sampleRate)))],
-        channels: 1,
-        sampleRate);
+    public static SoundClip Tone(float frequency = 440f, float seconds = 1f, float level = 0.5f, int sampleRate = Mixer.SampleRate)
+    {
+        var wave = Enumerable.Range(0, (int)(seconds * sampleRate)).Select(i => Math.Sin(Math.Tau * frequency * i / sampleRate));
+        return new SoundClip([.. wave.Select(value => (short)(short.MaxValue * level * value))], channels: 1, sampleRate);
+    }
 
     /// <summary>The steepest slope of a sine wave, with a little to spare.</summary>
     public static float StepOfTone(float frequency, float level) => 1.1f * level * MathF.Tau * frequency / Mixer.SampleRate;

@@ -171,5 +171,6 @@ public sealed class Sounds
         return sound;
     }
 
-    private SoundDefinition Ambience(string name, float volume) => Loop(name, "ambience", ambienceGroup, volume, fade: 0.8f, priority: 0);
+    private SoundDefinition Ambience(string name, float volume) =>
+        Loop(name, "ambience", ambienceGroup, volume, fade: 0.8f, priority: 0);
 }

@@ -129,7 +129,9 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
     private void Open()
     {
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
-        stream = hasDriver ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &OnHungry, GCHandle.ToIntPtr(self)) : null;
+        stream = hasDriver
+            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &OnHungry, GCHandle.ToIntPtr(self))
+            : null;
         if (stream is not null)
         {
             ReadFormat();

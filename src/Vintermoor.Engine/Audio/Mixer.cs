@@ -1,6 +1,6 @@
 namespace Vintermoor.Engine.Audio;
 
-/// <summary>Sums the playing voices into interleaved stereo; the game steers it from one thread and a device drains it from another.</summary>
+/// <summary>Sums the playing voices into interleaved stereo; the game steers it and a device's thread drains it.</summary>
 public sealed class Mixer
 {
     public const int SampleRate = 48000;
@@ -23,7 +23,7 @@ public sealed class Mixer
     private int blockRead = BlockFrames * Channels;
     private int lastVoiceId;
 
-    /// <summary>Starts a clip <paramref name="offset"/> seconds in, after <paramref name="delay"/> seconds, and returns its id.</summary>
+    /// <summary>Starts a voice after a delay and at an offset into the clip, both in seconds, and returns its id.</summary>
     public int Start(SoundClip clip, in VoiceSettings settings, float delay = 0f, float offset = 0f)
     {
         clip.BeginDecoding();

@@ -94,12 +94,34 @@ public sealed class SoundComponentTests : SoundTest
             group.Add(new SoundOnVerletBodyCollision { group = group, sound = OneShot(seconds: 5f), maxImpulse = 0.02f });
             group.AddChild("floor").With(new VerletBody { isPositionFixed = true }, new VerletCircleShape { radius = 1f });
             group.AddChild("ball", new Vector2(0f, 3f)).With(
-                new VerletBody { gravityScale = 0f }, new VerletCircleShape { radius = 1f }, new ConstantForceVerlet { force = new(0f, -10f) });
+                new VerletBody { gravityScale = 0f }, new VerletCircleShape { radius = 1f },
+                new ConstantForceVerlet { force = new(0f, -10f) });
         });
 
         RunUntil(() => Playing.Count > 0);
 
         Assert.Equal(1f, Assert.Single(Playing).normalizedVolume);
+    }
+
+    [Theory]
+    [InlineData(1f, null)]
+    [InlineData(4f, 0.5f)]
+    [InlineData(9f, 1f)]
+    public void A_rigid_body_sounds_by_how_hard_it_hits(float speed, float? volume)
+    {
+        var ball = Build(() =>
+        {
+            new SceneObject("wall").AddChild("post", new Vector2(2f, 0f)).Add(new CircleCollider { Radius = 0.5f });
+            return new SceneObject("ball").With(
+                new RigidBody { Mass = 1f, GravityScale = 0f },
+                new CircleCollider { Radius = 0.5f },
+                new SoundOnCollision { sound = OneShot(seconds: 5f), minImpulse = 2f, maxImpulse = 6f });
+        });
+
+        ball.Get<RigidBody>().Velocity = new Vector2(speed, 0f);
+        RunFor(1.5);
+
+        Assert.Equal(volume, Playing.Select(sound => (float?)MathF.Round(sound.normalizedVolume, 2)).SingleOrDefault());
     }
 
     [Fact]

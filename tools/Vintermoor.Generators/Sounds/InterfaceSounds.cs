@@ -20,7 +20,8 @@ internal static class InterfaceSounds
         OneShot("open", t => Arpeggio(t, Mallet, gap: 0.055, decay: 0.07, 3, 5, 7).Add(Breath(t.Random, 0.26, 500, 1700), 0.2)),
         OneShot("close", t => Arpeggio(t, Mallet, gap: 0.055, decay: 0.06, 7, 5, 3).Add(Breath(t.Random, 0.24, 1500, 450), 0.2)),
         OneShot("logo", t => Arpeggio(t, Bell, gap: 0.17, decay: 0.4, 0, 3, 6, 7).Add(Pad(-5, 2.4), 0.25).Add(Pad(-2, 2.4), 0.18)),
-        OneShot("finish", t => Arpeggio(t, Bell, gap: 0.08, decay: 0.3, 5, 7, 8, 10).Add(Mallet(0, 0.3), 0.7).Add(Bell(13, 0.3), 0.3, at: 0.36)),
+        OneShot("finish", t => Arpeggio(t, Bell, gap: 0.08, decay: 0.3, 5, 7, 8, 10)
+            .Add(Mallet(0, 0.3), 0.7).Add(Bell(13, 0.3), 0.3, at: 0.36)),
     ];
 
     private static Track Arpeggio(Track track, Func<int, double, float[]> instrument, double gap, double decay, params int[] steps)

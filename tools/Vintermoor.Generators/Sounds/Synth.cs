@@ -61,7 +61,8 @@ internal static class Synth
         Signal(seconds, t => Swell(t / seconds) * (Sine(Note(step) * t) + 0.2 * Sine(2 * Note(step) * t)));
 
     /// <summary>A band of noise of unit power whose end runs into its start, shaped by a level over the loop's phase.</summary>
-    public static float[] NoiseLoop(Random random, double seconds, double frequency, double sharpness, Func<double, double>? levelAt = null)
+    public static float[] NoiseLoop(
+        Random random, double seconds, double frequency, double sharpness, Func<double, double>? levelAt = null)
     {
         var noise = Signal(seconds, _ => White(random));
         for (var pass = 0; pass < 2; pass++)
@@ -92,12 +93,14 @@ internal static class Synth
 
     // Higher partials die sooner, as on anything struck.
     private static float[] Struck(int step, double decay, params (double Ratio, double Level)[] partials) => Decaying(decay, t =>
-        partials.Sum(partial => partial.Level * Sine(Note(step) * partial.Ratio * t) * Math.Exp(-0.6 * (partial.Ratio - 1) * t / decay)));
+        partials.Sum(partial =>
+            partial.Level * Sine(Note(step) * partial.Ratio * t) * Math.Exp(-0.6 * (partial.Ratio - 1) * t / decay)));
 
     private static float[] Decaying(double decay, Func<double, double> valueAt)
     {
         var (attack, length) = (Math.Min(0.003, decay / 4), 6 * decay);
-        return Signal(length, t => valueAt(t) * Swell(0.5 * Math.Min(1, t / attack)) * Math.Exp(-t / decay) * Math.Min(1, (length - t) / decay));
+        return Signal(length, t =>
+            valueAt(t) * Swell(0.5 * Math.Min(1, t / attack)) * Math.Exp(-t / decay) * Math.Min(1, (length - t) / decay));
     }
 
     /// <summary>A state-variable band-pass filter that stays stable while its frequency moves.</summary>

@@ -76,7 +76,8 @@ internal sealed class Track
         var track = new Track(loopSeconds, channels) { Random = new Random(seed) };
         compose(track);
         string[] format = ["--raw", "-B", "16", "-C", $"{channels}", "-R", $"{Synth.SampleRate}"];
-        Encoder.Run("oggenc", ["--quiet", .. format, "-q", $"{quality}", "--serial", "1", "-o", file, "-"], MemoryMarshal.AsBytes<short>(track.Levelled()));
+        var pcm = MemoryMarshal.AsBytes<short>(track.Levelled());
+        Encoder.Run("oggenc", ["--quiet", .. format, "-q", $"{quality}", "--serial", "1", "-o", file, "-"], pcm);
     });
 
     private short[] Levelled()

@@ -26,7 +26,8 @@ internal static class Film
                 var files = Enumerable.Range(0, frames).Select(i => WriteFrame(paint, i, frames, folder.FullName));
 
                 // Lossless and without key frames: only what moves is stored, so flat colour stays exact and costs nothing.
-                Encoder.Run("img2webp", ["-kmax", "0", "-lossless", "-m", "2", "-q", "50", "-d", $"{frameMilliseconds}", .. files, "-o", path]);
+                string[] compression = ["-kmax", "0", "-lossless", "-m", "2", "-q", "50"];
+                Encoder.Run("img2webp", [.. compression, "-d", $"{frameMilliseconds}", .. files, "-o", path]);
             }
             finally
             {

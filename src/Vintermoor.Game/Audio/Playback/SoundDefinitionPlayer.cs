@@ -1,6 +1,6 @@
 namespace Vintermoor.Game.Audio;
 
-/// <summary>What a sound definition remembers between plays: its rate limit, its place among its clips and its last haptic event.</summary>
+/// <summary>What a sound definition remembers between plays: its rate limits and its place among its clips.</summary>
 public sealed class SoundDefinitionPlayer : Component
 {
     public SoundDefinition definition = null!;
@@ -10,7 +10,7 @@ public sealed class SoundDefinitionPlayer : Component
     public float lastPlayTime = -999f;
     public float lastHapticsPlayTime = -999f;
 
-    /// <summary>Counts a play against the rate limit; one that is let through inside the window is given a delay, unless it has one.</summary>
+    /// <summary>Counts a play against the rate limit; one let through inside the window gets a delay if it has none.</summary>
     internal bool TryAdmit(float now, ref float delay)
     {
         if (now - lastPlayTime >= definition.minTimeDelay)

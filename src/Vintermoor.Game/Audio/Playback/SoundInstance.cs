@@ -1,7 +1,10 @@
 namespace Vintermoor.Game.Audio;
 
 /// <summary>One playing sound, which fades, follows its owner and returns to the pool when it or its owner is done.</summary>
-/// <remarks>Instances are reused: whoever keeps one also keeps its <see cref="soundEventId"/> and asks <see cref="SoundInstanceUtils.IfStill"/>.</remarks>
+/// <remarks>
+/// Instances are reused: whoever keeps one also keeps its <see cref="soundEventId"/> and asks
+/// <see cref="SoundInstanceUtils.IfStill"/>.
+/// </remarks>
 public sealed class SoundInstance : Component
 {
     public AudioSystemState state = null!;

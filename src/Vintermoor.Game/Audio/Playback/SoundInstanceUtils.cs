@@ -125,7 +125,8 @@ public static class SoundInstanceUtils
             Log.Warning($"Sound '{definition.name}' has no clips.");
         }
 
-        var player = state.playersContainer.AddChild($"Sound: {definition.name}").Add(new SoundDefinitionPlayer { definition = definition });
+        var holder = state.playersContainer.AddChild($"Sound: {definition.name}");
+        var player = holder.Add(new SoundDefinitionPlayer { definition = definition });
         state.playerInstances.Add(player);
         return definition.playerInstance = player;
     }
