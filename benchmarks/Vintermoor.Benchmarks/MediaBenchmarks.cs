@@ -1,6 +1,6 @@
 namespace Vintermoor.Benchmarks;
 
-/// <summary>The work of the two background threads: a second of sound at its busiest, and one frame of video (20 to 30 a second).</summary>
+/// <summary>The work of the two background threads: a second of sound at its busiest, and one frame of video.</summary>
 public class MediaBenchmarks
 {
     private readonly Mixer mixer = new();

@@ -31,12 +31,13 @@ internal unsafe class GlTexture : GlResource
         {
             Store(grey.Width, grey.Height, InternalFormat.R8, PixelFormat.Red, grey.Bytes);
         }
-        else if (texture is BitmapTexture { Bitmap: var bitmap })
+        else if (texture is BitmapTexture { Bitmap: var bitmap } shown)
         {
             var pixels = ArrayPool<byte>.Shared.Rent(bitmap.Bytes.Length);
             CardPixels.From(bitmap, pixels);
             Store(bitmap.Width, bitmap.Height, InternalFormat.Rgba8, PixelFormat.Rgba, pixels);
             ArrayPool<byte>.Shared.Return(pixels);
+            shown.HasBeenDrawn = true;
         }
     }
 

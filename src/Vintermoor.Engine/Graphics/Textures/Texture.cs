@@ -22,6 +22,9 @@ public sealed class BitmapTexture(Bitmap bitmap) : Texture
     public override int Width => Bitmap.Width;
     public override int Height => Bitmap.Height;
 
+    /// <summary>Whether the renderer has read the bitmap since it was last shown; set by the renderer.</summary>
+    public bool HasBeenDrawn { get; set; }
+
     /// <summary>Loads a PNG file by its path among the game's assets.</summary>
     public static BitmapTexture Load(string relativePath, bool repeats = false) =>
         new(Png.Load(AssetStore.PathOf(relativePath))) { Name = relativePath, Repeats = repeats };
@@ -30,6 +33,7 @@ public sealed class BitmapTexture(Bitmap bitmap) : Texture
     public void Show(Bitmap bitmap)
     {
         Bitmap = bitmap;
+        HasBeenDrawn = false;
         MarkChanged();
     }
 }

@@ -47,6 +47,9 @@ public sealed class VideoPlayer : Component
     /// <summary>Whether the texture shows the clip. One that cannot be decoded is never prepared.</summary>
     public bool IsPrepared { get; private set; }
 
+    // A video that is hidden holds its picture and costs nothing.
+    private bool WantsFrame => !IsPrepared || texture.HasBeenDrawn;
+
     /// <summary>Prepares the clip and starts it, unless it is playing already or the player is disabled.</summary>
     public void Play()
     {
@@ -76,7 +79,7 @@ public sealed class VideoPlayer : Component
         {
             IsPrepared = true;
         }
-        else if (decoder.TryTakeFrame(wait: !IsPrepared, out var picture, out var seconds))
+        else if (WantsFrame && decoder.TryTakeFrame(wait: !IsPrepared, out var picture, out var seconds))
         {
             // Frames build on each other and cannot be skipped: a player that falls behind slows down instead.
             secondsToNextFrame = Scalar.Max(secondsToNextFrame + seconds, 0f);
