@@ -1,4 +1,5 @@
 using Vintermoor.Generators;
+using Vintermoor.Generators.Pictures;
 using Vintermoor.Generators.Sounds;
 using Vintermoor.Generators.Videos;
 
@@ -8,7 +9,7 @@ if (args is not [var assetFolder, .. var filters])
     return 2;
 }
 
-Recipe[] recipes = [.. InterfaceSounds.Recipes, .. ToySounds.Recipes, .. Ambiences.Recipes, .. Film.Recipes];
+Recipe[] recipes = [.. InterfaceSounds.Recipes, .. ToySounds.Recipes, .. Ambiences.Recipes, .. Film.Recipes, .. CursorArt.Recipes];
 var chosen = recipes.Where(recipe => filters.Length == 0 || filters.Any(recipe.Path.Contains)).ToList();
 if (chosen.Count == 0)
 {

@@ -1,0 +1,74 @@
+namespace Vintermoor.Foundation.Input;
+
+/// <summary>Makes the mouse cursor show what a press would do.</summary>
+public sealed class CursorManager : Component
+{
+    /// <summary>An arrow, a pointing hand, an open hand and a closed one.</summary>
+    public enum CursorType { Normal, Point, PrepareGrab, Grabbed }
+
+    public CursorSet? normalCursor;
+    public CursorSet? pointCursor;
+    public CursorSet? prepareGrabCursor;
+    public CursorSet? grabbedCursor;
+
+    /// <summary>Alternates the chosen cursor with the system's, to compare their hotspots.</summary>
+    public bool debug;
+
+    /// <summary>2 selects the double-size images.</summary>
+    public int activeMultiplier;
+
+    /// <summary>While there are any, the cursor points.</summary>
+    [Transient] public readonly List<SceneObject> overrideObjects = [];
+
+    public static CursorManager? instance { get; private set; }
+
+    protected override void OnWake() => instance = this;
+
+    protected override void OnUpdate()
+    {
+        if (!Mouse.IsPresent) return;
+
+        activeMultiplier = Scalar.Clamp(activeMultiplier, 1, 2);
+        Show(TypeOverUI() ?? TypeOverScene());
+        if (debug && Time.FrameCount % 2 == 0) Cursor.Image = null;
+    }
+
+    private static CursorType TypeOverScene()
+    {
+        if (TouchInputManager.instance is null || TouchInputManager.firstInput is not { } handle) return CursorType.Normal;
+        if (handle.grabbedObj is not null) return CursorType.Grabbed;
+        if (handle.currentPointerObj?.Find<CursorChanger>() is { } changer) return changer.TypeWhen(handle.IsPointerPressed);
+        return handle.currentPointerObj?.Find<ICustomPointerGrabEvent>() is { grabEnabled: true } ? CursorType.PrepareGrab : CursorType.Normal;
+    }
+
+    private CursorType? TypeOverUI()
+    {
+        var element = PointerUtils.GetUIElementAtScreenPos(Mouse.Pointer.Position);
+        if (overrideObjects.Count > 0 || element?.FindInParents<UIButton>() is { AcceptsClicks: true }) return CursorType.Point;
+        return element?.FindInParents<CursorChanger>()?.TypeWhen(Mouse.Pointer.IsDown);
+    }
+
+    private void Show(CursorType type)
+    {
+        var set = type switch
+        {
+            CursorType.Normal => normalCursor,
+            CursorType.Point => pointCursor,
+            CursorType.PrepareGrab => prepareGrabCursor,
+            CursorType.Grabbed => grabbedCursor,
+            _ => throw new ArgumentOutOfRangeException(nameof(type)),
+        } ?? throw new InvalidOperationException($"{this} has no cursor set for {type}.");
+
+        Cursor.Image = (activeMultiplier == 2 ? set.cursor2x : null) ?? set.cursor1x ?? Cursor.Image;
+    }
+
+    [StartupHook]
+    private static void ForgetInstance() => instance = null;
+}
+
+/// <summary>One cursor in its two sizes. Without an image the previous cursor stays.</summary>
+public sealed class CursorSet : Asset
+{
+    public CursorImage? cursor1x;
+    public CursorImage? cursor2x;
+}
