@@ -1,0 +1,9 @@
+namespace Vintermoor.Content.Kit;
+
+/// <summary>The toys, in the order in which the story sends them.</summary>
+public static class Catalogue
+{
+    public static IReadOnlyList<ToyScene> Toys { get; } =
+    [
+    ];
+}
