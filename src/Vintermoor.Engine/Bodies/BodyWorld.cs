@@ -28,6 +28,9 @@ public static class BodyWorld
     internal static List<Collider> Colliders { get; } = [];
     internal static List<Joint> Joints { get; } = [];
 
+    /// <summary>Drops the forces that were added for the coming step.</summary>
+    public static void ClearForces() => Solver.ClearForces();
+
     internal static void Reset()
     {
         // With continuous collision the solver allocates in every step.

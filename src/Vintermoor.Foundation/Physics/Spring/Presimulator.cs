@@ -29,5 +29,8 @@ public sealed class Presimulator : Component
                 if (component.IsActiveAndEnabled) component.RunFixedStep();
             }
         }
+
+        // Rigid bodies sat all that out, and would take its forces in one kick.
+        BodyWorld.ClearForces();
     }
 }
