@@ -43,27 +43,12 @@ public static class DebugExtension
         DrawEllipse(position, up, color, new Vector2(radius));
 
     /// <summary>Draws around the axis <paramref name="up"/>, or around y if that is zero.</summary>
-    public static void DrawEllipse(Vector3 position, Vector3 up, Color color, Vector2 radius)
-    {
-        if (!AppInfo.IsEditor) return;
+    public static void DrawEllipse(Vector3 position, Vector3 up, Color color, Vector2 radius) =>
+        TraceEllipse(position, up, color, radius, SceneAids.Matrix, duration: 0f);
 
-        up = up.LengthSquared() < Negligible ? Vector3.UnitY : up.Normalized;
-        var side = Vector3.Cross(up, MathF.Abs(up.X) < 0.9f ? Vector3.UnitX : Vector3.UnitZ).Normalized;
-        var forward = Vector3.Cross(side, up);
-
-        var previousColor = SceneAids.Color;
-        SceneAids.Color = OrWhite(color);
-        var previous = position + side * radius.Y;
-        for (var angle = 0; angle <= 360; angle += DegreesPerLine)
-        {
-            var turn = MathUtils.AngleToVector(angle);
-            var next = position + side * (radius.Y * turn.X) + forward * (radius.X * turn.Y);
-            SceneAids.Line(previous, next);
-            previous = next;
-        }
-
-        SceneAids.Color = previousColor;
-    }
+    /// <inheritdoc cref="DrawEllipse"/>
+    public static void DebugEllipse(Vector3 position, Vector3 up, Color color, Vector2 radius, float duration = 0f) =>
+        TraceEllipse(position, up, color, radius, Matrix4x4.Identity, duration);
 
     /// <param name="depthTest">Makes no difference: debug lines are drawn over everything.</param>
     public static void DebugPoint(Vector3 position, Color color, float scale = 1f, float duration = 0f, bool depthTest = true)
@@ -81,6 +66,24 @@ public static class DebugExtension
         DebugLines.Ray(position, direction, color, duration);
         DebugLines.Ray(position + direction, (across - along) * endSize, color, duration);
         DebugLines.Ray(position + direction, (-across - along) * endSize, color, duration);
+    }
+
+    private static void TraceEllipse(Vector3 position, Vector3 up, Color color, Vector2 radius, in Matrix4x4 toWorld, float duration)
+    {
+        if (!AppInfo.IsEditor) return;
+
+        up = up.LengthSquared() < Negligible ? Vector3.UnitY : up.Normalized;
+        var side = Vector3.Cross(up, MathF.Abs(up.X) < 0.9f ? Vector3.UnitX : Vector3.UnitZ).Normalized;
+        var forward = Vector3.Cross(side, up);
+
+        var previous = position + side * radius.Y;
+        for (var angle = 0; angle <= 360; angle += DegreesPerLine)
+        {
+            var turn = MathUtils.AngleToVector(angle);
+            var next = position + side * (radius.Y * turn.X) + forward * (radius.X * turn.Y);
+            DebugLines.Line(Vector3.Transform(previous, toWorld), Vector3.Transform(next, toWorld), OrWhite(color), duration);
+            previous = next;
+        }
     }
 
     private static Color OrWhite(Color color) => color.ToVector4().LengthSquared() < Negligible ? Color.White : color;

@@ -4,6 +4,42 @@ namespace Vintermoor.Foundation.Physics;
 public static class BlobUtils
 {
     private static readonly List<VerletBody> bodies = [];
+    private static readonly List<ShapeVertexInfo> outline = [];
+    private static readonly List<InterpolatedArrayItemInfo> samples = [];
+
+    /// <summary>Lays the bodies, at rest, evenly along a shape's outline and takes its fill colour.</summary>
+    /// <remarks>A shape without an outline changes nothing. Reverse one that runs clockwise.</remarks>
+    public static void MatchBlobShape(SceneObject blobObj, Shape targetShape, bool reverse)
+    {
+        var ring = Ring(blobObj);
+        using var scratch = new Scratch<Vector2>(ring.Count);
+        var points = scratch.Span;
+        if (!ResubdivideShape(targetShape.ShapeData, points)) return;
+
+        if (reverse) points.Reverse();
+        NativeArrayFloat2Utils.MultiplyPoint(points, targetShape.Transform.LocalToWorld);
+        for (var i = 0; i < ring.Count; i++) ring[i].ResetPosition(points[i]);
+
+        // Pressure would otherwise push along the old outline's normals for a step.
+        blobObj.Get<VerletPolygonShape>().Refresh();
+        blobObj.FindInChildren<Shape>(includeInactive: true)?.ShapeData.FillColor = targetShape.ShapeData.FillColor;
+    }
+
+    /// <summary>Fills the span with points equally far apart along an outline; false, leaving it alone, when there is none.</summary>
+    public static bool ResubdivideShape(ShapeData shape, Span<Vector2> points)
+    {
+        shape.GetVertexInfoListWithoutExtensions(outline, loop: true);
+        if (outline.Count < 2) return false;
+
+        using var positions = new Scratch<Vector2>(outline.Count);
+        using var distances = new Scratch<float>(outline.Count);
+        for (var i = 0; i < outline.Count; i++) (positions.Span[i], distances.Span[i]) = (outline[i].position.XY, outline[i].posOnLine);
+
+        samples.Clear();
+        LineSubdivisionUtils.SpaceEqually(distances.Span, samples, points.Length);
+        for (var i = 0; i < points.Length; i++) points[i] = NativeArrayLerpUtils.LerpUnclamped(positions.Span, samples[i]);
+        return true;
+    }
 
     public static float CalculateArea(SceneObject blobObj) => VerletPolygonShapeUtils.GetArea(blobObj.Get<VerletPolygonShape>());
 
@@ -24,6 +60,7 @@ public static class BlobUtils
         if (blobObj.Find<VerletPolygonShape>() is { } polygon)
         {
             var center = VerletPolygonShapeUtils.GetAveragePosition(polygon);
+            DebugExtension.DebugPoint(center.WithZ(0f), Color.White);
             foreach (var body in polygon.bodies) body.SetPosition(center + (body.GetPosition() - center) * scale);
             polygon.Refresh();
         }

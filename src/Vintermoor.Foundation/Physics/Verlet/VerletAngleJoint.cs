@@ -53,6 +53,20 @@ public sealed class VerletAngleJoint : VerletComponent<VerletAngleJointInternal>
         Sanitize();
         base.OnFixedStep();
     }
+
+    protected override void OnDrawAids()
+    {
+        if (!TryMeasure(out var vertex, out var inArm, out var outArm)) return;
+
+        var halfTurn = Scalar.DeltaAngle(inArm.SignedAngleTo(outArm), settings.targetAngle) * 0.5f;
+        var faint = new Color(0.5f, 0f, 0f, 0.5f);
+        DrawArm(MathUtils.Rotate(inArm, -halfTurn), Color.Red);
+        DrawArm(MathUtils.Rotate(outArm, halfTurn), Color.Red);
+        DrawArm(inArm, faint);
+        DrawArm(outArm, faint);
+
+        void DrawArm(Vector2 arm, Color color) => VerletDebugExtension.DrawLine(vertex.WithZ(0f), (vertex + arm * 0.1f).WithZ(0f), color);
+    }
 }
 
 /// <summary>Fits an angle joint to where its bodies are.</summary>

@@ -76,4 +76,14 @@ public sealed class VerletBody : VerletComponent<VerletBodyInternal>
         else if (interpolationMode == InterpolationMode.None) Transform.Position2 = body.position;
         else Transform.Position2 = body.prevPosition.LerpClamped(body.position, Time.StepFraction);
     }
+
+    protected override void OnDrawAids()
+    {
+        if (!debug || internalObj is not { } body) return;
+
+        var (position, dt) = (body.position.WithZ(Transform.Position.Z), Time.FixedStep);
+        VerletDebugExtension.DrawPoint(position, Color.Blue, 0.1f);
+        VerletDebugExtension.DrawArrow2D(position, (body.velocity * dt).WithZ(0f), Color.Red, 0.1f);
+        VerletDebugExtension.DrawArrow2D(position, (body.lastForce * dt * dt).WithZ(0f), Color.Green, 0.1f);
+    }
 }

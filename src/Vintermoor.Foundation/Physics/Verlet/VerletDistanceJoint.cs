@@ -41,6 +41,15 @@ public sealed class VerletDistanceJoint : VerletComponent<VerletDistanceJointInt
     {
         if (autoDistanceOnStart) VerletDistanceJointUtils.SetDistanceFromBodies(this);
     }
+
+    protected override void OnDrawAids()
+    {
+        var from = thisBody.Exists() ? thisBody.GetPosition().WithZ(0f) : Vector3.Zero;
+        var to = connectedBody.Exists() ? connectedBody.GetPosition().WithZ(0f) : Vector3.Zero;
+        if (connectedBody.Exists()) VerletDebugExtension.DrawArrow2D(from, to - from, DebugExtension.GuideColor, 0.01f);
+        VerletDebugExtension.DrawPoint(from, DebugExtension.GuideColor, 0.02f);
+        VerletDebugExtension.DrawPoint(to, DebugExtension.GuideColor, 0.02f);
+    }
 }
 
 /// <summary>Fits a distance joint to where its bodies' objects are.</summary>

@@ -35,4 +35,13 @@ public sealed class VerletPhysicsSystemInstance : Component
 public sealed class VerletPhysicsSystemStepper : Component
 {
     protected override void OnFixedStep() => Get<VerletPhysicsSystemInstance>().Step(Time.FixedStep);
+
+    protected override void OnDrawAids()
+    {
+        foreach (var contact in Get<VerletPhysicsSystemInstance>().internalObj.contacts)
+        {
+            VerletDebugExtension.DrawPoint(contact.point.WithZ(0f), DebugExtension.GuideColor, 0.1f);
+            VerletDebugExtension.DrawLine(contact.point.WithZ(0f), (contact.point + contact.normal * 0.1f).WithZ(0f), Color.Green);
+        }
+    }
 }

@@ -67,6 +67,18 @@ public sealed class VerletPolygonShape : VerletShape<VerletPolygonShapeInternal>
         base.OnEnable();
         Refresh();
     }
+
+    protected override void OnDrawAids()
+    {
+        if (internalObj is not { polygon: var corners, normals: var normals }) return;
+
+        for (var i = 0; i < corners.Count; i++)
+        {
+            var corner = corners[i].WithZ(0f);
+            VerletDebugExtension.DrawLine(corner, corners[(i + 1) % corners.Count].WithZ(0f), Color.Grey);
+            VerletDebugExtension.DrawLine(corner, corner + normals[i].WithZ(0f) * 0.1f, Color.Grey);
+        }
+    }
 }
 
 /// <summary>Measures a polygon from its bodies as they are now.</summary>

@@ -32,6 +32,9 @@ public sealed class VerletBoundsLineShape : VerletShape<VerletBoundsLineShapeInt
         target.position = Transform.Position2;
         target.dir = Transform.Right.XY;
     }
+
+    protected override void OnDrawAids() => VerletDebugExtension.DrawLine(
+        Transform.TransformPoint(Vector3.UnitX * -100f), Transform.TransformPoint(Vector3.UnitX * 100f), new Color(1f, 0f, 1f));
 }
 
 /// <summary>A disc around a verlet body. Without a body it is inactive.</summary>
@@ -55,5 +58,10 @@ public sealed class VerletCircleShape : VerletShape<VerletCircleShapeInternal>
         base.CopyTo(target);
         target.body = body?.internalObj;
         target.radius = radius;
+    }
+
+    protected override void OnDrawAids()
+    {
+        if (body.Exists()) VerletDebugExtension.DrawCircle(body.GetPosition().WithZ(0f), Vector3.UnitZ, Color.Grey, radius);
     }
 }
