@@ -220,6 +220,23 @@ public sealed class TouchInputManagerTests : PointerTest
         Heard("out a, over bin, up bin, drop a");
     }
 
+    [Fact]
+    public void TheOlderGrabberHoldsOnlyJointGrabbablesAndOnlyWhileTheButtonIsDown()
+    {
+        Manager.Enabled = false;
+        new SceneObject("grabber").Add<GrabManager2D>();
+        a.Add(new RigidBody { GravityScale = 0f });
+        b.With(new RigidBody { GravityScale = 0f }, new Grabbable2DWithJoint());
+        Hover(0f);
+        Button(true);
+        Hover(4.3f);
+        Hover(5f);
+        Assert.False(a.Has<TargetJoint>());
+        Near.Equal(new Vector2(5f, 0f), b.Get<TargetJoint>().Target);
+        Button(false);
+        Assert.False(b.Has<TargetJoint>());
+    }
+
     private Action<SceneObject?, InputHandle> Record(string name) => (target, _) => events.Add($"{name} {target?.Name}".TrimEnd());
 
     private void Heard(string expected)

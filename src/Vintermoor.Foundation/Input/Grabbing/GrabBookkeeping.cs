@@ -34,6 +34,15 @@ public sealed class SetFixedFromGrabState : Component
     protected override void OnUpdate() => Get<IsFixed>().value = forceFixed || Get<GrabState>().isGrabbed;
 }
 
+/// <summary>Counts the seconds since its object was last held.</summary>
+public sealed class GrabTimeTracker : Component
+{
+    public float timeSinceLastGrab = float.PositiveInfinity;
+
+    protected override void OnFixedStep() =>
+        timeSinceLastGrab = Get<GenericGrabbable>().isGrabbed ? 0f : timeSinceLastGrab + Time.FixedStep;
+}
+
 /// <summary>Lets a pointer that is already pressed grab the object by sliding onto it.</summary>
 public sealed class GrabSettings : Component, ICustomPointerGrabEventSettings
 {
