@@ -190,6 +190,54 @@ public sealed class RigidBodyTests : BodyTest
         Assert.InRange(ball.Position.Y, 1.2f, 2f);
     }
 
+    [Fact]
+    public void RandomMeddlingBreaksNothingAndReplaysExactly()
+    {
+        Vector2[] Run()
+        {
+            Restart();
+            Floor();
+            var bodies = Enumerable.Range(0, 12).Select(i =>
+            {
+                var body = Body(i % 3 == 0 ? new PolygonCollider { Points = Star(20) } : new CapsuleCollider(), i % 4 * 2f, 1f + i / 4 * 2f);
+                body.Owner.With(new Witness(), i % 2 == 0 ? new SpringJoint() : new HingeJoint());
+                return body;
+            }).ToList();
+
+            for (var frame = 0; frame < 3000; frame++)
+            {
+                Meddle(bodies[Rng.Range(0, bodies.Count)], bodies[Rng.Range(0, bodies.Count)]);
+                Host.Frame(Rng.Range(0.005f, 0.04f));
+            }
+
+            return [.. bodies.Select(body => body.Position)];
+        }
+
+        var first = Run();
+        Assert.All(first, position => Assert.True(position.AllFinite));
+        Assert.Equal(first, Run());
+    }
+
+    private static void Meddle(RigidBody body, RigidBody other)
+    {
+        var usually = Rng.Value < 0.8f;
+        switch (Rng.Range(0, 12))
+        {
+            case 0: body.Owner.Active = usually; break;
+            case 1: body.Enabled = usually; break;
+            case 2: body.Get<Collider>().Enabled = usually; break;
+            case 3: body.Get<Collider>().IsTrigger = !usually; break;
+            case 4: body.Get<Joint>().Enabled = !usually; break;
+            case 5: body.Get<Joint>().ConnectedBody = other; break;
+            case 6: body.Type = usually ? BodyType.Dynamic : (BodyType)Rng.Range(1, 3); break;
+            case 7: body.Constraints = usually ? BodyConstraints.None : (BodyConstraints)Rng.Range(1, 8); break;
+            case 8: body.Transform.LocalScale = new Vector3(Rng.Range(-1, 2), 1, 1); break;
+            case 9: body.Owner.SetParent(usually || other.Owner.IsWithin(body.Owner) ? null : other.Owner); break;
+            case 10: body.Interpolation = (BodyInterpolation)Rng.Range(0, 2); break;
+            default: (body.Transform.Position2, body.Velocity) = (Rng.InsideUnitCircle * 3f + new Vector2(0, 3), Vector2.Zero); break;
+        }
+    }
+
     private sealed class Wobble : Component, ITriggerListener, ICollisionListener
     {
         private readonly Vector2[][] outlines = [Star(100), Star(90, 0.05f)];
