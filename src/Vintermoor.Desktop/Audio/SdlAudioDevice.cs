@@ -23,6 +23,7 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
     {
         this.warn = warn;
         self = GCHandle.Alloc(this);
+        AlsaMessages.Silence();
 
         // About 11 ms: short enough that a sound belongs to the touch that made it.
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, "512");
