@@ -1,4 +1,5 @@
 using SDL;
+using Vintermoor.Desktop.Audio;
 using Vintermoor.Desktop.Rendering;
 using static SDL.SDL3;
 
@@ -14,6 +15,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     private readonly GlRenderer renderer;
     private readonly SdlCursors cursors = new();
     private readonly FramePacer pacer;
+    private readonly SdlAudioDevice audio;
     private bool isClosing;
 
     private WindowHost(AppFacts facts)
@@ -27,9 +29,12 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         context.TryEnableVsync();
         Drawing.Renderer = renderer = new GlRenderer(context.GetProcAddress);
         pacer = new FramePacer(context.Window);
+        audio = new SdlAudioDevice(Log.Warning);
     }
 
     public AppFacts Facts { get; }
+
+    public IAudioDevice Audio => audio;
 
     public DateTime Now => DateTime.Now;
 
@@ -59,6 +64,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
 
     public void Dispose()
     {
+        audio.Dispose();
         cursors.Dispose();
         renderer.Dispose();
         context.Dispose();
