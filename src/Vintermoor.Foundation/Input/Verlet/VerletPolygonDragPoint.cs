@@ -60,7 +60,8 @@ public sealed class VerletPolygonDragPoint : Component
         for (var i = 0; i < normals.Length; i++)
         {
             var body = polygon.bodies[i];
-            if (!body.isPositionFixed && Vector2.Dot(normals[i], ahead) > 0f && IsNear(path, body.GetPosition())) Push(body, finger, ahead);
+            if (!body.isPositionFixed && Vector2.Dot(normals[i], ahead) > 0f && IsNear(path, body.GetPosition()))
+                Push(body, finger, ahead);
         }
     }
 

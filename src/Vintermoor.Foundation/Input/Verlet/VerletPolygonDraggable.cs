@@ -10,6 +10,8 @@ public sealed class VerletPolygonDraggable : Component, ICustomPointerGrabEvent
 
     public bool grabEnabled => true;
 
+    private VerletPolygonDragSettings Settings => settingsAsset?.settings ?? VerletPolygonDragSettings.Default;
+
     public void OnStartGrab(InputHandle handle)
     {
         OnEndGrab(handle);
@@ -17,13 +19,19 @@ public sealed class VerletPolygonDraggable : Component, ICustomPointerGrabEvent
         // Placed before its first frame, or its first step would read as a flick from the origin.
         var point = new SceneObject("drag handle");
         point.Transform.Position = handle.position;
-        point.Add(new VerletPolygonDragPoint { target = Owner, settings = settingsAsset?.settings ?? VerletPolygonDragSettings.Default });
+        point.Add(new VerletPolygonDragPoint { target = Owner, settings = Settings });
         activeDragObjects.Add(handle, point);
     }
 
     public void OnUpdateGrab(InputHandle handle)
     {
-        foreach (var (finger, point) in activeDragObjects) point.Transform.Position = finger.position;
+        // Together the fingers may cancel a body's slip but not overshoot it, or a handful of them would blow the blob up.
+        var share = Scalar.Min(Settings.areaSpeedLerp, 1f / activeDragObjects.Count);
+        foreach (var (finger, point) in activeDragObjects)
+        {
+            point.Transform.Position = finger.position;
+            point.Get<VerletPolygonDragPoint>().settings.areaSpeedLerp = share;
+        }
     }
 
     public void OnEndGrab(InputHandle handle)

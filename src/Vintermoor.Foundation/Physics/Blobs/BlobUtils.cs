@@ -51,7 +51,8 @@ public static class BlobUtils
             foreach (var joint in joints) joint.SetLength(MathF.Tau * radius / joints.Count);
         }
 
-        if (blobObj.Find<VerletPolygonCircleBlob>() != null) blobObj.Find<VerletPolygonPressure>()?.SetRestArea(MathF.PI * radius * radius);
+        if (blobObj.Find<VerletPolygonCircleBlob>() != null)
+            blobObj.Find<VerletPolygonPressure>()?.SetRestArea(MathF.PI * radius * radius);
     }
 
     /// <summary>Scales the blob about its centre, along with its skin and cross joints. Velocities stay.</summary>

@@ -39,7 +39,9 @@ public sealed class RandomForceVerlet : Component
     protected override void OnFixedStep()
     {
         var time = Time.FixedNow * speedMultplier;
-        var noise = new Vector2(GradientNoise.Perlin(time + 1234.123f, rand.X * 2342f), GradientNoise.Perlin(time + 1232434.1f, rand.Y * 9521f));
+        var noise = new Vector2(
+            GradientNoise.Perlin(time + 1234.123f, rand.X * 2342f),
+            GradientNoise.Perlin(time + 1232434.1f, rand.Y * 9521f));
         (targetObj.Exists() ? targetObj : Owner).Get<VerletBody>().AddForce((noise * 2f - Vector2.One) * forceMultiplier);
     }
 }

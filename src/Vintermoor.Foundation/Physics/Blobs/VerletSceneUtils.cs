@@ -84,7 +84,7 @@ public static class VerletSceneUtils
     {
         DestroyObjectsAndClearList(polygon.bodies);
         foreach (var position in positions) polygon.bodies.Add(CreateBodyObject(position, polygon.Owner).Get<VerletBody>());
-        polygon.UpdateInternalProps();
+        polygon.UpdateProps();
         polygon.Refresh();
     }
 

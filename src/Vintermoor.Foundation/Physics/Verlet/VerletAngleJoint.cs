@@ -32,7 +32,8 @@ public sealed class VerletAngleJoint : VerletComponent<VerletAngleJointInternal>
         return world.CreateAngleJoint();
     }
 
-    protected override void Remove(VerletPhysicsSystemInternal world, VerletAngleJointInternal target) => world.DestroyAngleJoint(target);
+    protected override void Remove(VerletPhysicsSystemInternal world, VerletAngleJointInternal target) =>
+        world.DestroyAngleJoint(target);
 
     protected override void CopyTo(VerletAngleJointInternal target)
     {

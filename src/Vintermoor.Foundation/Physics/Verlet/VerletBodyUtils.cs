@@ -4,7 +4,8 @@ namespace Vintermoor.Foundation.Physics;
 public static class VerletBodyUtils
 {
     /// <summary>The simulated position; that of the object until the body wakes.</summary>
-    public static Vector2 GetPosition(this VerletBody verletBody) => verletBody.internalObj?.position ?? verletBody.Transform.Position2;
+    public static Vector2 GetPosition(this VerletBody verletBody) =>
+        verletBody.internalObj?.position ?? verletBody.Transform.Position2;
 
     /// <summary>Moves the body, which carries on at its old velocity, and its object, which lands at z = 0.</summary>
     public static void SetPosition(this VerletBody verletBody, Vector2 value)
@@ -25,5 +26,6 @@ public static class VerletBodyUtils
     public static void SetVelocity(this VerletBody verletBody, Vector2 value) => verletBody.Simulated.velocity = value;
 
     /// <summary>Adds a force that acts for the next step.</summary>
-    public static void AddForce(this VerletBody verletBody, Vector2 force) => VerletBodyInternalUtils.AddForce(verletBody.Simulated, force);
+    public static void AddForce(this VerletBody verletBody, Vector2 force) =>
+        VerletBodyInternalUtils.AddForce(verletBody.Simulated, force);
 }

@@ -25,7 +25,8 @@ public sealed class VerletDistanceJoint : VerletComponent<VerletDistanceJointInt
         return world.CreateDistanceJoint();
     }
 
-    protected override void Remove(VerletPhysicsSystemInternal world, VerletDistanceJointInternal target) => world.DestroyDistanceJoint(target);
+    protected override void Remove(VerletPhysicsSystemInternal world, VerletDistanceJointInternal target) =>
+        world.DestroyDistanceJoint(target);
 
     protected override void CopyTo(VerletDistanceJointInternal target)
     {
@@ -60,5 +61,6 @@ public static class VerletDistanceJointUtils
         ? Vector2.Distance(joint.thisBody.Transform.Position2, joint.connectedBody.Transform.Position2)
         : 0f;
 
-    public static void SetDistanceFromBodies(VerletDistanceJoint joint) => joint.maxDistance = joint.minDistance = GetDistanceFromBodies(joint);
+    public static void SetDistanceFromBodies(VerletDistanceJoint joint) =>
+        joint.maxDistance = joint.minDistance = GetDistanceFromBodies(joint);
 }

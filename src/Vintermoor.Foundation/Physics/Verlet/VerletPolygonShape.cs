@@ -48,7 +48,8 @@ public sealed class VerletPolygonShape : VerletShape<VerletPolygonShapeInternal>
 
     protected override VerletPolygonShapeInternal Create(VerletPhysicsSystemInternal world) => world.CreatePolygonShape();
 
-    protected override void Remove(VerletPhysicsSystemInternal world, VerletPolygonShapeInternal target) => world.DestroyPolygonShape(target);
+    protected override void Remove(VerletPhysicsSystemInternal world, VerletPolygonShapeInternal target) =>
+        world.DestroyPolygonShape(target);
 
     protected override void CopyTo(VerletPolygonShapeInternal target)
     {

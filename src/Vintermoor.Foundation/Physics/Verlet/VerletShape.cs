@@ -9,6 +9,9 @@ public abstract class VerletShape<T> : VerletComponent<T> where T : VerletShapeI
     /// <summary>The layers the shape is on.</summary>
     public CollisionMask layerMask = CollisionMask.All;
 
+    /// <inheritdoc cref="VerletComponent{T}.UpdateInternalProps"/>
+    public void UpdateProps() => UpdateInternalProps();
+
     protected override void CopyTo(T target)
     {
         target.enabled = IsActiveAndEnabled;
@@ -51,7 +54,8 @@ public sealed class VerletCircleShape : VerletShape<VerletCircleShapeInternal>
         return world.CreateCircleShape();
     }
 
-    protected override void Remove(VerletPhysicsSystemInternal world, VerletCircleShapeInternal target) => world.DestroyCircleShape(target);
+    protected override void Remove(VerletPhysicsSystemInternal world, VerletCircleShapeInternal target) =>
+        world.DestroyCircleShape(target);
 
     protected override void CopyTo(VerletCircleShapeInternal target)
     {

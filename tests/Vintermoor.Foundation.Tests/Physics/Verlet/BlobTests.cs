@@ -158,7 +158,8 @@ public sealed class BlobTests : GameTest
     [Fact]
     public void TheOutlineIsCopiedIntoLocalPoints()
     {
-        var blob = Build(() => VerletScenes.AddBlob(new Vector2(5f, 5f), count: 4).With(new VerletPolygonToPoints2D { useMidpoints = true }));
+        var blob = Build(() => VerletScenes.AddBlob(new Vector2(5f, 5f), count: 4)
+            .With(new VerletPolygonToPoints2D { useMidpoints = true }));
 
         Assert.Equal(4, blob.Get<Points2D>().points.Count);
         Near.Equal(new Vector2(0.5f, 0.5f), blob.Get<Points2D>().points[0]);

@@ -4,8 +4,8 @@ namespace Vintermoor.Foundation.Tests.Physics;
 public static class VerletScenes
 {
     /// <summary>The object that owns and steps the verlet world.</summary>
-    public static VerletPhysicsSystemInstance AddWorld() =>
-        new SceneObject("verlet").With(new VerletPhysicsSystemInstance(), new VerletPhysicsSystemStepper()).Get<VerletPhysicsSystemInstance>();
+    public static VerletPhysicsSystemInstance AddWorld() => new SceneObject("verlet")
+        .With(new VerletPhysicsSystemInstance(), new VerletPhysicsSystemStepper()).Get<VerletPhysicsSystemInstance>();
 
     /// <summary>Four walls that face inward.</summary>
     public static void AddBox(Rect box)

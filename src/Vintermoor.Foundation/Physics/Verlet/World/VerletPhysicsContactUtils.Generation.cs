@@ -56,9 +56,11 @@ public static partial class VerletPhysicsContactUtils
 
         void CollideCorners(VerletPolygonShapeInternal shape, VerletPolygonShapeInternal intruder)
         {
-            foreach (var corner in intruder.bodies)
+            var apart = intruder.center - shape.center;
+            for (var i = 0; i < intruder.bodies.Count; i++)
             {
-                if (GeneratePolygonPointContact(activeBodies, shape, corner, out var contact)) Add(contacts, contact, shape, intruder);
+                if (GeneratePolygonPointContact(activeBodies, shape, intruder.bodies[i], out var contact, intruder.normals[i], apart))
+                    Add(contacts, contact, shape, intruder);
             }
         }
     }
@@ -83,7 +85,8 @@ public static partial class VerletPhysicsContactUtils
         {
             foreach (var corner in polygon.bodies)
             {
-                if (GenerateLineCircleContact(corner, line.position, line.dir, 0f, out var contact)) Add(contacts, contact, polygon, line);
+                if (GenerateLineCircleContact(corner, line.position, line.dir, 0f, out var contact))
+                    Add(contacts, contact, polygon, line);
             }
         }
     }

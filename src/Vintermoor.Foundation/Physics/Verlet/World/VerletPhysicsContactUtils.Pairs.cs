@@ -6,8 +6,11 @@ namespace Vintermoor.Foundation.Physics;
 public static partial class VerletPhysicsContactUtils
 {
     /// <summary>A corner inside another polygon, against that polygon's nearest edge.</summary>
+    /// <param name="pointNormal">The corner's own outward normal.</param>
+    /// <param name="apart">From the shape's centre to that of the corner's polygon.</param>
     public static bool GeneratePolygonPointContact(
-        List<VerletBodyInternal> activeBodies, VerletPolygonShapeInternal shape, VerletBodyInternal pointBody, out VerletContact contact)
+        List<VerletBodyInternal> activeBodies, VerletPolygonShapeInternal shape, VerletBodyInternal pointBody,
+        out VerletContact contact, Vector2 pointNormal = default, Vector2 apart = default)
     {
         contact = default;
         var position = pointBody.position;
@@ -15,6 +18,11 @@ public static partial class VerletPhysicsContactUtils
         if (!shape.bounds.Contains(position) || !PolygonGeometryUtils.IsPointInPolygon(outline, position)) return false;
 
         var edge = shape.segments[PolygonGeometryUtils.GetClosestSegmentId(outline, position)];
+
+        // A corner rammed more than halfway through would leave by the far side and pull its blob in after it, fusing the two.
+        if (Vector2.Dot(edge.normal, pointNormal) > 0f && Vector2.Dot(edge.normal, apart) < 0f)
+            edge = NearestEdgeFacing(shape, position, VerletMath.Direction(apart)) ?? edge;
+
         var edgeCanYield = activeBodies[edge.bodyId1].massInv > 0f && activeBodies[edge.bodyId2].massInv > 0f;
         if (pointBody.massInv <= 0f && !edgeCanYield) return false;
 
@@ -31,7 +39,8 @@ public static partial class VerletPhysicsContactUtils
         var position = pointBody.position;
         var along = segment.Project(position);
         var offset = position - (segment.start + segment.vector * Scalar.Clamp01(along));
-        var touches = offset.Length() < radius || TriangleUtils.IsPointInTriangle(position, segment.start, segment.end, segmentShapeCenter);
+        var touches = offset.Length() < radius
+            || TriangleUtils.IsPointInTriangle(position, segment.start, segment.end, segmentShapeCenter);
         if (!touches) return false;
 
         contact = EdgeContact(segment, pointBody, along);
@@ -86,6 +95,20 @@ public static partial class VerletPhysicsContactUtils
             point = body1.position + direction * (body1Radius - (reach - offset.Length()) * 0.5f),
         };
         return true;
+    }
+
+    /// <summary>The nearest edge whose normal is within 60 degrees of a unit direction.</summary>
+    private static VerletPolygonSegmentCache? NearestEdgeFacing(VerletPolygonShapeInternal shape, Vector2 point, Vector2 direction)
+    {
+        VerletPolygonSegmentCache? nearest = null;
+        var least = float.PositiveInfinity;
+        foreach (var edge in shape.segments)
+        {
+            var distance = Vector2.DistanceSquared(point, edge.start + edge.vector * Scalar.Clamp01(edge.Project(point)));
+            if (distance < least && Vector2.Dot(edge.normal, direction) > 0.5f) (nearest, least) = (edge, distance);
+        }
+
+        return nearest;
     }
 
     private static VerletContact EdgeContact(in VerletPolygonSegmentCache edge, VerletBodyInternal body, float along) => new()

@@ -105,6 +105,6 @@ public static partial class VerletPhysicsContactUtils
         if (contact.otherBody2 != NoBody) bodies[contact.otherBody2].position -= correction * record.Share2;
     }
 
-    /// <summary>What stays the same for a contact through all iterations: each body's share, and the speed that closes the overlap.</summary>
+    /// <summary>What holds through all iterations: each body's share, and the speed that closes the overlap.</summary>
     private readonly record struct SolverRecord(int Contact, float ShareA, float Share1, float Share2, float Bias);
 }
