@@ -24,13 +24,16 @@ internal sealed unsafe class FramePacer(SDL_Window* window)
             return 1.0 / RefreshRate();
         }
 
-        var spare = (inBackground ? BackgroundFrame : ShareOfFrame / RefreshRate()) - Stopwatch.GetElapsedTime(lastFrame).TotalSeconds;
+        var spare = (inBackground ? BackgroundFrame : ShortestFrame()) - Stopwatch.GetElapsedTime(lastFrame).TotalSeconds;
         if (spare > 0) SDL_DelayNS((ulong)(spare * 1e9));
 
         var previous = lastFrame;
         lastFrame = Stopwatch.GetTimestamp();
         return Stopwatch.GetElapsedTime(previous, lastFrame).TotalSeconds;
     }
+
+    private double ShortestFrame() =>
+        Math.Max(ShareOfFrame / RefreshRate(), AppInfo.TargetFrameRate is int rate and > 0 ? 1.0 / rate : 0);
 
     private float RefreshRate()
     {

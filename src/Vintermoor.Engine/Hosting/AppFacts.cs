@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Vintermoor.Engine.Hosting;
 
 /// <summary>The family of system the game runs on.</summary>
-public enum HostPlatform { Linux, Windows, MacOS, Android, IPhone, Web, Console }
+public enum HostPlatform { Linux, Windows, MacOS, Android, IPhone, Web, PlayStation4, XboxOne, AppleTV, Switch }
 
 /// <summary>The kind of machine the game runs on.</summary>
 public enum DeviceKind { Desktop, Handheld, Console }

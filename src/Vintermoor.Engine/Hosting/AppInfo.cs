@@ -22,14 +22,24 @@ public static class AppInfo
 
     public static bool IsQuitRequested { get; private set; }
 
+    /// <summary>The most frames a second that the host should run; null leaves it to the display.</summary>
+    public static int? TargetFrameRate { get; set; }
+
     internal static IHost? HostOrNull => host;
 
     /// <summary>Asks the host to end the run after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;
 
+    /// <summary>Polls background work. A host that is not real-time waits for it instead, so that its runs repeat exactly.</summary>
+    public static bool HasFinished(Task work)
+    {
+        if (!Host.IsRealTime) Task.WaitAny(work);
+        return work.IsCompleted;
+    }
+
     internal static void Begin(IHost newHost)
     {
-        host = newHost;
+        (host, TargetFrameRate) = (newHost, null);
         (IsEditor, HasFocus, IsPaused, IsQuitRequested) = (newHost.Facts.IsEditor, true, false, false);
     }
 

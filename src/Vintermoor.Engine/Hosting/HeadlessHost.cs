@@ -22,6 +22,12 @@ public sealed class HeadlessHost(AppFacts facts) : IHost, IDisposable
 
     public IAudioDevice Audio { get; init; } = SilentAudioDevice.Instance;
 
+    public INotificationService? Notifications { get; init; }
+
+    public bool IsOnline { get; set; } = true;
+
+    public bool IsRealTime => false;
+
     public ConcurrentQueue<LogEntry> Logged { get; } = [];
 
     public List<string> OpenedUrls { get; } = [];

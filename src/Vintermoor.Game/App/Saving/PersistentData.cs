@@ -1,0 +1,55 @@
+namespace Vintermoor.Game.App;
+
+/// <summary>The store behind the save records.</summary>
+public static class PersistentData
+{
+    private const int LoggedLength = 100;
+
+    private static readonly AppLogger Logger = new("PersistentData");
+
+    public static IDataBackend backend { get; private set; } = null!;
+
+    public static string persistentUserDataPath => Path.Combine(AppInfo.Facts.DataPath, "data");
+
+    /// <summary>Every change below the data folder goes through this one queue, so none overtakes another.</summary>
+    public static FileQueue Files { get; } = new();
+
+    [StartupHook]
+    public static void Init()
+    {
+        backend = new FileDataBackend(persistentUserDataPath, Files);
+        AppInfo.Ended += Files.Drain;
+        Logger.Log($"Using backend: {backend.GetType().Name}");
+    }
+
+    public static void SaveString(string id, string data)
+    {
+        Logger.Log($"Save '{id}' ({AppLogger.TruncateString(data, LoggedLength)})", AppLogger.LogLevel.Verbose);
+        backend.Save(id, data);
+    }
+
+    public static string? LoadString(string id)
+    {
+        Logger.Log($"Load '{id}' ", AppLogger.LogLevel.Verbose);
+        return backend.Load(id);
+    }
+
+    public static void Delete(string id)
+    {
+        Logger.Log($"Delete '{id}' ", AppLogger.LogLevel.Verbose);
+        backend.Delete(id);
+    }
+
+    public static void Flush()
+    {
+        Logger.Log("Flush", AppLogger.LogLevel.Verbose);
+        backend.Flush();
+    }
+
+    /// <summary>Deletes the whole data folder, previews included.</summary>
+    public static void Clear()
+    {
+        Logger.Log("Clear");
+        backend.Clear();
+    }
+}
