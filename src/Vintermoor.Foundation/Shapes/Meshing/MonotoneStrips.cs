@@ -13,6 +13,7 @@ internal sealed class MonotoneStrips
 
     private readonly List<Strip> strips = [];
     private readonly List<(int Vertex, int Below)> links = [];
+    private List<SweepPoint> swept = [];
     private List<Vector2> points = [];
     private List<int> triangles = [];
 
@@ -22,9 +23,9 @@ internal sealed class MonotoneStrips
         Right,
     }
 
-    public void Begin(List<Vector2> vertices, List<int> indices)
+    public void Begin(List<SweepPoint> sweptVertices, List<Vector2> vertices, List<int> indices)
     {
-        (points, triangles) = (vertices, indices);
+        (swept, points, triangles) = (sweptVertices, vertices, indices);
         strips.Clear();
         links.Clear();
     }
@@ -136,21 +137,34 @@ internal sealed class MonotoneStrips
         }
     }
 
-    /// <summary>Emits the triangle of a link, the one below it and a new vertex, unless it is flat or lies outside.</summary>
+    /// <summary>Cuts off the corner that a link makes between the one below it and a new vertex, unless it bends inwards.</summary>
     private bool TryCutOff(int link, int vertex, Side side)
     {
         var (upper, below) = links[link];
-        var (a, b) = side == Side.Right ? (links[below].Vertex, upper) : (upper, links[below].Vertex);
-        var (pa, pb, pc) = (points[a], points[b], points[vertex]);
-        if (((double)pb.X - pa.X) * ((double)pc.Y - pa.Y) <= ((double)pb.Y - pa.Y) * ((double)pc.X - pa.X))
+        var lower = links[below].Vertex;
+        var (inX, inHeight) = (swept[upper].X - swept[lower].X, swept[upper].Height - swept[lower].Height);
+        var (outX, outHeight) = (swept[vertex].X - swept[upper].X, swept[vertex].Height - swept[upper].Height);
+        var bulge = (inX * outHeight - inHeight * outX) * (side == Side.Right ? 1 : -1);
+        if (bulge > 0)
         {
-            return false;
+            Emit(side == Side.Right ? lower : upper, side == Side.Right ? upper : lower, vertex);
+            return true;
         }
 
-        triangles.Add(a);
-        triangles.Add(b);
-        triangles.Add(vertex);
-        return true;
+        // A vertex on a straight run stays, to be a corner of later triangles. One that repeats another would block the chain.
+        return bulge == 0 && inX * outX + inHeight * outHeight <= 0;
+    }
+
+    private void Emit(int a, int b, int c)
+    {
+        // A sliver can flatten or flip when its corners are rounded to floats.
+        var (pa, pb, pc) = (points[a], points[b], points[c]);
+        if (((double)pb.X - pa.X) * ((double)pc.Y - pa.Y) > ((double)pb.Y - pa.Y) * ((double)pc.X - pa.X))
+        {
+            triangles.Add(a);
+            triangles.Add(b);
+            triangles.Add(c);
+        }
     }
 
     /// <summary>A stack of links, all but the lowest on one side of their strip.</summary>

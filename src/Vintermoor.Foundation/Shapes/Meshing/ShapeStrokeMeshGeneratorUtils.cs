@@ -7,12 +7,16 @@ public static class ShapeStrokeMeshGeneratorUtils
 {
     public const int SubMesh = 1;
 
+    private const float RepeatDistance = 1e-4f;
+
+    private static readonly List<ShapeVertexInfo> Distinct = [];
+
     public static float GetLength(List<ShapeVertexInfo> list) => list.Count >= 2 ? list[^2].posOnLine : 0f;
 
     /// <summary>Emits every segment of a shape's stroke.</summary>
     public static void DrawStroke(ShapeData shape, IStrokeGenerator generator)
     {
-        var outline = shape.GetVertexInfoList();
+        var outline = WithoutRepeats(shape.GetVertexInfoList(), shape.IsStrokeClosed);
         var length = GetLength(outline);
         for (var startId = 0; startId < outline.Count - 3; startId++)
         {
@@ -58,6 +62,53 @@ public static class ShapeStrokeMeshGeneratorUtils
             generator.AddVert(vertex);
         }
     }
+
+    /// <summary>A repeated point has no direction and would pinch the stroke; cut and layered outlines often have one.</summary>
+    private static List<ShapeVertexInfo> WithoutRepeats(List<ShapeVertexInfo> outline, bool isClosed)
+    {
+        var entries = CollectionsMarshal.AsSpan(outline);
+        if (entries.Length < 4 || !HasRepeats(entries))
+        {
+            return outline;
+        }
+
+        Distinct.Clear();
+        Distinct.AddRange(entries[..2]);
+        foreach (ref readonly var entry in entries[2..^1])
+        {
+            if (!Repeats(entry, Distinct[^1]))
+            {
+                Distinct.Add(entry);
+            }
+        }
+
+        if (Distinct.Count < 3)
+        {
+            return outline;
+        }
+
+        Distinct[^1] = entries[^2];
+        var (first, second, lastButOne, last) = (Distinct[1], Distinct[2], Distinct[^2], Distinct[^1]);
+        Distinct[0] = isClosed ? lastButOne : first with { position = 2f * first.position - second.position };
+        Distinct.Add(isClosed ? second : last with { position = 2f * last.position - lastButOne.position });
+        return Distinct;
+    }
+
+    private static bool HasRepeats(ReadOnlySpan<ShapeVertexInfo> entries)
+    {
+        for (var i = 1; i < entries.Length; i++)
+        {
+            if (Repeats(entries[i], entries[i - 1]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Repeats(in ShapeVertexInfo a, in ShapeVertexInfo b) =>
+        Vector3.DistanceSquared(a.position, b.position) < RepeatDistance * RepeatDistance;
 
     private static float GetU(ShapeData shape, float posOnLine, float totalLength)
     {

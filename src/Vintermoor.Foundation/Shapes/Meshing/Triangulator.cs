@@ -13,7 +13,7 @@ public sealed class Triangulator
     // The sweep line is tilted by a slope that no authored edge has, which spares us the special case of level edges.
     private const double Tilt = 0.1 / Math.PI;
 
-    private readonly List<double> heights = [];
+    private readonly List<SweepPoint> swept = [];
     private readonly List<double> sortedHeights = [];
     private readonly List<int> sweepOrder = [];
     private readonly List<Edge> edges = [];
@@ -37,12 +37,12 @@ public sealed class Triangulator
 
         CollectionsMarshal.AsSpan(sortedHeights).Sort(CollectionsMarshal.AsSpan(sweepOrder));
         edges.Clear();
-        strips.Begin(vertices, indices);
+        strips.Begin(swept, vertices, indices);
         var height = sortedHeights[0];
         foreach (var vertex in sweepOrder)
         {
-            Advance(height, heights[vertex]);
-            height = heights[vertex];
+            Advance(height, swept[vertex].Height);
+            height = swept[vertex].Height;
             Pass(vertex);
         }
     }
@@ -50,28 +50,28 @@ public sealed class Triangulator
     private void ReadOutline(ReadOnlySpan<Vector2> outline)
     {
         points.Clear();
-        heights.Clear();
+        swept.Clear();
         foreach (var point in outline)
         {
             var height = point.Y + point.X * Tilt;
-            if (point.AllFinite && (heights.Count == 0 || height != heights[^1]))
+            if (point.AllFinite && (swept.Count == 0 || height != swept[^1].Height))
             {
                 points.Add(point);
-                heights.Add(height);
+                swept.Add(new SweepPoint(point.X, height));
             }
         }
 
-        if (heights.Count > 1 && heights[0] == heights[^1])
+        if (swept.Count > 1 && swept[0].Height == swept[^1].Height)
         {
             points.RemoveAt(points.Count - 1);
-            heights.RemoveAt(heights.Count - 1);
+            swept.RemoveAt(swept.Count - 1);
         }
 
         sortedHeights.Clear();
         sweepOrder.Clear();
-        for (var i = 0; i < heights.Count; i++)
+        for (var i = 0; i < swept.Count; i++)
         {
-            sortedHeights.Add(heights[i]);
+            sortedHeights.Add(swept[i].Height);
             sweepOrder.Add(i);
         }
     }
@@ -83,13 +83,17 @@ public sealed class Triangulator
         foreach (ref var edge in cut)
         {
             edge.PreviousX = edge.X;
-            edge.X = points[edge.Top].X - edge.Slope * (heights[edge.Top] - to);
+            edge.X = points[edge.Top].X - edge.Slope * (swept[edge.Top].Height - to);
         }
 
+        var height = from;
         while (FindLowestCrossing(cut, out var left, out var share))
         {
+            // The strips rely on never being handed a vertex below the one before.
+            height = Math.Clamp(double.Lerp(from, to, share), height, to);
             var x = double.Lerp(cut[left].PreviousX, cut[left].X, share);
-            points.Add(new Vector2((float)x, (float)(double.Lerp(from, to, share) - x * Tilt)));
+            swept.Add(new SweepPoint(x, height));
+            points.Add(new Vector2((float)x, (float)(height - x * Tilt)));
             Swap(left, points.Count - 1);
         }
     }
@@ -121,10 +125,10 @@ public sealed class Triangulator
 
     private void Pass(int vertex)
     {
-        var previous = (vertex == 0 ? heights.Count : vertex) - 1;
-        var next = vertex == heights.Count - 1 ? 0 : vertex + 1;
-        var previousIsAbove = heights[previous] > heights[vertex];
-        var nextIsAbove = heights[next] > heights[vertex];
+        var previous = (vertex == 0 ? sweepOrder.Count : vertex) - 1;
+        var next = vertex == sweepOrder.Count - 1 ? 0 : vertex + 1;
+        var previousIsAbove = swept[previous].Height > swept[vertex].Height;
+        var nextIsAbove = swept[next].Height > swept[vertex].Height;
 
         if (previousIsAbove && nextIsAbove)
         {
@@ -181,7 +185,7 @@ public sealed class Triangulator
     private Edge EdgeBetween(int bottom, int top) => new()
     {
         Top = top,
-        Slope = ((double)points[top].X - points[bottom].X) / (heights[top] - heights[bottom]),
+        Slope = ((double)points[top].X - points[bottom].X) / (swept[top].Height - swept[bottom].Height),
         X = points[bottom].X,
     };
 
@@ -194,3 +198,6 @@ public sealed class Triangulator
         public double PreviousX;
     }
 }
+
+/// <summary>A vertex in the tilted frame of the sweep, in which every decision about the outline is taken.</summary>
+internal readonly record struct SweepPoint(double X, double Height);
