@@ -8,6 +8,7 @@ namespace Vintermoor.Benchmarks;
 public class ShapeBenchmarks
 {
     private const int OutlinePoints = 200;
+    private const int LoopFrames = 50;
 
     private readonly Vector2[] outline = [.. Enumerable.Range(0, OutlinePoints).Select(FlowerPoint)];
     private readonly Triangulator triangulator = new();
@@ -20,23 +21,44 @@ public class ShapeBenchmarks
 
     [GlobalSetup(Target = nameof(Triangulate200PointsWithNetTopologySuite))]
     public void WithPolygon() =>
-        polygon = new Nts.Polygon(new Nts.LinearRing([.. outline.Append(outline[0]).Select(point => new Nts.Coordinate(point.X, point.Y))]));
+        polygon = new Nts.Polygon(
+            new Nts.LinearRing([.. outline.Append(outline[0]).Select(point => new Nts.Coordinate(point.X, point.Y))]));
 
     [GlobalSetup(Target = nameof(Rewrite100Shapes))]
-    public void WithWobblingBlobs() => Start(100, shape => shape.With(
-        new Points2D(),
-        new CircleToPoints2D { radius = 0.5f, resolution = 16 },
-        new Points2DToPolyPoints { smooth = true },
-        new PolyPointShapeDataToShape(),
-        new ShapeRandomness { frequency = 2f, offsetSpeed = Vector2.One }));
+    public void WithWobblingBlobs()
+    {
+        Start(100, shape => shape.With(
+            new Points2D(),
+            new CircleToPoints2D { radius = 0.5f, resolution = 16 },
+            new Points2DToPolyPoints { smooth = true },
+            new PolyPointShapeDataToShape(),
+            new ShapeRandomness { frequency = 2f },
+            new LoopingWobble()));
+        RunOneLoop();
+    }
 
     [GlobalSetup(Target = nameof(Keep1000Shapes))]
     public void WithStillCircles() => Start(1000, _ => { });
 
     [GlobalCleanup(Target = nameof(Rewrite100Shapes))]
-    public void Stop() => game.Dispose();
+    public void CheckThatNothingIsAllocated()
+    {
+        // The table's figure counts every thread of the process, the harness's too; this one is the game's alone.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RunOneLoop();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        game.Dispose();
 
-    /// <summary>Fails the run if any shape is meshed or uploaded again; the graphics card is used only here, outside the timing.</summary>
+        Console.WriteLine($"// Rewritten shapes: {bytes} bytes allocated in {LoopFrames} frames.");
+        if (bytes != 0)
+        {
+            throw new InvalidOperationException("Rewriting shapes allocated memory.");
+        }
+    }
+
+    /// <summary>
+    /// Fails the run if any shape is meshed or uploaded again; the graphics card is used only here, outside the timing.
+    /// </summary>
     [GlobalCleanup(Target = nameof(Keep1000Shapes))]
     public void CheckThatNothingWasRedone()
     {
@@ -46,9 +68,9 @@ public class ShapeBenchmarks
         game.Frame();
         gpu.Capture();
         var (remeshed, uploaded) = (MeshVersions() - meshVersionsAtStart, gpu.Gl.Uploads - firstUploads);
-        Stop();
+        game.Dispose();
 
-        Console.WriteLine($"// Unchanged shapes: {firstUploads} first uploads, then {remeshed} mesh changes and {uploaded} uploads.");
+        Console.WriteLine($"// Unchanged shapes: {firstUploads} uploads, then {remeshed} mesh changes and {uploaded} uploads.");
         if (remeshed != 0 || uploaded != 0)
         {
             throw new InvalidOperationException("Unchanged shapes were meshed or uploaded again.");
@@ -78,7 +100,8 @@ public class ShapeBenchmarks
         game = new BenchmarkGame(() =>
         {
             new SceneObject("Camera").Add<Camera>();
-            renderer = new SceneObject("Shapes").Add(new ShapeRenderer { fillMaterial = ShapeMaterials.Fill(), strokeMaterial = ShapeMaterials.Stroke() });
+            renderer = new SceneObject("Shapes")
+                .Add(new ShapeRenderer { fillMaterial = ShapeMaterials.Fill(), strokeMaterial = ShapeMaterials.Stroke() });
             for (var i = 0; i < count; i++)
             {
                 var data = new ShapeData { shapeType = ShapeType.Circle, isPolygonStrokeClosed = true };
@@ -89,5 +112,20 @@ public class ShapeBenchmarks
         meshVersionsAtStart = MeshVersions();
     }
 
-    private int MeshVersions() => renderer.Owner.Children.ToArray().Sum(child => renderer.GetMeshCache(child.Get<Shape>())!.mesh!.Version);
+    private void RunOneLoop()
+    {
+        for (var frame = 0; frame < LoopFrames; frame++)
+        {
+            game.Frame();
+        }
+    }
+
+    private int MeshVersions() =>
+        renderer.Owner.Children.ToArray().Sum(child => renderer.GetMeshCache(child.Get<Shape>())!.mesh!.Version);
+
+    /// <summary>Repeats the same outlines, so that after one loop every buffer has reached its full size.</summary>
+    private sealed class LoopingWobble : Component
+    {
+        protected override void OnUpdate() => Get<ShapeRandomness>().offset = new Vector2(Time.FrameCount % LoopFrames * 0.02f);
+    }
 }

@@ -211,7 +211,8 @@ public sealed class ShapeRendererTests : GameTest
     private static ShapeRenderer NewRenderer(SceneObject owner) =>
         owner.Add(new ShapeRenderer { fillMaterial = ShapeMaterials.Fill(), strokeMaterial = ShapeMaterials.Stroke() });
 
-    private Shape AddShape(ShapeData? data = null) => renderer.Owner.AddChild("Shape").Add(new Shape { ShapeData = data ?? new ShapeData() });
+    private Shape AddShape(ShapeData? data = null) =>
+        renderer.Owner.AddChild("Shape").Add(new Shape { ShapeData = data ?? new ShapeData() });
 
     private ShapeMeshCache Cache(Shape shape) => renderer.GetMeshCache(shape)!;
 

@@ -9,7 +9,8 @@ public sealed class ShapeGallery : SampleScene
     private const float OutlineWidth = 0.004f;
 
     private static readonly Vector2 CellSize = new(2.85f, 2.4f);
-    private static readonly Vector2[] Zigzag = [new(-1.1f, -0.5f), new(-0.6f, 0.3f), new(0f, -0.4f), new(0.15f, 0.5f), new(0.4f, -0.4f), new(1.1f, -0.4f)];
+    private static readonly Vector2[] Zigzag =
+        [new(-1.1f, -0.5f), new(-0.6f, 0.3f), new(0f, -0.4f), new(0.15f, 0.5f), new(0.4f, -0.4f), new(1.1f, -0.4f)];
 
     private int cells;
 
@@ -35,8 +36,8 @@ public sealed class ShapeGallery : SampleScene
         Add(Cell("Smooth points"), Polygon(Star(5, 0.85f, 0.55f), Palette.Plum, type: ShapePointType.Smooth));
 
         var heart = Polygon([], Palette.Coral);
-        heart.AddPolyPoint(new Vector3(0f, -0.8f, 0f), ShapePointType.Bezier, new Vector3(-1.7f, 1.2f, 0f), new Vector3(1.7f, 1.2f, 0f));
-        heart.AddPolyPoint(new Vector3(0f, 0.4f, 0f), ShapePointType.Bezier, new Vector3(0.5f, 0.9f, 0f), new Vector3(-0.5f, 0.9f, 0f));
+        heart.AddPolyPoint(new Vector3(0f, -0.8f, 0f), ShapePointType.Bezier, new(-1.7f, 1.2f, 0f), new(1.7f, 1.2f, 0f));
+        heart.AddPolyPoint(new Vector3(0f, 0.4f, 0f), ShapePointType.Bezier, new(0.5f, 0.9f, 0f), new(-0.5f, 0.9f, 0f));
         Add(Cell("Bezier points"), heart);
 
         Vector2[] wave = [new(-1.1f, -0.6f), new(-0.6f, 0.3f), new(0f, -0.1f), new(0.6f, 0.7f), new(1.1f, -0.6f)];
@@ -77,7 +78,8 @@ public sealed class ShapeGallery : SampleScene
         target.strokeTextureTiling = 20f;
         Add(Cell("Dashed", stroke: ShapeMaterials.DashedStroke()), target);
 
-        var doubled = Polygon([new(-1f, -0.5f), new(0f, -0.5f), new(0f, -0.5f), new(1f, -0.5f), new(1f, 0.6f)], Color.Clear, closed: false);
+        Vector2[] corners = [new(-1f, -0.5f), new(0f, -0.5f), new(0f, -0.5f), new(1f, -0.5f), new(1f, 0.6f)];
+        var doubled = Polygon(corners, Color.Clear, closed: false);
         (doubled.isFillEnabled, doubled.strokeCornerType, doubled.strokeWidth) = (false, StrokeCornerType.ExtendOrMiter, 0.01f);
         Add(Cell("Repeated point"), doubled);
     }
@@ -108,7 +110,8 @@ public sealed class ShapeGallery : SampleScene
         var knot = Enumerable.Range(0, 18).Select(i => OnCircle(i / 18f, 0.3f) + OnCircle(-i / 9f, 0.6f));
         Add(Cell("Crossing curves"), Polygon(knot, Palette.Moss, type: ShapePointType.Smooth));
 
-        var window = Cell("Stencilled", ShapeMaterials.Fill().WithStencil(Stencil.Inside), ShapeMaterials.Stroke().WithStencil(Stencil.Inside));
+        var window = Cell(
+            "Stencilled", ShapeMaterials.Fill().WithStencil(Stencil.Inside), ShapeMaterials.Stroke().WithStencil(Stencil.Inside));
         var mask = Add(window, Plain(ShapeType.Circle, new Vector2(1.6f), Color.White));
         mask.Add(new ShapeRenderer { fillMaterial = ShapeMaterials.StencilMask() }).Transform.LocalPosition = Vector3.UnitZ;
         Add(window, Plain(ShapeType.Rectangle, new Vector2(2f), Palette.Ochre));
@@ -124,8 +127,9 @@ public sealed class ShapeGallery : SampleScene
         stroke ??= ShapeMaterials.Stroke();
         stroke.Shader = UsesCpuStrokes ? Shader.Flat : stroke.Shader;
         cell.Add(new ShapeRenderer { fillMaterial = fill ?? ShapeMaterials.Fill(), strokeMaterial = stroke });
+        var format = new TextFormat { Size = 0.2f, Horizontal = HorizontalAlign.Center, Wrap = false };
         cell.AddChild("Caption", new Vector2(0f, -1.05f))
-            .Add(new TextRenderer { Text = caption, Color = Palette.SoftInk, Format = new TextFormat { Size = 0.2f, Horizontal = HorizontalAlign.Center, Wrap = false } });
+            .Add(new TextRenderer { Text = caption, Color = Palette.SoftInk, Format = format });
         return cell;
     }
 
@@ -135,7 +139,8 @@ public sealed class ShapeGallery : SampleScene
     private static ShapeData Plain(ShapeType type, Vector2 size, Color fill) =>
         new() { shapeType = type, shapeSize = size, fillColor = fill, strokeColor = Palette.Ink, strokeWidth = OutlineWidth };
 
-    private static ShapeData Polygon(IEnumerable<Vector2> points, Color fill, bool closed = true, ShapePointType type = ShapePointType.Corner)
+    private static ShapeData Polygon(
+        IEnumerable<Vector2> points, Color fill, bool closed = true, ShapePointType type = ShapePointType.Corner)
     {
         var polygon = Plain(ShapeType.Polygon, Vector2.One, fill);
         (polygon.isPolygonStrokeClosed, polygon.strokeCornerType) = (closed, StrokeCornerType.ExtendOrMiter);

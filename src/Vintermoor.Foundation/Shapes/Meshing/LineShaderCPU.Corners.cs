@@ -6,19 +6,19 @@ public sealed partial class LineShaderCPU
     private const float MAX_VALUE = 1e15f;
 
     /// <summary>Places a vertex by the corner rule, in whatever space its points and widths are given.</summary>
-    public VertexOutputData GetCornerVertexOutputLocalSpace(in VertexInputData vertexInputData)
+    public VertexOutputData GetCornerVertexOutputLocalSpace(in VertexInputData input)
     {
-        var output = new VertexOutputData { position = vertexInputData.position2, uv = vertexInputData.uv, color = vertexInputData.color2 };
-        var (previous, point, next) = (vertexInputData.position1, vertexInputData.position2, vertexInputData.position3);
+        var output = new VertexOutputData { position = input.position2, uv = input.uv, color = input.color2 };
+        var (previous, point, next) = (input.position1, input.position2, input.position3);
         var cornerAngle = GetCornerAngle(previous, point, next);
         var isLeftTurn = cornerAngle > MathF.PI;
         if (cornerType == StrokeCornerType.Bevel)
         {
-            GetCorner_Bevel(vertexInputData, ref output, isLeftTurn);
+            GetCorner_Bevel(input, ref output, isLeftTurn);
             return output;
         }
 
-        var cornerNormal = vertexInputData.borderFlag switch
+        var cornerNormal = input.borderFlag switch
         {
             BorderFlag.Start => GetNormal(point - previous).Normalized,
             BorderFlag.End => GetNormal(next - point).Normalized,
@@ -32,15 +32,15 @@ public sealed partial class LineShaderCPU
 
         if (normalLength <= _StrokeMiterLimit)
         {
-            GetCorner_Extend(vertexInputData, ref output, cornerNormal, normalLength);
+            GetCorner_Extend(input, ref output, cornerNormal, normalLength);
         }
         else if (cornerType == StrokeCornerType.ExtendOrCut)
         {
-            GetCorner_Cut(vertexInputData, ref output);
+            GetCorner_Cut(input, ref output);
         }
         else
         {
-            GetCorner_Miter(vertexInputData, ref output, cornerNormal, isLeftTurn);
+            GetCorner_Miter(input, ref output, cornerNormal, isLeftTurn);
         }
 
         return output;
@@ -57,7 +57,8 @@ public sealed partial class LineShaderCPU
         return new Vector3(cos, sin, 0f);
     }
 
-    private static void GetCorner_Extend(in VertexInputData input, ref VertexOutputData output, Vector3 cornerNormal, float normalLength) =>
+    private static void GetCorner_Extend(
+        in VertexInputData input, ref VertexOutputData output, Vector3 cornerNormal, float normalLength) =>
         output.position += cornerNormal * (normalLength * input.strokeWidth2 * (IsOnLeft(input) ? -0.5f : 0.5f));
 
     private static void GetCorner_Bevel(in VertexInputData input, ref VertexOutputData output, bool isLeftTurn)
@@ -120,5 +121,6 @@ public sealed partial class LineShaderCPU
 
     private static float Heading(Vector3 direction) => MathF.Atan2(direction.Y, direction.X);
 
-    private static float Turn(Vector3 from, Vector3 to) => Heading(to) - Heading(from) is var turn && turn < 0f ? turn + MathF.Tau : turn;
+    private static float Turn(Vector3 from, Vector3 to) =>
+        Heading(to) - Heading(from) is var turn && turn < 0f ? turn + MathF.Tau : turn;
 }

@@ -1,6 +1,8 @@
 namespace Vintermoor.Foundation.Shapes;
 
-/// <summary>Places stroke vertices on the CPU; the stroke shader does the same on the graphics card, so change both together.</summary>
+/// <summary>
+/// Places stroke vertices on the CPU; the stroke shader does the same on the graphics card, so change both together.
+/// </summary>
 public sealed partial class LineShaderCPU
 {
     public StrokeCornerType cornerType;
@@ -48,7 +50,9 @@ public sealed partial class LineShaderCPU
 
         // Clip space is two units high.
         input.strokeWidth2 *= screenHeightsPerUnit * 2f;
-        (input.position1, input.position2, input.position3) = (ToScreen(input.position1), ToScreen(input.position2), ToScreen(input.position3));
+        input.position1 = ToScreen(input.position1);
+        input.position2 = ToScreen(input.position2);
+        input.position3 = ToScreen(input.position3);
 
         var output = GetCornerVertexOutputLocalSpace(input);
         output.position = Project(new Vector3(output.position.X / aspect, output.position.Y, input.position2.Z), toLocal);

@@ -30,8 +30,8 @@ public static class ShapeStrokeMeshGeneratorUtils
     {
         var window = CollectionsMarshal.AsSpan(shapeVertInfoList).Slice(startId, 4);
         var isOpen = !shape.IsStrokeClosed;
-        var width = shape.StrokeWidth;
-        var vertex = new VertexInputData { strokeWidth1 = width, strokeWidth2 = width, strokeWidth3 = width, color2 = shape.StrokeColor };
+        var vertex = new VertexInputData { color2 = shape.StrokeColor };
+        vertex.strokeWidth1 = vertex.strokeWidth2 = vertex.strokeWidth3 = shape.StrokeWidth;
 
         MoveTo(window, isOpen && startId == 0 ? BorderFlag.Start : BorderFlag.None);
         Emit(0, 0f);

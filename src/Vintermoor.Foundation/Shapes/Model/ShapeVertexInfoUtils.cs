@@ -135,7 +135,8 @@ public static class ShapeVertexInfoUtils
 
     /// <summary>The result again has one extension entry at each end, now a single step from the real line.</summary>
     public static void SubdivideVertexInfoList(
-        List<ShapeVertexInfo> vertexList, List<ShapeVertexInfo> vertexListSubdivided, float subdivisionMaxAngle, float subdivisionMinDist)
+        List<ShapeVertexInfo> vertexList, List<ShapeVertexInfo> vertexListSubdivided,
+        float subdivisionMaxAngle, float subdivisionMinDist)
     {
         vertexListSubdivided.Clear();
         var entries = CollectionsMarshal.AsSpan(vertexList);

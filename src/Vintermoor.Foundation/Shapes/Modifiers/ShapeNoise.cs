@@ -96,7 +96,8 @@ public sealed class NewShapeRandomness : Component
 internal static class ShapeNoise
 {
     /// <summary>Two unrelated values in about 0..1.</summary>
-    public static Vector2 Sample(Vector2 at) => new(GradientNoise.Perlin(at.X + 123.456f, at.Y + 12434.234f), GradientNoise.Perlin(at.X + 12.1f, at.Y));
+    public static Vector2 Sample(Vector2 at) =>
+        new(GradientNoise.Perlin(at.X + 123.456f, at.Y + 12434.234f), GradientNoise.Perlin(at.X + 12.1f, at.Y));
 
     public static Vector2 RandomOrigin() => Rng.InsideUnitSphere.XY * 1000f;
 }

@@ -55,7 +55,8 @@ public sealed class ChildrenToPoints2D : Component
         }
     }
 
-    private Vector2 PositionOf(SceneObject child) => (mode == Mode.World ? child.Transform.Position : child.Transform.LocalPosition).XY;
+    private Vector2 PositionOf(SceneObject child) =>
+        (mode == Mode.World ? child.Transform.Position : child.Transform.LocalPosition).XY;
 }
 
 /// <summary>Gives its <see cref="BSpline"/> one control point per child of an object.</summary>

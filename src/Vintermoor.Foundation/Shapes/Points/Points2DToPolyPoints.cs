@@ -1,6 +1,8 @@
 namespace Vintermoor.Foundation.Shapes;
 
-/// <summary>Turns a <see cref="Points2D"/> into outline points, cut to a <see cref="Points2DToPolyPointsRange"/> if there is one.</summary>
+/// <summary>
+/// Turns a <see cref="Points2D"/> into outline points, cut to a <see cref="Points2DToPolyPointsRange"/> if there is one.
+/// </summary>
 [Requires<PolyPointShapeData>]
 public sealed class Points2DToPolyPoints : Component
 {

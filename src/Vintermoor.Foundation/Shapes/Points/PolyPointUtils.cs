@@ -6,7 +6,9 @@ namespace Vintermoor.Foundation.Shapes;
 public static class PolyPointUtils
 {
     /// <summary>Refills a list with the part of a polyline between two arc lengths; handles are dropped.</summary>
-    /// <remarks>A start below zero extends the first segment backwards, but an end beyond the line stops at its last point.</remarks>
+    /// <remarks>
+    /// A start below zero extends the first segment backwards, but an end beyond the line stops at its last point.
+    /// </remarks>
     public static void GetRangeAssumingLinearPoints(ReadOnlySpan<PolyPoint> points, FloatRange displayRange, List<PolyPoint> output)
     {
         output.Clear();
@@ -50,7 +52,9 @@ public static class PolyPointUtils
         return length;
     }
 
-    /// <summary>One smoothing pass over a closed ring; at strength 1 a point becomes about the mean of itself and its neighbours.</summary>
+    /// <summary>
+    /// One smoothing pass over a closed ring; at strength 1 a point becomes about the mean of itself and its neighbours.
+    /// </summary>
     public static void Relax(List<PolyPoint> list, float strength)
     {
         var ring = CollectionsMarshal.AsSpan(list);
@@ -108,7 +112,8 @@ public static class PolyPointUtils
 
     public static PolyPoint MirrorY(PolyPoint point) => Scale(point, new Vector2(1f, -1f));
 
-    public static PolyPoint ReverseTangents(PolyPoint point) => point with { inTangent = point.outTangent, outTangent = point.inTangent };
+    public static PolyPoint ReverseTangents(PolyPoint point) =>
+        point with { inTangent = point.outTangent, outTangent = point.inTangent };
 
     /// <summary>Completes half an outline by appending its mirror image, walked backwards.</summary>
     public static void AppendMirroredX(List<PolyPoint> list)

@@ -1,6 +1,8 @@
 namespace Vintermoor.Foundation.Shapes;
 
-/// <summary>Places a vector shape in the scene; the nearest enabled <see cref="Shapes.ShapeRenderer"/> on or above its object draws it.</summary>
+/// <summary>
+/// Places a vector shape in the scene; the nearest enabled <see cref="Shapes.ShapeRenderer"/> on or above its object draws it.
+/// </summary>
 public sealed class Shape : Component
 {
     /// <summary>When set, the shape shows the asset's model instead of its own.</summary>

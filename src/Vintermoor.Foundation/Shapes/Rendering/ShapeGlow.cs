@@ -26,7 +26,9 @@ public sealed class ShapeGlow : Component
     }
 }
 
-/// <summary>Makes its <see cref="ShapeGlow"/> follow an object, and take that object's strength and size if it offers them.</summary>
+/// <summary>
+/// Makes its <see cref="ShapeGlow"/> follow an object, and take that object's strength and size if it offers them.
+/// </summary>
 public sealed class ShapeGlowFromObject : Component
 {
     public SceneObject positionObject = null!;

@@ -1,6 +1,8 @@
 namespace Vintermoor.Foundation.Shapes;
 
-/// <summary>Stock materials for a <see cref="ShapeRenderer"/>. Each call makes a new one, free to be changed before it is drawn with.</summary>
+/// <summary>
+/// Stock materials for a <see cref="ShapeRenderer"/>. Each call makes a new one, free to be changed before it is drawn with.
+/// </summary>
 /// <remarks>All of them multiply the shape's own colour by "_Color".</remarks>
 public static class ShapeMaterials
 {
@@ -18,7 +20,9 @@ public static class ShapeMaterials
     /// <summary>The shape's fill texture mode, tiling and offset place the texture.</summary>
     public static Material TexturedFill(Texture texture) => new(Shader.Flat) { Name = "Textured fill", Texture = texture };
 
-    /// <summary>The fill for a <see cref="ShapeGlow"/>: a soft round spot, or the alpha of a texture, in the colour "_Color2".</summary>
+    /// <summary>
+    /// The fill for a <see cref="ShapeGlow"/>: a soft round spot, or the alpha of a texture, in the colour "_Color2".
+    /// </summary>
     public static Material GlowFill(Texture? spot = null) => new("Glow") { Name = "Glow fill", Texture = spot };
 
     /// <summary>An invisible fill that marks the stencil. Put it farther from the camera than what it masks.</summary>
@@ -35,7 +39,9 @@ public static class ShapeMaterials
     /// <summary>The same look as <see cref="Stroke"/>, but expanded on the CPU.</summary>
     public static Material CpuStroke(Texture? texture = null) => new(Shader.Flat) { Name = "CPU stroke", Texture = texture };
 
-    /// <summary>Makes a material mark the stencil, or draw only inside or outside what was marked with the same reference.</summary>
+    /// <summary>
+    /// Makes a material mark the stencil, or draw only inside or outside what was marked with the same reference.
+    /// </summary>
     public static Material WithStencil(this Material material, Stencil stencil, int reference = 1)
     {
         material.Stencil = stencil;

@@ -6,7 +6,8 @@ public sealed partial class ShapeMeshCache
     public const string STROKE_CORNER_EXTEND_OR_CUT = nameof(STROKE_CORNER_EXTEND_OR_CUT);
     public const string STROKE_CORNER_EXTEND_OR_MITER = nameof(STROKE_CORNER_EXTEND_OR_MITER);
     public const string STROKE_RENDER_SCREEN_SPACE_PIXELS = nameof(STROKE_RENDER_SCREEN_SPACE_PIXELS);
-    public const string STROKE_RENDER_SCREEN_SPACE_RELATIVE_TO_SCREEN_HEIGHT = nameof(STROKE_RENDER_SCREEN_SPACE_RELATIVE_TO_SCREEN_HEIGHT);
+    public const string STROKE_RENDER_SCREEN_SPACE_RELATIVE_TO_SCREEN_HEIGHT =
+        nameof(STROKE_RENDER_SCREEN_SPACE_RELATIVE_TO_SCREEN_HEIGHT);
     public const string STROKE_RENDER_SHAPE_SPACE = nameof(STROKE_RENDER_SHAPE_SPACE);
     public const string STROKE_RENDER_SHAPE_SPACE_FACING_CAMERA = nameof(STROKE_RENDER_SHAPE_SPACE_FACING_CAMERA);
 
@@ -74,7 +75,9 @@ public sealed partial class ShapeMeshCache
         }
     }
 
-    /// <summary>Keeps the copies in step, also that of a stroke or fill that is off, so that it is right when switched on.</summary>
+    /// <summary>
+    /// Keeps the copies in step, also that of a stroke or fill that is off, so that it is right when switched on.
+    /// </summary>
     public void RefreshMaterials()
     {
         var strokeIsNew = CreateStrokeMaterialIfNeeded();
@@ -115,7 +118,8 @@ public sealed partial class ShapeMeshCache
         return fillMaterial is not null && fillMaterial != old;
     }
 
-    private static Material? CurrentCopy(Material? copy, Material? source) => copy?.Shader == source?.Shader ? copy : source?.Copy();
+    private static Material? CurrentCopy(Material? copy, Material? source) =>
+        copy?.Shader == source?.Shader ? copy : source?.Copy();
 
     private static void ApplyColors(Material material, Dictionary<ShaderProperty, Color>? colors)
     {

@@ -1,6 +1,8 @@
 namespace Vintermoor.Foundation.Shapes;
 
-/// <summary>Holds one shape's mesh (fill in sub-mesh 0, stroke in 1) and material copies, and rebuilds only what is stale.</summary>
+/// <summary>
+/// Holds one shape's mesh (fill in sub-mesh 0, stroke in 1) and material copies, and rebuilds only what is stale.
+/// </summary>
 public sealed partial class ShapeMeshCache
 {
     private const float SmallestStrokedScale = 1e-4f;

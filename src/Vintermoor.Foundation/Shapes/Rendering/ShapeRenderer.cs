@@ -1,6 +1,8 @@
 namespace Vintermoor.Foundation.Shapes;
 
-/// <summary>Meshes and draws the shapes on and below its object, late in each frame, with one fill and one stroke material.</summary>
+/// <summary>
+/// Meshes and draws the shapes on and below its object, late in each frame, with one fill and one stroke material.
+/// </summary>
 /// <remarks>Shapes at the same depth are drawn in the order they registered, each fill followed by its stroke.</remarks>
 public sealed class ShapeRenderer : Component
 {
@@ -156,7 +158,7 @@ public sealed class ShapeRenderer : Component
     {
         while (shapeMeshCaches.Count < shapes.Count)
         {
-            shapeMeshCaches.Add(new ShapeMeshCache { fillMaterialColors = fillMaterialColors, strokeMaterialColors = strokeMaterialColors });
+            shapeMeshCaches.Add(new ShapeMeshCache());
         }
 
         while (shapeMeshCaches.Count > shapes.Count)
@@ -176,6 +178,8 @@ public sealed class ShapeRenderer : Component
         cache.useShader = useShader || strokeMaterial is null;
         cache.sourceFillMaterial = fillMaterial;
         cache.sourceStrokeMaterial = strokeMaterial;
+        cache.fillMaterialColors = fillMaterialColors;
+        cache.strokeMaterialColors = strokeMaterialColors;
         cache.fillMaterialColorsChanged = fillMaterialColorsChanged;
         cache.strokeMaterialColorsChanged = strokeMaterialColorsChanged;
         cache.Refresh();
