@@ -23,6 +23,7 @@ public static class Screen
     public static int Width => metrics.Width;
     public static int Height => metrics.Height;
     public static Vector2 Size => new(Width, Height);
+    public static float Aspect => (float)Width / Height;
     public static float Density => metrics.Density;
     public static float Dpi => metrics.Dpi;
     public static Rect SafeArea => metrics.SafeArea ?? new Rect(Vector2.Zero, Size);
