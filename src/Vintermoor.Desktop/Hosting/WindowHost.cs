@@ -1,5 +1,6 @@
 using SDL;
 using Vintermoor.Desktop.Audio;
+using Vintermoor.Desktop.Notifications;
 using Vintermoor.Desktop.Rendering;
 using static SDL.SDL3;
 
@@ -16,7 +17,10 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     private readonly SdlCursors cursors = new();
     private readonly FramePacer pacer;
     private readonly SdlAudioDevice audio;
+    private readonly DBusNotificationServer notificationServer;
+    private readonly DesktopNotifications notifications;
     private bool isClosing;
+    private bool isHalted;
 
     private WindowHost(AppFacts facts)
     {
@@ -30,11 +34,15 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         Drawing.Renderer = renderer = new GlRenderer(context.GetProcAddress);
         pacer = new FramePacer(context.Window);
         audio = new SdlAudioDevice(Log.Warning);
+        notificationServer = new DBusNotificationServer(facts.ProductName);
+        notifications = new DesktopNotifications(notificationServer);
     }
 
     public AppFacts Facts { get; }
 
     public IAudioDevice Audio => audio;
+
+    public INotificationService Notifications => notifications;
 
     public DateTime Now => DateTime.Now;
 
@@ -62,8 +70,15 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         if (!SDL_OpenURL(url)) Log.Warning($"Could not open {url}: {SDL_GetError()}");
     }
 
+    public void HaltPlay()
+    {
+        isHalted = true;
+        Log.Info("Halted. Press any key to go on.");
+    }
+
     public void Dispose()
     {
+        notificationServer.Dispose();
         audio.Dispose();
         cursors.Dispose();
         renderer.Dispose();
@@ -82,6 +97,8 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             SDL_Event raised;
             while (SDL_PollEvent(&raised)) Handle(raised, loop);
             MeasureScreen();
+            TendNotifications();
+            if (isHalted) continue;
 
             renderer.ShowsEveryFrame = !AppInfo.IsPaused;
             loop.Frame(elapsed);
@@ -106,10 +123,21 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 loop.SetPaused(false);
                 break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when isHalted:
+                isHalted = false;
+                break;
             default:
                 SdlInput.Forward(raised, SDL_GetWindowPixelDensity(context.Window));
                 break;
         }
+    }
+
+    private void TendNotifications()
+    {
+        if (AppInfo.IsPaused) notifications.ShowDue(Now);
+        if (!notificationServer.TakeClick()) return;
+        SDL_RestoreWindow(context.Window);
+        SDL_RaiseWindow(context.Window);
     }
 
     private void MeasureScreen()
