@@ -30,7 +30,9 @@ public abstract class SaveData<T> : DataAsset where T : struct
     public void Set(T value)
     {
         Logger.Log($"Set '{id}'");
-        data = WithoutAbsentLists(value);
+
+        // Counts as loaded: reading the file back would wait for the disk, and lose the value if the write failed.
+        (data, hasLoaded) = (WithoutAbsentLists(value), true);
         PersistentData.SaveString(id, RecordJson.Write(data));
         PersistentData.Flush();
     }

@@ -1,0 +1,39 @@
+using Vintermoor.Desktop.Notifications;
+
+namespace Vintermoor.Desktop.Tests.Notifications;
+
+public sealed class DesktopNotificationsTests
+{
+    [Fact]
+    public void ANotificationIsShownOnceWhenDueUnlessCancelled()
+    {
+        var (server, noon) = (new RecordingServer(), new DateTime(2030, 1, 1, 12, 0, 0));
+        var service = new DesktopNotifications(server);
+        service.Schedule(new("channel", "Vorsk", "later", noon.AddHours(1)));
+        service.Schedule(new("channel", "Vorsk", "first", noon));
+        service.Schedule(new("channel", "Vorsk", "second", noon));
+
+        service.ShowDue(noon.AddSeconds(-1));
+        Assert.Empty(server.Shown);
+
+        service.ShowDue(noon);
+        service.ShowDue(noon.AddSeconds(1));
+        Assert.Equal(["first", "second"], server.Shown);
+
+        service.CancelScheduled();
+        service.RemoveShown();
+        service.ShowDue(noon.AddDays(1));
+        Assert.Empty(server.Shown);
+    }
+
+    private sealed class RecordingServer : INotificationServer
+    {
+        public List<string> Shown { get; } = [];
+
+        public bool HasAnswered => true;
+
+        public void Show(LocalNotification notification) => Shown.Add(notification.Text);
+
+        public void CloseAll() => Shown.Clear();
+    }
+}
