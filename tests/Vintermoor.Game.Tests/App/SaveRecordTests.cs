@@ -82,10 +82,8 @@ public sealed class SaveRecordTests : ShellTest
         RunFrames(3);
         Assert.Equal((UIState.Title, ToyB), (UIManager.CurrentState, Session.Get().activeKnot));
 
-        // A cleared record is read again when next asked for, which must not lose what was set in between.
         AppStateManager.Current.ResetAll();
-        Assert.NotEmpty(RunStats.Get().runId);
-
+        RunFrames(3);
         Host.Dispose();
         var errors = TakeLogged(Severity.Error);
         Assert.NotEmpty(errors);

@@ -65,8 +65,12 @@ public abstract class ShellTest : GameTest
             new DialogEditorStartup { dialogState = Dialog, saveData = Session },
             new AppStateManager
             {
-                chatHistory = AssetStore.Shared<ChatHistory>(), dialogState = Dialog, sessionSaveData = Session,
-                statsData = Stats, runStatsData = RunStats, settingsData = Settings,
+                chatHistory = AssetStore.Shared<ChatHistory>(),
+                dialogState = Dialog,
+                sessionSaveData = Session,
+                statsData = Stats,
+                runStatsData = RunStats,
+                settingsData = Settings,
             },
             new Analytics { stats = Stats, eventApiUrl = collector },
             new AnalyticsEventSender { stats = Stats, runStats = RunStats, saveData = Progress, session = Session, sceneDatabase = catalogue },

@@ -13,6 +13,23 @@ public sealed class ChatModelTests : GameTest
     }
 
     [Fact]
+    public void CalledVorskMirrorsTheRunningStoryAndOutlastsAReset()
+    {
+        var dialog = AssetStore.Shared<InkDialogPlayerState>();
+        dialog.InitStory("""
+            {"inkVersion":21,"root":["done",{"global decl":
+                ["ev",0,{"VAR=":"called_vorsk"},0,{"VAR=":"other"},"/ev","end",null]}],"listDefs":{}}
+            """);
+        var story = dialog.story!;
+        story.SetVariable("called_vorsk", 2);
+        story.SetVariable("other", 3);
+        dialog.ResetNow();
+        story.SetVariable("called_vorsk", 4);
+
+        Assert.Equal((2, null), (dialog.calledVorsk, dialog.story));
+    }
+
+    [Fact]
     public void OnlyWhatIsOnOfferCanBeChosen()
     {
         var dialog = AssetStore.Shared<InkDialogPlayerState>();

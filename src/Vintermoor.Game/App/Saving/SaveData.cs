@@ -30,9 +30,7 @@ public abstract class SaveData<T> : DataAsset where T : struct
     public void Set(T value)
     {
         Logger.Log($"Set '{id}'");
-
-        // Counts as loaded: reading the file back would wait for the disk, and lose the value if the write failed.
-        (data, hasLoaded) = (WithoutAbsentLists(value), true);
+        data = WithoutAbsentLists(value);
         PersistentData.SaveString(id, RecordJson.Write(data));
         PersistentData.Flush();
     }

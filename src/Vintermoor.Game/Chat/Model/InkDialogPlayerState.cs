@@ -1,7 +1,9 @@
+using Vintermoor.Ink;
+
 namespace Vintermoor.Game.Chat;
 
 /// <summary>All that the running dialog knows; the dialog player drives it and views, toys and resets read or write it.</summary>
-public sealed partial class InkDialogPlayerState : RuntimeScriptableObject
+public sealed class InkDialogPlayerState : RuntimeScriptableObject
 {
     public FSM<InkDialogPlayer.State> fsm;
 
@@ -52,8 +54,12 @@ public sealed partial class InkDialogPlayerState : RuntimeScriptableObject
     /// <summary>Messages that a resumed story would send again, and that are therefore not saved.</summary>
     public int messagesSinceActiveKnotChange;
 
+    /// <summary>Null while no story runs.</summary>
+    public Story? story { get; private set; }
+
     public override void ResetNow()
     {
+        DeinitStory();
         nodeQueue.Clear();
         choices.Clear();
         (fsm, lastChoice, atmo) = (default, default, AtmoType.None);
@@ -65,6 +71,25 @@ public sealed partial class InkDialogPlayerState : RuntimeScriptableObject
     }
 
     public void Clear() => ResetNow();
+
+    /// <summary>Starts a story from its compiled text. Its shuffles follow the game's seed.</summary>
+    public void InitStory(string compiledStory)
+    {
+        DeinitStory();
+        story = new Story(compiledStory, seed: Rng.Range(0, ushort.MaxValue));
+        story.VariableChanged += VariableChanged;
+    }
+
+    public void DeinitStory()
+    {
+        if (story is not null) story.VariableChanged -= VariableChanged;
+        story = null;
+    }
+
+    public void VariableChanged(string variableName, object newValue)
+    {
+        if (variableName == "called_vorsk") calledVorsk = Convert.ToInt32(newValue);
+    }
 
     /// <summary>The index of the first choice with a text, or -1.</summary>
     public int GetChoiceId(string? text)
