@@ -3,7 +3,8 @@ namespace Vintermoor.Content;
 /// <summary>The objects that play the story's atmospheres. Until the story names one it is dusk, as on the title.</summary>
 /// <param name="Current">The object with the shown atmosphere's type, fade and settings.</param>
 /// <param name="Picture">The video, for a raw image to show.</param>
-public sealed record Atmospheres(SceneObject Current, Texture Picture)
+/// <param name="Switcher">Follows the story, unless it is given another target.</param>
+public sealed record Atmospheres(SceneObject Current, Texture Picture, AtmoSwitcher Switcher)
 {
     private static readonly (AtmoType Type, string Name, Func<Sounds, SoundDefinition> Ambience)[] All =
     [
@@ -44,11 +45,12 @@ public sealed record Atmospheres(SceneObject Current, Texture Picture)
         var target = root.AddChild("Target").With(
             new AtmoTypeComp(), new InkDialogPlayerAtmo { dialogState = dialogState, fallbackAtmo = AtmoType.Dusk });
         var current = root.AddChild("Current").With(
-            new AtmoTypeComp(), new AtmoFade(), new AtmoTargetFader { target = 0f }, new AtmoState { mapping = videos });
+            new AtmoTypeComp(), new AtmoFade(), new AtmoTargetFader { target = 0f, fadeInTime = 1.2f, fadeOutTime = 0.6f },
+            new AtmoState { mapping = videos });
         var video = root.AddChild("Video").With(new VideoPlayer(), new VideoFader { atmoObj = current }, new PlayVideoIfNotPlaying());
         root.AddChild("Ambience").With(new SoundSource(), new AtmoAudio { atmoObject = current, atmoSounds = ambiences });
-        root.Add(new AtmoSwitcher { targetAtmoObj = target, currentAtmoObj = current, videoPlayer = video });
+        var switcher = root.Add(new AtmoSwitcher { targetAtmoObj = target, currentAtmoObj = current, videoPlayer = video });
 
-        return new Atmospheres(current, video.Get<VideoPlayer>().Texture);
+        return new Atmospheres(current, video.Get<VideoPlayer>().Texture, switcher);
     }
 }

@@ -32,3 +32,6 @@ public abstract class Preloader<T> : Component where T : class
         handle = null;
     }
 }
+
+/// <summary>Loads the table that says which video belongs to which atmosphere.</summary>
+public sealed class VideoMappingPreloader : Preloader<AtmoVideoMapping>;

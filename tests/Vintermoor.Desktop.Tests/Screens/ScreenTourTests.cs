@@ -1,0 +1,133 @@
+using Vintermoor.Content;
+
+namespace Vintermoor.Desktop.Tests.Screens;
+
+public sealed class ScreenTourTests : GameTest
+{
+    [Fact]
+    public void EveryScreenIsReachedAndLeftByMouse_AndRestsWithoutAllocating()
+    {
+        StartGame();
+        RunFor(2);
+        Assert.NotNull(World.FindAll<AutoPageChange>().Single().currentPage);
+        Assert.Null(UIManager.instance);
+
+        WaitForPhone(UIState.Title);
+        Assert.Empty(World.FindAll<FadeOutIfPreloaded>(includeInactive: true));
+        Go("About", UIState.Info);
+        Go("Back", UIState.Title);
+        Go("Start", UIState.Chat);
+        Go("Back", UIState.Title);
+
+        Click("Debug");
+        Assert.Equal(UIState.Title, UIManager.CurrentState);
+        AppDebug.Current.isDebugging = true;
+        RunFrames();
+        Go("Debug", UIState.Debug);
+        Go("Ask to remind", UIState.NotificationAuth);
+        Go("Not now", UIState.Title);
+        Go("Debug", UIState.Debug);
+        Go("Credits", UIState.EndCredits);
+        Go("Messages", UIState.ChatLog);
+
+        UIManager.Current.RequestState(UIState.EndCredits);
+        RunFor(1);
+        Go("Close", UIState.Title);
+        Click("Quit");
+        Assert.False(AppInfo.IsQuitRequested);
+        RunFor(0.3);
+        Assert.True(AppInfo.IsQuitRequested);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    [InlineData(300, 1000)]
+    public void ThePhoneIsLargeAndWhollyInTheWindow_AndLeavesAToyAllButTheBackButton(int width, int height)
+    {
+        StartGame(new ScreenMetrics(width, height));
+        WaitForPhone(UIState.Title);
+        var frame = World.FindAll<UIRect>().Single(rect => rect.Owner.Name == "Frame").WorldBounds;
+        Assert.InRange(frame.Height / height, 0.9f, 0.98f);
+        Assert.True(frame is { X: > 0f, Y: > 0f } && frame.XMax < width && frame.YMax < height, $"The phone is at {frame}.");
+
+        UIManager.Current.RequestState(UIState.Game);
+        RunFrames();
+        var covering = from x in Enumerable.Range(0, width / 10)
+                       from y in Enumerable.Range(0, height / 10)
+                       select UIInput.ObjectAt(new Vector2(x, y) * 10f)?.Name;
+        Assert.Equal(["Back"], covering.OfType<string>().Distinct());
+        Go("Back", UIState.Chat);
+    }
+
+    [Fact]
+    public void AFinishedStoryContinuesInTheArchive_AndIsDeletedOnlyAfterAsking()
+    {
+        var session = AssetStore.Shared<SessionSaveData>();
+        session.Set(new() { isFinished = true, messages = [new MessageItem { content = "Goodbye." }] });
+        StartGame();
+        WaitForPhone(UIState.Title);
+        session = AssetStore.Shared<SessionSaveData>();
+
+        Assert.Equal("Continue", Button("Start").FindInChildren<UILabel>()!.Text);
+        Go("Start", UIState.ChatLog);
+        Go("Back", UIState.Title);
+        Click("Start over");
+        Click("Cancel");
+        Assert.True(session.Get().isFinished);
+
+        Click("Start over");
+        Go("Delete", UIState.Title);
+        Assert.False(session.Get().isFinished);
+        Assert.Equal("Start", Button("Start").FindInChildren<UILabel>()!.Text);
+        Go("Start", UIState.Chat);
+    }
+
+    [Fact]
+    public void AnAbandonedExhibitionCountsDownAndReturnsToTheTitle()
+    {
+        StartGame();
+        WaitForPhone(UIState.Title);
+        AppDebug.Current.isDebugging = true;
+        RunFrames();
+        Go("Debug", UIState.Debug);
+        Click("Exhibition");
+        Assert.Empty(World.FindAll<UIAutoresetText>());
+
+        ExhibitionModeReset.Current.currentIdleTime = 175.5f;
+        RunFrames(2);
+        Assert.Equal("Starting over in 5", World.FindAll<UIAutoresetText>().Single().Get<UILabel>().Text);
+        RunFor(5);
+        Assert.Equal(UIState.Title, UIManager.CurrentState);
+        Assert.Empty(World.FindAll<UIAutoresetText>());
+    }
+
+    private static SceneObject Button(string name) => World.FindAll<UIButton>().Single(button => button.Owner.Name == name).Owner;
+
+    private void StartGame(ScreenMetrics? screen = null) =>
+        RestartOn(new HeadlessHost(DefaultFacts) { InitialScreen = screen ?? new(1280, 720) }, seed: 1, [.. GameContent.CreateSetup(1).Scenes]);
+
+    private void WaitForPhone(UIState state)
+    {
+        RunUntil(() => UIManager.CurrentState == state);
+        RunFor(2.5);
+    }
+
+    private void Click(string name)
+    {
+        DeviceInput.MoveMouse(Button(name).Get<UIRect>().WorldBounds.Center);
+        DeviceInput.SetMouseButton(true);
+        RunFrames();
+        DeviceInput.SetMouseButton(false);
+        RunFrames(3);
+    }
+
+    private void Go(string button, UIState expected)
+    {
+        Click(button);
+        Assert.Equal(expected, UIManager.CurrentState);
+        Assert.Equal(expected, World.FindAll<UIStateComp>().Single().state);
+        RunFor(0.6);
+        Assert.Equal(0, BytesAllocatedByFrames());
+    }
+}
