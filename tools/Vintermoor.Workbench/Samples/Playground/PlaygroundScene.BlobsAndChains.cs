@@ -16,10 +16,10 @@ public sealed partial class PlaygroundScene
         Wall(parent, BlobBox.Max, 180f);
         Wall(parent, BlobBox.Min, 270f);
 
-        Blob(parent, BlobBox.PointAt(new(0.27f, 0.16f)), 1.1f, Palette.Teal);
         Blob(parent, BlobBox.PointAt(new(0.75f, 0.14f)), 0.9f, Palette.Ochre);
         Blob(parent, BlobBox.PointAt(new(0.58f, 0.42f)), 1f, Palette.Coral);
         Blob(parent, BlobBox.PointAt(new(0.22f, 0.58f)), 0.8f, Palette.Plum);
+        Blob(parent, BlobBox.PointAt(new(0.27f, 0.16f)), 1.1f, Palette.Teal);
     }
 
     private static void Wall(SceneObject parent, Vector2 point, float angle)
