@@ -25,7 +25,7 @@ public sealed class PlaygroundTests : GameTest
 
     public static TheoryData<string, float, float> Drags => new()
     {
-        { "Blob", 0f, 3f },
+        { "Blob", 0f, 5f },
         { "body 8", 1.5f, 1.5f },
         { "Link", 1.5f, 1.5f },
         { "Knob", 0f, 0.6f },
@@ -46,7 +46,7 @@ public sealed class PlaygroundTests : GameTest
         for (var frame = 0; frame <= 15; frame++) MoveMouse(start + way * frame / 15f);
         RunFor(1);
         Assert.Equal("Cursors/closed_hand.png", Cursor.Image.Path);
-        Near.Equal(start + way, CenterOf(thing), tolerance: way.Length() * 0.3f);
+        Near.Equal(start + way, CenterOf(thing), tolerance: way.Length() * 0.2f);
 
         Host.Loop.SetFocus(false);
         MoveMouse(new Vector2(0f, 4.5f));

@@ -33,15 +33,15 @@ public sealed partial class PlaygroundScene
     {
         var blob = parent.AddChild("Blob", center).With(
             new VerletPolygonShape(),
-            new VerletShapeMaterial { material = new VerletPhysicsMaterial(bounce: 0f, friction: 0.02f) },
-            new VerletPolygonPressure { pressureForce = 4000f, damping = 5f });
+            new VerletShapeMaterial { material = new VerletPhysicsMaterial(bounce: 0f, friction: 0.1f) },
+            new VerletPolygonPressure { pressureForce = 1500f, damping = 5f });
         blob.Add(new VerletPolygonCircleBlob { count = 16, radius = radius, drag = 2f }).Regenerate();
         blob.Add(new VerletPolygonDistanceJoints()).Regenerate();
-        blob.Add(new VerletFullyConnectedBlobJoints { stiffness = 0.05f }).Regenerate();
+        blob.Add(new VerletFullyConnectedBlobJoints { stiffness = 0.02f }).Regenerate();
 
-        // Gentler than the default, with which one blob can be rammed into another for good.
+        // Wide enough to take hold of several bodies, so that a blob can be pulled out from under the others.
         var grip = new VerletPolygonDragSettingsAsset();
-        grip.settings = grip.settings with { areaSpeedLerp = 0.1f, areaFalloff = 0.5f, maxForce = 200f };
+        grip.settings = grip.settings with { areaSpeedLerp = 0.2f, areaFalloff = 1f, radius = 0.7f };
 
         TraceChildren(blob, Outlined(ShapeType.Polygon, Vector2.One, color, Palette.Ink));
         blob.With(new PolygonCollider { IsTrigger = true, CollidesWith = 0 }, new ShapeCollider(), new VerletPolygonDraggable { settingsAsset = grip });

@@ -21,9 +21,9 @@ public sealed partial class PlaygroundScene
 
         var lure = parent.AddChild("Lure", FlockPond.Center).With(
             Disc(0.42f, Palette.Coral),
-            new RigidBody { GravityScale = 0f, Mass = 8f, LinearDamping = 2f, AngularDamping = 2f, Material = new(0.1f, 0.5f) },
+            new RigidBody { GravityScale = 0f, Mass = 4f, LinearDamping = 2f, AngularDamping = 2f, Material = new(0.1f, 0.5f) },
             new CircleCollider { Radius = 0.42f },
-            new GrabbableJointSettings { frequency = 5f, dampingRatio = 1f, maxForce = 600f },
+            new GrabbableJointSettings { frequency = 5f, dampingRatio = 1f, maxForce = 250f },
             new Grabbable2DWithJointNew());
 
         var flock = parent.AddChild("Flock").With(new Flocking
