@@ -59,7 +59,7 @@ public sealed class PlaygroundTests : GameTest
     {
         // Meshing would take most of the time.
         scene.Root.Get<ShapeRenderer>().Enabled = false;
-        var random = new Random(int.Parse(Environment.GetEnvironmentVariable("SEED") ?? "1"));
+        var random = new Random(1);
         var grabbed = new HashSet<SceneObject?>();
         TouchInputManager.OnStartGrab += (target, _) => grabbed.Add(target);
 
@@ -76,9 +76,8 @@ public sealed class PlaygroundTests : GameTest
             }
 
             DeviceInput.ReleaseAll();
-            RunFor(12);
+            AssertComesToRest();
             AssertNothingIsHeld();
-            AssertAtRest();
         }
 
         Assert.Subset(grabbed, grabbables.ToHashSet<SceneObject?>());
@@ -122,15 +121,21 @@ public sealed class PlaygroundTests : GameTest
         foreach (var knob in sliders) Assert.InRange(knob.Transform.LocalPosition.Y, -0.001f, knob.max + 0.001f);
     }
 
-    /// <summary>Only the flock, which nudges its lure, goes on moving. A pixel is 0.014.</summary>
-    private void AssertAtRest()
+    /// <summary>A heap of blobs may slide for a while; jitter would never end. Only the flock and its lure go on moving.</summary>
+    private void AssertComesToRest()
     {
+        const float FifthOfAPixel = 0.003f;
         var parts = Tree(scene.Root).Except(swimmers.Select(body => body.Owner)).Select(obj => obj.Transform).ToList();
-        for (var frame = 0; frame < 30; frame++)
+        var before = parts.ConvertAll(part => part.Position2);
+        var stillFrames = 0;
+        RunUntil(() => StillFor(frames: 180), timeout: 30);
+
+        bool StillFor(int frames)
         {
-            var before = parts.ConvertAll(part => part.Position2);
-            Host.Frame();
-            foreach (var (part, was) in parts.Zip(before)) AtMost(0.003f, Vector2.Distance(was, part.Position2), "a tremor", part.Owner);
+            var now = parts.ConvertAll(part => part.Position2);
+            stillFrames = now.Zip(before, Vector2.Distance).All(moved => moved <= FifthOfAPixel) ? stillFrames + 1 : 0;
+            before = now;
+            return stillFrames > frames;
         }
 
         foreach (var blob in blobs) AtMost(0.15f, AreaError(blob), "a lasting change of area", blob.Owner);

@@ -7,9 +7,9 @@ namespace Vintermoor.Workbench.Verbs;
 /// <summary>The development host: the only place where debug lines and scene aids are drawn.</summary>
 public sealed class OpenVerb : Verb
 {
-    public override string Usage => "open [SCENE] [--seed N]";
+    public override string Usage => "open [SCENE] [--seed N] [--plain]";
 
-    public override string Purpose => "Opens the game, a toy or a sample in a window, with debug drawing.";
+    public override string Purpose => "Opens the game, a toy or a sample in a window, with debug drawing unless --plain.";
 
     public override int Run(Arguments arguments)
     {
@@ -18,6 +18,6 @@ public sealed class OpenVerb : Verb
             : SampleScene.Named(name)?.CreateSetup(arguments.Seed) ?? throw new UsageException($"There is no scene {name}.");
 
         using var data = new ScratchData();
-        return WindowHost.Run(setup, data.Facts with { IsEditor = true });
+        return WindowHost.Run(setup, data.Facts with { IsEditor = !arguments.Has("--plain") });
     }
 }
