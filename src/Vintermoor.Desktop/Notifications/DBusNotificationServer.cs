@@ -65,10 +65,12 @@ public sealed class DBusNotificationServer : INotificationServer, IDisposable
             if (DBusAddress.Session is not { } address) return;
             bus = new DBusConnection(address);
             await bus.ConnectAsync();
-            var capabilities = await bus.CallMethodAsync(CapabilitiesCall(), static (reply, _) => reply.GetBodyReader().ReadArrayOfString());
+            var capabilities = await bus.CallMethodAsync(
+                CapabilitiesCall(), static (reply, _) => reply.GetBodyReader().ReadArrayOfString());
             readsMarkup = capabilities.Contains("body-markup");
 
-            await bus.WatchSignalAsync(Service, ObjectPath, Service, "ActionInvoked", static (signal, _) => signal.GetBodyReader().ReadUInt32(),
+            await bus.WatchSignalAsync(Service, ObjectPath, Service, "ActionInvoked",
+                static (signal, _) => signal.GetBodyReader().ReadUInt32(),
                 (Notification<uint> click) => TakeAction(click), ObserverFlags.None, emitOnCapturedContext: false, state: null);
             hasAnswered = true;
         }

@@ -12,7 +12,8 @@ public sealed class AnalyticsTests : ShellTest
     public void EventsArriveInOrderAndInTheCollectorsFormat()
     {
         using var collector = new LoopbackCollector(200, 200);
-        var facts = DefaultFacts with { Platform = HostPlatform.Android, OperatingSystem = "14", DeviceModel = "n/a", Version = "1.2" };
+        var facts = DefaultFacts with
+        { Platform = HostPlatform.Android, OperatingSystem = "14", DeviceModel = "n/a", Version = "1.2" };
         Start(new HeadlessHost(facts), collector.Url);
         RunFrames();
         AwaitAnswer();
@@ -48,7 +49,8 @@ public sealed class AnalyticsTests : ShellTest
         AwaitAnswer();
         AwaitAnswer();
 
-        Assert.Equal(["/install", "/install", "/install", "/session_start"], collector.Received.Select(received => UrlOf(received.Body)));
+        Assert.Equal(["/install", "/install", "/install", "/session_start"],
+            collector.Received.Select(received => UrlOf(received.Body)));
         Assert.Empty(Unsent);
     }
 
@@ -76,7 +78,8 @@ public sealed class AnalyticsTests : ShellTest
         StartOffline();
         Assert.InRange(clock.Elapsed.TotalSeconds, 0, 10);
 
-        Assert.Equal(["/install", "/session_start", .. Enumerable.Range(0, 30).Select(number => $"/{number}"), "/session_start"], Unsent.Select(UrlOf));
+        Assert.Equal(["/install", "/session_start", .. Enumerable.Range(0, 30).Select(number => $"/{number}"), "/session_start"],
+            Unsent.Select(UrlOf));
         Assert.Equal((2, 0), (Stats.Get().sessionCountTotal, Stats.Get().queuedEvents.Length));
     }
 

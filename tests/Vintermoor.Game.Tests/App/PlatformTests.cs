@@ -7,12 +7,14 @@ public sealed class PlatformTests : GameTest
     [InlineData(2340, 1080, 420f, true, false, ScreenOrientation.Portrait)]
     [InlineData(3000, 2300, 264f, true, true, ScreenOrientation.LandscapeLeft)]
     [InlineData(800, 1800, 0f, true, true, ScreenOrientation.Portrait)]
-    public void AHandheldAdaptsToItsSizeInInches(int width, int height, float dpi, bool framed, bool mayTurn, ScreenOrientation orientation)
+    public void AHandheldAdaptsToItsSizeInInches(
+        int width, int height, float dpi, bool framed, bool mayTurn, ScreenOrientation orientation)
     {
         var facts = DefaultFacts with { Device = DeviceKind.Handheld, Platform = HostPlatform.IPhone };
         RestartOn(new HeadlessHost(facts) { InitialScreen = new(width, height) { Dpi = dpi } });
         Build(() => new SceneObject("Platform").With(
-            new UseVideoBackground(), new OrientationManager { minHeightForLandscapeMode = new() }, new DpiManager(), new Framerate()));
+            new UseVideoBackground(), new OrientationManager { minHeightForLandscapeMode = new() },
+            new DpiManager(), new Framerate()));
         RunFrames();
 
         Assert.Equal((framed, mayTurn, orientation), (UIManager.showPhone, Screen.MayTurnToLandscape, Screen.Orientation));

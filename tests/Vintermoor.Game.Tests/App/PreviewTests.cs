@@ -28,7 +28,8 @@ public sealed class PreviewTests : ShellTest
         RunFrames();
         Assert.True(first.IsReleased);
         Assert.Equal(Red, PreviewOf(ToyA)!.Bitmap[0, 0]);
-        Assert.Equal((5f, Vector2.Zero, Layers.All, null), (camera.OrthographicSize, camera.Transform.Position2, camera.CullingMask, camera.Target));
+        Assert.Equal((5f, Vector2.Zero, Layers.All, null),
+            (camera.OrthographicSize, camera.Transform.Position2, camera.CullingMask, camera.Target));
 
         Start();
         RunFrames(2);

@@ -7,7 +7,8 @@ public sealed class SaveRecordTests : ShellTest
     [Fact]
     public void FilesHaveTheAgreedFormAndSurviveQuitting()
     {
-        MessageItem message = new() { content = "Grüezi \"Vorsk\"", type = MessageItemType.Info, reaction = Reaction.Ok, senderId = -1 };
+        MessageItem message =
+            new() { content = "Grüezi \"Vorsk\"", type = MessageItemType.Info, reaction = Reaction.Ok, senderId = -1 };
         Session.Set(new() { activeKnot = ToyA, messages = [message, default], variables = new() { calledVorsk = 2 } });
         RunStats.Set(default(RunStatsData.Data) with { runTime = 0.1f, runSceneProgress = -1, isDebugRun = true });
         Stats.Set(default);

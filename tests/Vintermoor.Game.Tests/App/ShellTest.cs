@@ -24,7 +24,8 @@ public abstract class ShellTest : GameTest
         host ?? new HeadlessHost(DefaultFacts),
         seed: 1,
         SceneDefinition.From("base", () => BuildShell(collector)),
-        SceneDefinition.From(ToyA, () => new SceneObject("Area").With(new RectValue { value = new Rect(4, 4, 2, 2) }, new PreviewRect())),
+        SceneDefinition.From(ToyA, () => new SceneObject("Area")
+            .With(new RectValue { value = new Rect(4, 4, 2, 2) }, new PreviewRect())),
         SceneDefinition.From(ToyB, () => { }));
 
     protected void Show(UIState state)
@@ -73,7 +74,14 @@ public abstract class ShellTest : GameTest
                 settingsData = Settings,
             },
             new Analytics { stats = Stats, eventApiUrl = collector },
-            new AnalyticsEventSender { stats = Stats, runStats = RunStats, saveData = Progress, session = Session, sceneDatabase = catalogue },
+            new AnalyticsEventSender
+            {
+                stats = Stats,
+                runStats = RunStats,
+                saveData = Progress,
+                session = Session,
+                sceneDatabase = catalogue,
+            },
             new DailyNotification { saveData = Progress, session = Session, notificationText = texts },
             new ClearDailyNotification(),
             new ExhibitionModeReset { settings = Settings });

@@ -71,19 +71,23 @@ public sealed class CrashSavesVerb : Verb
     [
         Stamp(AssetStore.Shared<GameSaveData>(), round => new() { finishCount = round }),
         Stamp(AssetStore.Shared<RunStatsData>(), round => new() { runId = $"run {round}", runTime = round / 3f }),
-        Stamp(AssetStore.Shared<SettingsData>(), round => new() { notificationsInfoShown = true, exhibitionModeActive = round % 2 == 0 }),
+        Stamp(AssetStore.Shared<SettingsData>(),
+            round => new() { notificationsInfoShown = true, exhibitionModeActive = round % 2 == 0 }),
         Stamp(AssetStore.Shared<StatsData>(), round => new() { sessionCountTotal = round }),
-        Stamp(AssetStore.Shared<SessionSaveData>(), LongSession, (a, b) => a.activeKnot == b.activeKnot && a.messages.SequenceEqual(b.messages)),
+        Stamp(AssetStore.Shared<SessionSaveData>(), LongSession,
+            (a, b) => a.activeKnot == b.activeKnot && a.messages.SequenceEqual(b.messages)),
     ];
 
     private static SessionSaveData.Data LongSession(int round) => new()
     {
         activeKnot = $"scene_{round}",
-        messages = [.. Enumerable.Range(0, 500 + round % 7 * 100).Select(line => new MessageItem { content = $"Line {line} of {round}" })],
+        messages = [.. Enumerable.Range(0, 500 + round % 7 * 100)
+            .Select(line => new MessageItem { content = $"Line {line} of {round}" })],
     };
 
     private static Stamped Stamp<T>(SaveData<T> record, Func<int, T> contentOf, Func<T, T, bool>? areEqual = null) where T : struct =>
-        new(record.id, round => record.Set(contentOf(round)), round => (areEqual ?? EqualityComparer<T>.Default.Equals)(record.Get(), contentOf(round)));
+        new(record.id, round => record.Set(contentOf(round)),
+            round => (areEqual ?? EqualityComparer<T>.Default.Equals)(record.Get(), contentOf(round)));
 
     /// <summary>A record whose content follows from the number of the round that saved it.</summary>
     private sealed record Stamped(string Id, Action<int> Save, Predicate<int> Holds);

@@ -64,10 +64,12 @@ public sealed class SceneSwitcher : SingleComponent<SceneSwitcher>
         requestLoad = false;
     }
 
-    private static string? SceneNameOf(string? nameOrPath) =>
-        string.IsNullOrEmpty(nameOrPath) ? null
-        : nameOrPath.EndsWith(SceneExtension, StringComparison.Ordinal) ? nameOrPath[(nameOrPath.LastIndexOf('/') + 1)..^SceneExtension.Length]
-        : nameOrPath;
+    private static string? SceneNameOf(string? nameOrPath)
+    {
+        if (string.IsNullOrEmpty(nameOrPath)) return null;
+        var isPath = nameOrPath.EndsWith(SceneExtension, StringComparison.Ordinal);
+        return isPath ? nameOrPath[(nameOrPath.LastIndexOf('/') + 1)..^SceneExtension.Length] : nameOrPath;
+    }
 
     private IEnumerable<Wait> Swap(string? nameOrPath)
     {

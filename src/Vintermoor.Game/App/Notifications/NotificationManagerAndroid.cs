@@ -8,7 +8,8 @@ namespace Vintermoor.Game.App;
 public sealed class NotificationManagerAndroid(INotificationService? service, Component runner) : INotificationManager
 {
     private static readonly AppLogger Logger = new("Notifications");
-    private static readonly NotificationChannel Channel = new("default_channel", "Default Channel", "Generic notifications", Importance: 3);
+    private static readonly NotificationChannel Channel =
+        new("default_channel", "Default Channel", "Generic notifications", Importance: 3);
 
     public bool AreNotificationsSupported() => service is { IsAvailable: true };
 

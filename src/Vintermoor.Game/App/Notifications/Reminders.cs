@@ -37,7 +37,8 @@ public sealed class DailyNotification : Component
         if (!isPaused || string.IsNullOrEmpty(knot) || saveData.Get().finishCount >= 1) return;
 
         var fireTime = AppInfo.Host.Now + (testNotification ? TimeSpan.FromSeconds(10) : TimeSpan.FromDays(1));
-        NotificationManager.Current.ScheduleNotification(new("Vorsk", notificationText.GetText(knot), "reminder_notification", fireTime));
+        var body = notificationText.GetText(knot);
+        NotificationManager.Current.ScheduleNotification(new("Vorsk", body, "reminder_notification", fireTime));
         testNotification = false;
     }
 

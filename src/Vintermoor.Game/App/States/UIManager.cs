@@ -58,7 +58,8 @@ public sealed class UIManager : SingleComponent<UIManager>
     {
         if (NotificationManager.instance is { } notifications)
         {
-            if (notifications.GetLastRespondedNotification() is not null && fsm.prevState == UIState.NotInitialized) return UIState.Chat;
+            if (notifications.GetLastRespondedNotification() is not null && fsm.prevState == UIState.NotInitialized)
+                return UIState.Chat;
             if (notifications.AreNotificationsSupported() && !settings.Get().notificationsInfoShown) return UIState.NotificationAuth;
         }
         return switcher.isSceneLoaded && !switcher.isSceneUnloadingOrUnloadRequested ? UIState.Game : UIState.Title;

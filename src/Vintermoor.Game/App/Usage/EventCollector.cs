@@ -38,7 +38,8 @@ internal sealed class EventCollector(AppFacts facts, AppLogger logger) : IDispos
     /// <summary>The status is 0 when no answer came.</summary>
     private async Task<(HttpStatusCode Status, string Answer)> Exchange(string url, string body)
     {
-        using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body)) };
+        using var request = new HttpRequestMessage(HttpMethod.Post, url);
+        request.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body));
         request.Content.Headers.ContentType = new("application/json");
 
         // Headers take ASCII only, and some systems have accents in their names.
