@@ -31,4 +31,7 @@ public static class EntityExtensions
 {
     /// <summary>Set and not destroyed. <c>?.</c> and <c>is null</c> cannot see destruction; this can.</summary>
     public static bool Exists([NotNullWhen(true)] this Entity? entity) => entity is { IsDestroyed: false };
+
+    /// <summary>This if it exists, else the fallback.</summary>
+    public static T Or<T>(this T? entity, T fallback) where T : Entity => entity.Exists() ? entity : fallback;
 }

@@ -16,7 +16,7 @@ public abstract class ComparisonNode : BoolNode
 
     public ConditionOperator operation = ConditionOperator.GreaterEqual;
 
-    protected bool Compare<T>(T a, T b) where T : IComparisonOperators<T, T, bool> => operation switch
+    public static bool Compare<T>(T a, ConditionOperator operation, T b) where T : IComparisonOperators<T, T, bool> => operation switch
     {
         ConditionOperator.Equal => a == b,
         ConditionOperator.NotEqual => a != b,
@@ -38,7 +38,7 @@ public abstract class ComparisonNode<T, TValue> : ComparisonNode
 
     public override void GetDependencies(IList<ILogicNode> result) => LogicSystemUtils.GetNodes(input0, input1, result);
 
-    protected override bool Evaluate() => Compare(input0.GetValue(), input1.GetValue());
+    protected override bool Evaluate() => Compare(input0.GetValue(), operation, input1.GetValue());
 }
 
 /// <summary>Compares two floats.</summary>

@@ -18,11 +18,11 @@ public sealed class MathComparison : ComparisonNode
         var intFallback = Find<IntFallbackValue1>()?.value ?? 0;
         if (input0.FindValue<FloatValue>() is null && input1.FindValue<FloatValue>() is null)
         {
-            return Compare(input0.FindValue<IntValue>()?.value ?? 0, input1.FindValue<IntValue>()?.value ?? intFallback);
+            return Compare(input0.FindValue<IntValue>()?.value ?? 0, operation, input1.FindValue<IntValue>()?.value ?? intFallback);
         }
 
         var fallback = Find<FloatFallbackValue1>()?.value ?? intFallback;
-        return Compare(LogicSystemNumberUtils.GetNumber(input0), LogicSystemNumberUtils.GetNumber(input1, fallback));
+        return Compare(LogicSystemNumberUtils.GetNumber(input0), operation, LogicSystemNumberUtils.GetNumber(input1, fallback));
     }
 }
 

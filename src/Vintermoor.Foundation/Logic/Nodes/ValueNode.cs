@@ -30,3 +30,11 @@ public abstract class ColorNode : ValueNode<Color, ColorValue>;
 /// <summary>A node whose result is a vector of the plane.</summary>
 [Requires<Vector2Value>]
 public abstract class Vector2Node : ValueNode<Vector2, Vector2Value>;
+
+/// <summary>A node whose result is a vector in space.</summary>
+[Requires<Vector3Value>]
+public abstract class Vector3Node : ValueNode<Vector3, Vector3Value>;
+
+/// <summary>A node whose result is a rectangle.</summary>
+[Requires<RectValue>]
+public abstract class RectNode : ValueNode<Rect, RectValue>;

@@ -1,0 +1,102 @@
+namespace Vintermoor.Game.Adapters;
+
+/// <summary>Lets the rigid body on its object be moved by forces while a condition is true.</summary>
+public sealed class BoolToDynamic : Component
+{
+    public BoolValueLogicRef boolValue;
+
+    protected override void OnFixedStep() => Get<RigidBody>().Type = boolValue.GetValue() ? BodyType.Dynamic : BodyType.Kinematic;
+}
+
+/// <summary>Leaves a spring joint's far anchor where it was when the joint first became active.</summary>
+public sealed class DisableSpringJoint2DAutoOnFirstEnable : Component
+{
+    public SpringJoint joint = null!;
+
+    protected override void OnFixedStep()
+    {
+        if (joint.Enabled) joint.AutoConnectedAnchor = false;
+    }
+}
+
+/// <summary>Sets the radius of the circle collider on its object.</summary>
+public sealed class FloatToCircleCollider2DRadius : Component
+{
+    public SceneObject? floatObj;
+
+    protected override void OnUpdate()
+    {
+        if (floatObj.FindValue<FloatValue>() is { } radius) Get<CircleCollider>().Radius = radius.value;
+    }
+}
+
+/// <summary>Walls in the rect that it holds. Each wall runs past both its ends, so that the corners are closed.</summary>
+[Requires<RectValue>, Requires<CustomCollider>]
+public sealed class RectBoxCollider2D : Component
+{
+    public float thickness = 1f;
+    public bool top = true;
+    public bool bottom = true;
+    public bool left = true;
+    public bool right = true;
+
+    private readonly ShapeGroup inputShapeGroup = new();
+
+    protected override void OnEnable() => OnFixedStep();
+
+    protected override void OnFixedStep()
+    {
+        var rect = Get<RectValue>().value;
+        var reach = (rect.Size + new Vector2(thickness)) * 0.5f;
+        var (upright, level) = (new Vector2(thickness, rect.Height + 2f * thickness), new Vector2(rect.Width + 2f * thickness, thickness));
+
+        inputShapeGroup.Clear();
+        if (right) inputShapeGroup.AddBox(rect.Center + reach * Vector2.UnitX, upright);
+        if (left) inputShapeGroup.AddBox(rect.Center - reach * Vector2.UnitX, upright);
+        if (top) inputShapeGroup.AddBox(rect.Center + reach * Vector2.UnitY, level);
+        if (bottom) inputShapeGroup.AddBox(rect.Center - reach * Vector2.UnitY, level);
+        Get<CustomCollider>().SetShapes(inputShapeGroup);
+    }
+}
+
+/// <summary>Draws the verlet joints of some objects to one length, at a steady speed.</summary>
+public sealed class VerletDistanceJointFadeDistanceSettings : Component
+{
+    public List<SceneObject> targets = [];
+    public float targetDistance;
+    public float speed = 1f;
+
+    protected override void OnFixedStep()
+    {
+        foreach (var target in targets)
+        {
+            var joint = target.Get<VerletDistanceJoint>();
+            joint.maxDistance = Scalar.MoveTowards(joint.maxDistance, targetDistance, speed * Time.Delta);
+            joint.minDistance = Scalar.MoveTowards(joint.minDistance, targetDistance, speed * Time.Delta);
+        }
+    }
+}
+
+/// <summary>Eases the verlet joint on its object up to the stiffness it was authored with, each time it is enabled.</summary>
+public sealed class VerletDistanceJointFadeInStiffness : Component
+{
+    public float fadeTime = 1f;
+    public float startFadeStiffness;
+    public float fadeProgress;
+    public bool initialized;
+    public float savedStiffness;
+
+    protected override void OnEnable()
+    {
+        if (!initialized) (savedStiffness, initialized) = (Get<VerletDistanceJoint>().stiffness, true);
+        FadeTo(0f);
+    }
+
+    protected override void OnUpdate() => FadeTo(Scalar.Clamp01(fadeProgress + Time.Delta / fadeTime));
+
+    private void FadeTo(float progress)
+    {
+        fadeProgress = progress;
+        Get<VerletDistanceJoint>().stiffness = Scalar.Lerp(startFadeStiffness, savedStiffness, progress * progress * progress);
+    }
+}

@@ -1,0 +1,100 @@
+using System.Globalization;
+using System.Text;
+
+namespace Vintermoor.Game.Adapters;
+
+/// <summary>Shows a number in the label on its object, through a format with one argument.</summary>
+public sealed class FloatToText : RefreshingComponent
+{
+    private const int UsualLength = 128;
+
+    public FloatValueLogicRef floatValue;
+    public string format = "{0:0}";
+
+    private CompositeFormat? parsed;
+
+    protected override void Refresh()
+    {
+        if (parsed?.Format != format) parsed = CompositeFormat.Parse(format);
+
+        var value = floatValue.GetValue();
+        Span<char> text = stackalloc char[UsualLength];
+        if (text.TryWrite(CultureInfo.CurrentCulture, parsed, out var length, value)) Get<ITextDisplay>().SetText(text[..length]);
+        else Get<ITextDisplay>().Text = string.Format(CultureInfo.CurrentCulture, parsed, value);
+    }
+}
+
+/// <summary>Shows seconds as a counter whose digits all take the same room, so that it does not jitter.</summary>
+public sealed class FloatToTimeCounterString : RefreshingComponent
+{
+    public SceneObject timeObj = null!;
+    public float width = 2f;
+
+    private (float Seconds, float Width) shown = (float.NaN, 0f);
+
+    protected override void Refresh()
+    {
+        var seconds = timeObj.GetValue<FloatValue>().value;
+        if (shown == (seconds, width)) return;
+        Get<ITextDisplay>().Text = TimeUtils.MSpacify(TimeUtils.SecondsToTimeCounterString(seconds), width);
+        shown = (seconds, width);
+    }
+}
+
+/// <summary>Shows minutes after midnight as a time of day.</summary>
+public sealed class TimeToText : RefreshingComponent
+{
+    public SceneObject timeObj = null!;
+
+    private float shownMinute = float.NaN;
+
+    protected override void Refresh()
+    {
+        var time = timeObj.GetValue<TimeValue>().value;
+        if (shownMinute == MathF.Floor(time)) return;
+        Get<ITextDisplay>().Text = TimeUtils.ValueToTimeString(time);
+        shownMinute = MathF.Floor(time);
+    }
+}
+
+/// <summary>Hands the lines of a text to the labels of its children, one each, when it is enabled.</summary>
+public sealed class DistributeTextToLabels : Component
+{
+    public string text = "";
+
+    protected override void OnEnable()
+    {
+        foreach (var (index, line) in text.Split('\n').Take(Owner.ChildCount).Index())
+        {
+            var child = Owner.GetChild(index);
+            var label = child.FindInChildren<ITextDisplay>(includeInactive: true) ?? throw new InvalidOperationException($"{child} has no label.");
+            label.Text = line;
+        }
+    }
+}
+
+/// <summary>A size and face that many labels share.</summary>
+public sealed class TextStyle : DataAsset
+{
+    public float size = 12f;
+    public Font font = Font.Regular;
+    public FontStyles styles;
+}
+
+/// <summary>Gives the label on its object a shared style.</summary>
+public sealed class TextStyleFromSettings : RefreshingComponent
+{
+    public TextStyle textStyle = null!;
+
+    protected override void Refresh()
+    {
+        var label = Get<ITextDisplay>();
+        label.Format = label.Format with { Size = textStyle.size, Font = textStyle.font, Styles = textStyle.styles };
+    }
+}
+
+/// <summary>Colours the label on its object with the colour it holds.</summary>
+public sealed class ColorToText : RefreshingComponent
+{
+    protected override void Refresh() => Get<ITextDisplay>().Color = Get<ColorValue>().color;
+}

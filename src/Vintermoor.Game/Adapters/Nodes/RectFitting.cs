@@ -1,0 +1,81 @@
+namespace Vintermoor.Game.Adapters;
+
+/// <summary>A node that fits a rect between a frame and some content. While either is missing it keeps its rect.</summary>
+public abstract class RectFitter : RectNode
+{
+    /// <summary>Whether all of the content shows, or all of the frame is covered.</summary>
+    public enum FitType { Fit, Fill }
+
+    public SceneObject? frameRectObj;
+    public SceneObject? contentRectObj;
+    public FitType type;
+
+    public override void GetDependencies(IList<ILogicNode> result)
+    {
+        LogicSystemUtils.GetNode(frameRectObj, result);
+        LogicSystemUtils.GetNode(contentRectObj, result);
+    }
+
+    /// <summary>A rect of another's proportions, centred on an area and either covering it or lying within it.</summary>
+    protected static Rect Centered(Rect area, Rect proportions, bool covers)
+    {
+        var (aspect, areaAspect) = (proportions.Width / proportions.Height, area.Width / area.Height);
+        var keepsHeight = covers ? aspect > areaAspect : aspect < areaAspect;
+        return Rect.FromCenter(area.Center, keepsHeight ? new(area.Height * aspect, area.Height) : new(area.Width, area.Width / aspect));
+    }
+
+    protected abstract Rect Fit(Rect frame, Rect content);
+
+    protected sealed override Rect Evaluate() =>
+        frameRectObj.FindValue<RectValue>() is { } frame && contentRectObj.FindValue<RectValue>() is { } content
+            ? Fit(frame.value, content.value)
+            : Output.value;
+}
+
+/// <summary>Sizes the content to the frame.</summary>
+public sealed class FitRect : RectFitter
+{
+    protected override Rect Fit(Rect frame, Rect content) => Centered(frame, content, covers: type == FitType.Fill);
+}
+
+/// <summary>Sizes the frame to the content, as a camera would.</summary>
+public sealed class FitCameraRect : RectFitter
+{
+    protected override Rect Fit(Rect frame, Rect content) => Centered(content, frame, covers: type == FitType.Fit);
+}
+
+/// <summary>Slides a rect into a frame, on the sides that are asked for.</summary>
+public sealed class RectConstrainRect : RectNode
+{
+    public RectValueLogicRef frame;
+    public RectValueLogicRef rect;
+    public bool constrainMinX = true;
+    public bool constrainMaxX = true;
+    public bool constrainMinY = true;
+    public bool constrainMaxY = true;
+
+    public override void GetDependencies(IList<ILogicNode> result) => LogicSystemUtils.GetNodes(frame, rect, result);
+
+    protected override Rect Evaluate()
+    {
+        var (inner, outer) = (rect.GetValue(), frame.GetValue());
+        var x = FloatRangeUtils.KeepInside(new(inner.X, inner.XMax), new(outer.X, outer.XMax), constrainMinX, constrainMaxX);
+        var y = FloatRangeUtils.KeepInside(new(inner.Y, inner.YMax), new(outer.Y, outer.YMax), constrainMinY, constrainMaxY);
+        return Rect.FromMinMax(new(x.min, y.min), new(x.max, y.max));
+    }
+}
+
+/// <summary>Keeps a point inside a rect.</summary>
+public sealed class RectConstrainVector2 : Vector2Node
+{
+    public Vector2ValueLogicRef vector2;
+    public RectValueLogicRef rect;
+
+    public override void GetDependencies(IList<ILogicNode> result) => LogicSystemUtils.GetNodes(vector2, rect, result);
+
+    protected override Vector2 Evaluate()
+    {
+        var area = rect.GetValue();
+        return Vector2.Max(area.Min, Vector2.Min(vector2.GetValue(), area.Max));
+    }
+}
