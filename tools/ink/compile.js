@@ -26,12 +26,13 @@ const stories = [
     recording: `${tests}/Recorded/${file.replace(/ink$/, 'walks')}`,
     walks: 6,
     maxEvents: 150,
+    faultyOnPurpose: file === 'faults.ink',
   })),
 ];
 
-for (const { source, compiled, recording, walks, maxEvents } of stories) {
+for (const { source, compiled, recording, walks, maxEvents, faultyOnPurpose } of stories) {
   const { json, messages } = compile(readText(source), source);
-  for (const message of messages) console.error(`${source}: ${message}`);
+  if (json === undefined || !faultyOnPurpose) messages.forEach(message => console.error(message));
   if (json === undefined) {
     process.exitCode = 1;
     continue;
