@@ -5,7 +5,7 @@ internal static class Limits
 {
     public const int StepsPerLine = 5_000_000;
     public const int PiecesPerLine = 10_000;
-    public const int TextLength = 1_000_000;
+    public const int TextLength = 30_000;
 
     /// <summary>Of functions and tunnels inside one another, and likewise of threads.</summary>
     public const int Depth = 10_000;

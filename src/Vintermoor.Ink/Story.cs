@@ -20,7 +20,7 @@ public sealed class Story
         if (script.Declarations is { } declarations)
         {
             interpreter.Restart(declarations);
-            while (CanContinue) lines.Read();
+            lines.Read();
             variables.ForgetWrites();
         }
 
@@ -43,7 +43,7 @@ public sealed class Story
     /// </summary>
     public string? CurrentKnot { get; private set; }
 
-    /// <summary>The knots and functions, by name.</summary>
+    /// <summary>The top-level containers by name: knots, functions and the compiler's "global decl".</summary>
     public IReadOnlyDictionary<string, StoryContainer> NamedContent => script.Root.NamedContent;
 
     public StoryContainer? FindKnot(string name) => NamedContent.GetValueOrDefault(name);

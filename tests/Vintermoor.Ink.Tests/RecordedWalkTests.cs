@@ -10,7 +10,8 @@ public sealed class RecordedWalkTests
 {
     private static readonly string Folder = Environment.GetEnvironmentVariable("INK_RECORDINGS") ?? Compiled.Folder;
 
-    public static TheoryData<string> Recordings => [.. Directory.GetFiles(Folder, "*.walks").Select(file => Path.GetFileNameWithoutExtension(file))];
+    public static TheoryData<string> Recordings =>
+        [.. Directory.GetFiles(Folder, "*.walks").Select(file => Path.GetFileNameWithoutExtension(file))];
 
     [Theory]
     [MemberData(nameof(Recordings))]

@@ -8,7 +8,10 @@ public sealed class StoryTests
     {
         var story = Compiled.Load("host");
         Assert.Equal(
-            [": Top.", "first: !ATMO Rain", "first: Hello from a function.", "aside: In a tunnel.", "first: Before a divert.", "second: Before choices."],
+            [
+                ": Top.", "first: !ATMO Rain", "first: Hello from a function.", "aside: In a tunnel.", "first: Before a divert.",
+                "second: Before choices.",
+            ],
             story.ReadOn());
 
         story.Choose(0);

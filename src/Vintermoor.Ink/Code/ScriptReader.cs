@@ -167,7 +167,7 @@ internal sealed class ScriptReader
                 case "f()" or "x()": return Divert(Op.Call, operand);
                 case "^->": return Linked(Op.Literal, operand);
                 case "CNT?": return Linked(Op.VisitsOfOperand, operand);
-                case "*": return Linked(Op.Choice, operand) with { Choice = json.TryGetProperty("flg", out var bits) ? (ChoiceTraits)bits.GetByte() : 0 };
+                case "*": return Linked(Op.Choice, operand) with { Choice = Traits() };
                 case "VAR?": return Named(Op.Read, operand);
                 case "^var": return Named(Op.Refer, operand);
                 case "VAR=": return Named(Says("re") ? Op.Assign : Op.DeclareGlobal, operand);
@@ -180,7 +180,10 @@ internal sealed class ScriptReader
 
         bool Says(string flag) => json.TryGetProperty(flag, out var value) && value.GetBoolean();
 
-        Instruction Divert(Op op, JsonElement to) => (Says("var") ? Named(op, to) : Linked(op, to)) with { IsConditional = Says("c") };
+        ChoiceTraits Traits() => json.TryGetProperty("flg", out var bits) ? (ChoiceTraits)bits.GetByte() : 0;
+
+        Instruction Divert(Op op, JsonElement to) =>
+            (Says("var") ? Named(op, to) : Linked(op, to)) with { IsConditional = Says("c") };
 
         Instruction Named(Op op, JsonElement name) => new(op, owner) { Symbol = SymbolFor(TextOf(name)) };
 
@@ -205,7 +208,9 @@ internal sealed class ScriptReader
     private Symbol SymbolFor(string name)
     {
         if (symbols.TryGetValue(name, out var symbol)) return symbol;
-        return symbols[name] = new Symbol(name, symbols.Count, listItems.TryGetValue(name, out var item) ? new ListValue([item]) : null);
+
+        var listItem = listItems.TryGetValue(name, out var item) ? ListValue.Of(item) : null;
+        return symbols[name] = new Symbol(name, symbols.Count, listItem);
     }
 
     private static Instruction Literal(Value value, StoryContainer owner) => new(Op.Literal, owner) { Value = value };

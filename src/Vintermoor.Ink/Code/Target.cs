@@ -21,7 +21,7 @@ internal sealed class Target
 
     public static Target StartOf(StoryContainer container) => new(container.Path, container, 0);
 
-    /// <summary>Follows names, item numbers and "^" (up) from the root or, after a leading dot, from an item of <paramref name="from"/>.</summary>
+    /// <summary>Follows names, item numbers and "^" (up) from the root or, after a leading dot, from the given place.</summary>
     public static Target Find(string path, StoryContainer from)
     {
         var isRelative = path.StartsWith(".^", StringComparison.Ordinal);
@@ -32,8 +32,9 @@ internal sealed class Target
         for (var index = 0; index < steps.Length && place is not null; index++)
         {
             var step = steps[index];
+            var isNumber = int.TryParse(step, NumberStyles.None, CultureInfo.InvariantCulture, out var item);
             if (step == "^") place = place.Parent;
-            else if (!int.TryParse(step, NumberStyles.None, CultureInfo.InvariantCulture, out var item)) place = place.NamedContent.GetValueOrDefault(step);
+            else if (!isNumber) place = place.NamedContent.GetValueOrDefault(step);
             else if (item >= place.Items.Length) place = null;
             else if (index == steps.Length - 1) return new Target(path, place, item);
             else place = place.Items[item].Container;

@@ -5,6 +5,12 @@ internal sealed partial class Interpreter
 {
     public void BeginTurn() => visits.Turn++;
 
+    public void BeginLine()
+    {
+        Output.Clear();
+        now.StoppedOnPurpose = false;
+    }
+
     public void Stop() => now = now with { Strand = Strand.Stopped, Waiting = [], Offers = [], StoppedOnPurpose = true };
 
     public void Restart(Target target)
@@ -34,7 +40,7 @@ internal sealed partial class Interpreter
 
     private void Resume(Strand strand, Target target)
     {
-        now = now with { Strand = strand, Waiting = [], Offers = [], StoppedOnPurpose = false };
+        now = now with { Strand = strand, Waiting = [], Offers = [] };
         Jump(target);
     }
 
@@ -114,7 +120,8 @@ internal sealed partial class Interpreter
         }
         else
         {
-            (now.Strand.Next, now.StoppedOnPurpose) = (Strand.Nowhere, onPurpose);
+            now.Strand.Next = Strand.Nowhere;
+            now.StoppedOnPurpose |= onPurpose;
         }
     }
 

@@ -7,10 +7,10 @@ internal sealed partial class Interpreter(Script script, Variables variables, in
 {
     private readonly Instruction[] code = script.Code;
     private readonly Visits visits = new(script);
-    private State now = new() { Strand = Strand.Stopped, Waiting = [], Offers = [], Dice = new Dice(seed) };
-    private State marked;
     private readonly List<Value> stack = [];
     private readonly List<Value> markedStack = [];
+    private State now = new() { Strand = Strand.Stopped, Waiting = [], Offers = [], Dice = new Dice(seed) };
+    private State marked;
 
     public Output Output { get; } = new();
 
@@ -46,7 +46,7 @@ internal sealed partial class Interpreter(Script script, Variables variables, in
         ref readonly var instruction = ref code[address];
         Place = instruction.Owner;
 
-        // These two still need to know what ran before them.
+        // Entering is no instruction of the story's own, and a choice remembers what ran before it.
         if (instruction.Op is not (Op.Enter or Op.Choice)) now.Strand.Previous = address;
         Run(instruction);
         if (instruction.Op == Op.Choice) now.Strand.Previous = address;
@@ -80,7 +80,7 @@ internal sealed partial class Interpreter(Script script, Variables variables, in
             case Op.Read: Push(variables.Read(instruction.Symbol!, now.Strand.Frame)); break;
             case Op.Refer: Push(variables.Refer(instruction.Symbol!, now.Strand.Frame)); break;
             case Op.DeclareGlobal: variables.SetGlobal(instruction.Symbol!, Pop()); break;
-            case Op.DeclareTemporary: Variables.SetTemporary(instruction.Symbol!, now.Strand.Frame.Depth, Pop(), ref now.Strand.Frame); break;
+            case Op.DeclareTemporary: Variables.Declare(instruction.Symbol!, Pop(), ref now.Strand.Frame); break;
             case Op.Assign: variables.Assign(instruction.Symbol!, Pop(), ref now.Strand.Frame); break;
 
             case Op.Divert or Op.Call or Op.Tunnel: Divert(instruction); break;
@@ -159,7 +159,7 @@ internal sealed partial class Interpreter(Script script, Variables variables, in
         public ImmutableList<Offered> Offers;
         public Dice Dice;
 
-        /// <summary>The flow stopped at DONE or END, and did not just run out.</summary>
+        /// <summary>This line met DONE or END. That also excuses a fallback choice that is taken there and runs out.</summary>
         public bool StoppedOnPurpose;
     }
 

@@ -10,7 +10,7 @@ internal sealed class LineReader(Interpreter interpreter)
 
     public (string Text, string? Knot) Read()
     {
-        output.Clear();
+        interpreter.BeginLine();
         Line? pending = null;
         try
         {
@@ -70,6 +70,7 @@ internal sealed class LineReader(Interpreter interpreter)
 
     private readonly record struct Line(string Text, string? Knot, int TagCount)
     {
-        public bool StillEndsIn(Draft draft) => Text.Length > 0 && draft.Text.Length >= Text.Length && draft.Text[Text.Length - 1] == '\n';
+        public bool StillEndsIn(Draft draft) =>
+            Text.Length > 0 && draft.Text.Length >= Text.Length && draft.Text[Text.Length - 1] == '\n';
     }
 }

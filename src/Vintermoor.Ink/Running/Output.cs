@@ -24,6 +24,8 @@ internal sealed class Output
 
     public bool EndsInBreak => FirstTrailingBreak() >= 0;
 
+    private bool HasText => pieces.Exists(static piece => piece.IsText);
+
     public void Clear()
     {
         pieces.Clear();
@@ -89,10 +91,8 @@ internal sealed class Output
     }
 
     /// <summary>Drops the white space that a function left at the end, so that it can be called in mid-line.</summary>
-    public void TrimEnd(int notBefore)
-    {
+    public void TrimEnd(int notBefore) =>
         Remove(Math.Max(notBefore, LastIndexOf(Kind.Words) + 1), static piece => piece.IsText);
-    }
 
     /// <summary>Reads the output without its tags, with runs of spaces made one and none at either end of a line.</summary>
     public Draft Compose()
@@ -137,7 +137,8 @@ internal sealed class Output
             var isGlued = boundary >= 0 && pieces[boundary].Kind == Kind.Glue;
             var opensFunction = writer.SilentFunctionStart is { } start && (isGlued || boundary < start);
 
-            if (kind == Kind.Break && (isGlued || opensFunction || EndsInBreak || !pieces.Exists(static piece => piece.IsText))) return;
+            if (kind == Kind.Break && (isGlued || opensFunction || EndsInBreak || !HasText)) return;
+
             if (isGlued) Remove(pieces.FindLastIndex(static piece => piece.IsBracket) + 1, static piece => piece.Kind == Kind.Glue);
             if (opensFunction) writer.PrintedDepth = writer.Frame.Depth;
         }

@@ -34,8 +34,7 @@ internal sealed class Variables(Script script)
         else SetTemporary(symbol, depth, value, ref frame);
     }
 
-    public static void SetTemporary(Symbol symbol, int depth, Value value, ref Frame frame) =>
-        frame = frame.With(depth, symbol, Replacing(frame.At(depth).Get(symbol), value));
+    public static void Declare(Symbol symbol, Value value, ref Frame frame) => SetTemporary(symbol, frame.Depth, value, ref frame);
 
     public void SetGlobal(Symbol symbol, Value value)
     {
@@ -74,6 +73,9 @@ internal sealed class Variables(Script script)
         var temporary = frame.Get(symbol);
         return temporary.Kind == ValueKind.Reference ? temporary.AsReference : (symbol, frame.Depth);
     }
+
+    private static void SetTemporary(Symbol symbol, int depth, Value value, ref Frame frame) =>
+        frame = frame.With(depth, symbol, Replacing(frame.At(depth).Get(symbol), value));
 
     /// <summary>A list variable that is emptied stays a list of the same things.</summary>
     private static Value Replacing(Value old, Value value) =>

@@ -36,5 +36,5 @@ internal sealed class Visits(Script script)
     private (int Count, int Turn) RecordOf(StoryContainer container, Counting needed) =>
         container.Counting.HasFlag(needed)
             ? records[container.Id]
-            : throw new StoryException($"The story was compiled without counting the {needed.ToString().ToLowerInvariant()} of {container.Path}.");
+            : throw new StoryException($"{needed} were not counted for {container.Path} when the story was compiled.");
 }

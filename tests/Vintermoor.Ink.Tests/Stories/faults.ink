@@ -51,7 +51,7 @@ Fine so far.
 === endless_string
 Fine so far.
 - (again)
-~ text += text
+~ text += "a"
 -> again
 
 === mismatch

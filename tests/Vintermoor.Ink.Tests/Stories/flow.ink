@@ -7,7 +7,7 @@ The hall, {hall}.
 <- topic("maps", -> hall)
 <- topic("tides", -> cellar)
 <- draught
-+ [Climb] -> stairs(2) -> landing -> 
++ [Climb] -> stairs(2) -> landing ->
   Down again, the lamp still {lamp}.
   -> hall
 * [Leave] -> way_out
@@ -49,7 +49,12 @@ A draught.
 
 === farewell
 Goodbye.
+<- afterthought
 -> DONE
+= afterthought
+* ->
+  A fallback is taken even at DONE.
+  -> END
 
 === locked_in
 Locked in.
