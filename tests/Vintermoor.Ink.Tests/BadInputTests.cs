@@ -18,8 +18,11 @@ public sealed class BadInputTests
         Assert.Contains(explanation, Assert.Throws<StoryException>(() => new Story(json).ReadOn()).Message);
 
     [Fact]
-    public void BottomlessNestingIsRefused() =>
-        Assert.Throws<StoryException>(() => new Story($$"""{"inkVersion":21,"root":{{new string('[', 100_000)}}{{new string(']', 100_000)}}}"""));
+    public void BottomlessNestingIsRefused()
+    {
+        var root = new string('[', 100_000) + new string(']', 100_000);
+        Assert.Throws<StoryException>(() => new Story($$"""{"inkVersion":21,"root":{{root}}}"""));
+    }
 
     [Theory]
     [InlineData("runs_out", "ran out of content")]

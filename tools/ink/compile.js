@@ -24,7 +24,7 @@ const stories = [
     source: `${tests}/Stories/${file}`,
     compiled: `${tests}/Recorded/${file.replace(/ink$/, 'json')}`,
     recording: `${tests}/Recorded/${file.replace(/ink$/, 'walks')}`,
-    walks: 6,
+    walks: 10,
     maxEvents: 150,
     faultyOnPurpose: file === 'faults.ink',
   })),
@@ -34,6 +34,7 @@ for (const { source, compiled, recording, walks, maxEvents, faultyOnPurpose } of
   const { json, messages } = compile(readText(source), source);
   if (json === undefined || !faultyOnPurpose) messages.forEach(message => console.error(message));
   if (json === undefined) {
+    console.error(`${source} does not compile.`);
     process.exitCode = 1;
     continue;
   }

@@ -15,7 +15,7 @@ internal struct Dice(long seed)
         return lastRoll % sides;
     }
 
-    /// <summary>Which element a shuffle shows on a visit. Each round through it is dealt anew from the seed, so nothing is stored.</summary>
+    /// <summary>Which element a shuffle shows on a visit. The round is dealt anew from the seed, so nothing is stored.</summary>
     public readonly int Deal(string shufflePath, long visit, int count)
     {
         var roll = Start(seed + shufflePath.Sum(letter => letter) + visit / count);

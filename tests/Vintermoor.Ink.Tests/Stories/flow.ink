@@ -49,14 +49,14 @@ A draught.
 
 === farewell
 Goodbye.
+-> DONE
+
+=== locked_in
+Locked in.
+<- draught
 <- afterthought
 -> DONE
 = afterthought
 * ->
   A fallback is taken even at DONE.
   -> END
-
-=== locked_in
-Locked in.
-<- draught
--> END
