@@ -11,8 +11,8 @@ public static class AboutScreen
             + "readings. You are the new assistant."),
         ("How to play", "Answer Vorsk's messages. When a figure arrives, open it, then pull, push and prod it until it behaves. "
             + "You cannot break anything. Your place is kept at every figure."),
-        ("Made with", CreditsScreen.Libraries + "."),
-        ("Typeface", "Inter, under the SIL Open Font License."),
+        ("Made with", CreditsScreen.Libraries),
+        ("Typeface", "Inter (SIL Open Font License)."),
     ];
 
     public static void Build(ScreenSet screens)

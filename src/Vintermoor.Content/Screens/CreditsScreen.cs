@@ -5,7 +5,7 @@ namespace Vintermoor.Content.Screens;
 /// <summary>The almanac's last page, laid on the story's last atmosphere.</summary>
 public static class CreditsScreen
 {
-    public const string Libraries = ".NET, SDL, Silk.NET, Aether.Physics2D, SkiaSharp, HarfBuzz, NVorbis, Tmds.DBus and ink";
+    public const string Libraries = ".NET, SDL, Silk.NET, ink, SkiaSharp, HarfBuzz, NVorbis, Tmds.DBus and Aether.Physics2D";
 
     private const float SecondsPerEntry = 0.7f;
 
@@ -35,7 +35,7 @@ public static class CreditsScreen
             entry.Label(Entries[i].Name, UIRect.BottomBand(48f), Widgets.Centered(36f, Font.SemiBold));
         }
 
-        page.Label($"Made with {Libraries}", Widgets.Middle(-246f, 470f, 96f), Widgets.Centered(23f), Palette.SoftInk)
+        page.Label($"Made with {Libraries}", Widgets.Middle(-246f, 490f, 96f), Widgets.Centered(23f), Palette.SoftInk)
             .FadingIn(SecondsPerEntry * (Entries.Length + 1), 0.6f);
         page.Button("Close", "Thank you", Widgets.Middle(-370f, 372f, Widgets.ButtonHeight)).LeadsTo(UIState.Title);
         page.QuietButton("Messages", "Read it again", Widgets.Middle(-468f, 270f, 72f)).LeadsTo(UIState.ChatLog);

@@ -37,15 +37,16 @@ public static class DebugScreen
         var cell = grid.Panel("Toy", new UIRect(), Color.White, 18f).Clickable().With(new SceneDataRef(), new SetSceneOnClick());
         cell.Area("Preview", UIRect.Fill(new Insets(6f, 6f, 6f, 44f)))
             .With(new UIRawImage { Corners = 13f, Crops = true }, new UIImageFromSceneData { sceneDataRefObj = cell });
-        cell.Label("", UIRect.BottomBand(44f, sideInset: 6f), Widgets.Centered(23f, Font.Medium) with { Wrap = false, Ellipsis = true })
-            .Add(new UITextFromSceneData { sceneDataRefObj = cell });
+        var oneLine = Widgets.Centered(23f, Font.Medium) with { Wrap = false, Ellipsis = true };
+        cell.Label("", UIRect.BottomBand(44f, sideInset: 6f), oneLine).Add(new UITextFromSceneData { sceneDataRefObj = cell });
         cell.Active = false;
         grid.Add(new CreateSceneGrid { sceneList = AssetStore.Shared<GameData>().Scenes, prefab = cell });
     }
 
-    private static SceneObject Grid(SceneObject column, string name, int columns, float cellAspect) => column.Area(name, new UIRect()).With(
-        new UIGridLayout { Columns = columns, Spacing = new Vector2(Gap), Padding = new Insets(Margin, 0f) },
-        new GridLayoutControl { aspectRatio = cellAspect });
+    private static SceneObject Grid(SceneObject column, string name, int columns, float cellAspect) =>
+        column.Area(name, new UIRect()).With(
+            new UIGridLayout { Columns = columns, Spacing = new Vector2(Gap), Padding = new Insets(Margin, 0f) },
+            new GridLayoutControl { aspectRatio = cellAspect });
 
     private static SceneObject Action(SceneObject grid, string name, Color fill)
     {

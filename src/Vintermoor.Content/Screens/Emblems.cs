@@ -17,9 +17,10 @@ public static class Emblems
     private static readonly AnimatedProperty Height = AnimatedProperty.Of<UIRect>(rect => rect.Height, (rect, to) => rect.Height = to);
 
     /// <summary>The pie, swaying a little, centred at a height above the middle of its parent.</summary>
-    public static SceneObject Pie(this SceneObject parent, float y, float diameter)
+    public static void Pie(this SceneObject parent, float y, float diameter)
     {
-        var pie = parent.Area("Pie", Widgets.Middle(y, diameter, diameter))
+        // A shaker takes its own object to the origin when hidden, so the one above it holds the place.
+        var pie = parent.Area("Pie", Widgets.Middle(y, diameter, diameter)).Area("Sway", UIRect.Fill())
             .With(new Shake { useTranslation = false, rotationAmplitude = 14f, frequency = 0.2f });
         foreach (var (end, color) in Slices.Reverse())
         {
@@ -35,7 +36,6 @@ public static class Emblems
         }
 
         pie.Panel("Rim", UIRect.Fill(), Palette.Ink, Corners.Round).Get<UIImage>().Outline = LineWidth;
-        return pie;
     }
 
     /// <summary>Four bars that grow from their base line one after another.</summary>

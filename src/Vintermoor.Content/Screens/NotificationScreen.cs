@@ -5,7 +5,7 @@ namespace Vintermoor.Content.Screens;
 /// <summary>Asks once, before the title, whether Vorsk may send a reminder.</summary>
 public static class NotificationScreen
 {
-    private const string Explanation = "If you leave in the middle of a figure, Vorsk can send you one reminder the next day.";
+    private const string Explanation = "If you minimise the game and forget it, Vorsk can send one reminder the next day.";
 
     public static void Build(ScreenSet screens)
     {
@@ -17,7 +17,7 @@ public static class NotificationScreen
         disc.Icon(Icons.Bell, UIRect.Fill(new Insets(46f)), Palette.Ink)
             .Add(new Shake { useTranslation = false, rotationAmplitude = 30f, frequency = 1.2f });
         page.Label("May Vorsk nudge you?", Widgets.Middle(40f, 560f, 64f), Widgets.Centered(44f, Font.Bold));
-        page.Label(Explanation, Widgets.Middle(-64f, 470f, 130f), Widgets.Centered(30f) with { LineSpacing = 1.14f }, Palette.SoftInk);
+        page.Label(Explanation, Widgets.Middle(-68f, 480f, 130f), Widgets.Centered(30f) with { LineSpacing = 1.14f }, Palette.SoftInk);
 
         page.Button("Allow", "Allow", Widgets.Middle(-230f, 372f, 92f))
             .Add(new NotificationAuthButton { settings = settings, mode = NotificationAuthButton.Mode.Agree });

@@ -9,8 +9,9 @@ public static class Overlays
     {
         var sounds = AssetStore.Shared<Sounds>();
         var screen = screens.AddWindow("Game screen", UIState.Game, sounds.ToyMix);
+        var corner = UIRect.At(Anchor.TopLeft, Vector2.Zero, new(88f));
         screen.Area("Safe zone", UIRect.Fill()).With(new UISafeZone { minPadding = new Insets(36f) })
-            .RoundButton("Back", Icons.Back, UIRect.At(Anchor.TopLeft, Vector2.Zero, new(88f)), Palette.Ink, Palette.Paper, sounds.Close)
+            .RoundButton("Back", Icons.Back, corner, Palette.Ink, Palette.Paper, sounds.Close)
             .Add(new UISetChatOnClick { saveData = AssetStore.Shared<GameData>().Session });
     }
 

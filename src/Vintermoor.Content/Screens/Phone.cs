@@ -30,7 +30,8 @@ public sealed class Phone
         frame.Panel("Edge", UIRect.Fill(), Palette.NightBubble, GlassRadius + Bezel);
         frame.Panel("Casing", UIRect.Fill(new Insets(3f)), Casing, GlassRadius + Bezel - 3f);
 
-        Glass = body.Panel("Glass", UIRect.Fill(), Color.Clear).With(new UIMask { CornerRadius = GlassRadius }, new MaskIfPhoneVisible());
+        Glass = body.Panel("Glass", UIRect.Fill(), Color.Clear)
+            .With(new UIMask { CornerRadius = GlassRadius }, new MaskIfPhoneVisible());
         var lens = body.Panel("Lens", UIRect.At(Anchor.Top, new(0f, -22f), new(132f, 34f)), Casing, Corners.Round);
 
         window.Add(new UIBgActivator { enabledIfPhoneIsCurrentlyVisible = [backdrop, frame, lens] });

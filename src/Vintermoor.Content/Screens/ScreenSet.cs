@@ -63,7 +63,12 @@ public sealed class ScreenSet
         var screen = parent.AddChild(name, active: false).With(
             UIRect.Fill(),
             new UIStateComp { state = state },
-            new AtmoSwitcher { targetAtmoObj = atmosphere, currentAtmoObj = Atmospheres.Current, videoPlayer = Atmospheres.Switcher.videoPlayer },
+            new AtmoSwitcher
+            {
+                targetAtmoObj = atmosphere,
+                currentAtmoObj = Atmospheres.Current,
+                videoPlayer = Atmospheres.Switcher.videoPlayer,
+            },
             new SetAudioMixerSnapshotOnEnable { snapshot = mix ?? AssetStore.Shared<Sounds>().ChatMix });
         manager.stateObjects.Add(screen);
         return screen;

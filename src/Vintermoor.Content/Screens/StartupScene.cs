@@ -26,7 +26,9 @@ public sealed class StartupScene(string? openToy = null) : SceneDefinition
 
         var loader = new SceneObject("Loader").With(new StartupLoader { mainSceneName = MainScene.SceneName, preloader = gates });
         var cover = ScreenSet.CreateCanvas("Cover", sortOrder: 100);
-        cover.With(new UIImage { Color = Palette.Paper }, new FadeOutIfPreloaded { startupLoader = loader, destroyTargetWhenDone = cover });
+        cover.With(
+            new UIImage { Color = Palette.Paper },
+            new FadeOutIfPreloaded { startupLoader = loader, destroyTargetWhenDone = cover });
         gates.AddChild("Logos").Add(new WaitForLogosPreloader { logos = AddLogos(cover) });
     }
 

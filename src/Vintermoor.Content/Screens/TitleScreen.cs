@@ -45,7 +45,8 @@ public static class TitleScreen
         var dialog = page.Area("Start over question", UIRect.Fill()).With(new UIImage { Color = Palette.Ink.WithAlpha(0.55f) });
         var sheet = dialog.Panel("Sheet", UIRect.BottomBand(440f, distance: 20f, sideInset: 20f), Palette.Paper, 52f);
         sheet.Label("Start a new edition?", UIRect.TopBand(56f, distance: 44f), Widgets.Centered(40f, Font.Bold));
-        sheet.Label("Your messages with Vorsk will be deleted.", UIRect.TopBand(84f, 106f, 70f), Widgets.Centered(30f), Palette.SoftInk);
+        sheet.Label("Your messages with Vorsk will be deleted.",
+            UIRect.TopBand(84f, distance: 106f, sideInset: 70f), Widgets.Centered(30f), Palette.SoftInk);
         sheet.Button("Delete", "Delete and restart", UIRect.BottomBand(Widgets.ButtonHeight, 124f, 70f), Palette.DeepCoral)
             .Add<UIButtonStateResetSession>();
         sheet.QuietButton("Cancel", "Keep them", UIRect.BottomBand(72f, 36f, 150f)).Add(new ToggleObjectOnClick { target = dialog });

@@ -28,7 +28,8 @@ public static class Widgets
         .With(new UIImage { Color = Color.Black.WithAlpha(0.25f), Corners = corners, Softness = 44f, BlocksPointer = false });
 
     /// <summary>A line along the bottom edge of its parent.</summary>
-    public static SceneObject Hairline(this SceneObject parent) => parent.Panel("Rule", UIRect.BottomBand(HairlineWidth), Palette.Rule);
+    public static SceneObject Hairline(this SceneObject parent) =>
+        parent.Panel("Rule", UIRect.BottomBand(HairlineWidth), Palette.Rule);
 
     public static SceneObject Label(this SceneObject parent, string text, UIRect rect, TextFormat format, Color? color = null) =>
         parent.Area("Label", rect).With(new UILabel { Text = text, Format = format, Color = color ?? Palette.Ink });
@@ -78,7 +79,8 @@ public static class Widgets
         return button;
     }
 
-    public static SceneObject LeadsTo(this SceneObject button, UIState state) => button.With(new UISetStateOnClick { targetState = state });
+    public static SceneObject LeadsTo(this SceneObject button, UIState state) =>
+        button.With(new UISetStateOnClick { targetState = state });
 
     /// <summary>A view that scrolls; returns its content, a column that is as tall as what is put in it.</summary>
     public static SceneObject ScrollingColumn(this SceneObject parent, UIRect rect, Insets padding, float spacing)

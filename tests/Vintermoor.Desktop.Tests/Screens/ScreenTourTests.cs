@@ -1,4 +1,6 @@
 using Vintermoor.Content;
+using Vintermoor.Content.Kit;
+using Vintermoor.Content.Screens;
 
 namespace Vintermoor.Desktop.Tests.Screens;
 
@@ -14,8 +16,11 @@ public sealed class ScreenTourTests : GameTest
 
         WaitForPhone(UIState.Title);
         Assert.Empty(World.FindAll<FadeOutIfPreloaded>(includeInactive: true));
+        var pie = World.FindAll<Shake>().Single().Get<UIRect>();
+        var pieHeight = pie.WorldBounds.Center.Y;
         Go("About", UIState.Info);
         Go("Back", UIState.Title);
+        Assert.Equal(pieHeight, pie.WorldBounds.Center.Y, tolerance: 10f);
         Go("Start", UIState.Chat);
         Go("Back", UIState.Title);
 
@@ -97,15 +102,45 @@ public sealed class ScreenTourTests : GameTest
         ExhibitionModeReset.Current.currentIdleTime = 175.5f;
         RunFrames(2);
         Assert.Equal("Starting over in 5", World.FindAll<UIAutoresetText>().Single().Get<UILabel>().Text);
+        Assert.Equal(0, BytesAllocatedByFrames(count: 8));
         RunFor(5);
         Assert.Equal(UIState.Title, UIManager.CurrentState);
         Assert.Empty(World.FindAll<UIAutoresetText>());
     }
 
+    [Fact]
+    public void TheMenusStayAtDusk_WhateverWeatherTheStoryIsIn()
+    {
+        StartGame();
+        WaitForPhone(UIState.Title);
+        var shown = World.FindAll<AtmoFade>().Single().Get<AtmoTypeComp>();
+        AssetStore.Shared<GameData>().DialogState.atmo = AtmoType.Rain;
+        RunFor(1);
+        Assert.Equal(AtmoType.Dusk, shown.type);
+
+        UIManager.Current.RequestState(UIState.EndCredits);
+        RunUntil(() => shown.type == AtmoType.Rain, timeout: 1);
+        UIManager.Current.RequestState(UIState.Title);
+        RunUntil(() => shown.type == AtmoType.Dusk, timeout: 1);
+    }
+
+    [Fact]
+    public void ADevelopmentStartOpensItsToyAtOnce()
+    {
+        var toy = Catalogue.Toys is [var first, ..] ? first : SceneDefinition.From("scene_empty", () => { });
+        Restart(scenes: [new StartupScene(toy.Name), new MainScene(startsInToy: true), toy]);
+        RunFrames(3);
+
+        Assert.Equal(UIState.Game, UIManager.CurrentState);
+        Assert.Equal(toy.Name, SceneSwitcher.Current.loadedSceneName);
+        Assert.Equal(toy.Name, AssetStore.Shared<GameData>().DialogState.startKnotOverride);
+        Assert.Equal(Layers.All, Camera.Main!.CullingMask);
+    }
+
     private static SceneObject Button(string name) => World.FindAll<UIButton>().Single(button => button.Owner.Name == name).Owner;
 
-    private void StartGame(ScreenMetrics? screen = null) =>
-        RestartOn(new HeadlessHost(DefaultFacts) { InitialScreen = screen ?? new(1280, 720) }, seed: 1, [.. GameContent.CreateSetup(1).Scenes]);
+    private void StartGame(ScreenMetrics? screen = null) => RestartOn(
+        new HeadlessHost(DefaultFacts) { InitialScreen = screen ?? new(1280, 720) }, seed: 1, [.. GameContent.CreateSetup(1).Scenes]);
 
     private void WaitForPhone(UIState state)
     {

@@ -17,7 +17,8 @@ public sealed class VideoBackgroundEnabledToAspect : Component
     public float maxAspectOnPlatforms = 0.5f;
     public float maxAspectBase = 999f;
 
-    protected override void OnUpdate() => Get<UIMaxAspect>().maxAspect = UseVideoBackground.IsOn ? maxAspectBase : maxAspectOnPlatforms;
+    protected override void OnUpdate() =>
+        Get<UIMaxAspect>().maxAspect = UseVideoBackground.IsOn ? maxAspectBase : maxAspectOnPlatforms;
 }
 
 /// <summary>Switches its mask and image on only while the phone is drawn in a frame.</summary>

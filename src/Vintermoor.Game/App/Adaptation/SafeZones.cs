@@ -19,8 +19,8 @@ public sealed class UISafeZone : RefreshingComponent
         var scale = rect.Canvas?.ScaleFactor ?? 1f;
         var (least, extra) = (minPadding, additionalPaddingToSafeZone);
 
-        var low = Vector2.Max(zone.Min / scale + new Vector2(extra.Left, extra.Bottom), new Vector2(least.Left, least.Bottom));
-        var high = -Vector2.Max((Screen.Size - zone.Max) / scale + new Vector2(extra.Right, extra.Top), new Vector2(least.Right, least.Top));
+        var low = Vector2.Max(zone.Min / scale + new Vector2(extra.Left, extra.Bottom), new(least.Left, least.Bottom));
+        var high = -Vector2.Max((Screen.Size - zone.Max) / scale + new Vector2(extra.Right, extra.Top), new(least.Right, least.Top));
         rect.OffsetMin = new Vector2(applyLeft ? low.X : rect.OffsetMin.X, applyBottom ? low.Y : rect.OffsetMin.Y);
         rect.OffsetMax = new Vector2(applyRight ? high.X : rect.OffsetMax.X, applyTop ? high.Y : rect.OffsetMax.Y);
     }
