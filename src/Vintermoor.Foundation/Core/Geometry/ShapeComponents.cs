@@ -17,6 +17,8 @@ public static class ArcUtils
 
     /// <summary>Signed, and not limited to a turn.</summary>
     public static float GetAngleSpan(this Arc arc) => arc.endAngle - arc.startAngle;
+
+    public static void SetAngles(this Arc arc, float start, float end) => (arc.startAngle, arc.endAngle) = (start, end);
 }
 
 /// <summary>An upright ellipse in its object's space, for other components to read.</summary>
