@@ -25,8 +25,10 @@ public sealed class SceneSwitcher : SingleComponent<SceneSwitcher>
 
     public bool isSceneLoaded => !string.IsNullOrEmpty(loadedSceneName);
 
-    public bool isSceneUnloadingOrUnloadRequested =>
-        (requestLoad || state == State.Loading) && string.IsNullOrEmpty(requestedSceneNameOrPath);
+    /// <summary>A swap has been asked for or is under way.</summary>
+    public bool isBusy => requestLoad || state == State.Loading;
+
+    public bool isSceneUnloadingOrUnloadRequested => isBusy && string.IsNullOrEmpty(requestedSceneNameOrPath);
 
     /// <summary>Asks for a scene, or with null for none; the swap begins in this component's next update.</summary>
     public void Request(string? sceneNameOrPath) => (requestedSceneNameOrPath, requestLoad) = (sceneNameOrPath, true);

@@ -11,6 +11,9 @@ public sealed class TextMessageContact : DataAsset
 public sealed class TextMessageContactGroup : DataAsset
 {
     public List<TextMessageContact> npcContacts = [];
+
+    /// <summary>Null for the player, and for a number that names nobody.</summary>
+    public TextMessageContact? ContactAt(int senderId) => (uint)senderId < npcContacts.Count ? npcContacts[senderId] : null;
 }
 
 /// <summary>Names the character that a contact view shows.</summary>

@@ -5,6 +5,8 @@ namespace Vintermoor.Game.Chat;
 /// <summary>All that the running dialog knows; the dialog player drives it and views, toys and resets read or write it.</summary>
 public sealed class InkDialogPlayerState : RuntimeScriptableObject
 {
+    public const string CalledVorskVariable = "called_vorsk";
+
     public FSM<InkDialogPlayer.State> fsm;
 
     /// <summary>Shows event choices as buttons and echoes them as info messages.</summary>
@@ -88,7 +90,7 @@ public sealed class InkDialogPlayerState : RuntimeScriptableObject
 
     public void VariableChanged(string variableName, object newValue)
     {
-        if (variableName == "called_vorsk") calledVorsk = Convert.ToInt32(newValue);
+        if (variableName == CalledVorskVariable) calledVorsk = Convert.ToInt32(newValue);
     }
 
     /// <summary>The index of the first choice with a text, or -1.</summary>

@@ -1,0 +1,100 @@
+namespace Vintermoor.Game.Chat;
+
+/// <summary>What a key of the reply keyboard types.</summary>
+public sealed class UIKeyboardKey : Component
+{
+    public string key = "a";
+}
+
+/// <summary>Types its key into a label.</summary>
+[Requires<UIKeyboardKey>]
+public sealed class UIKeyboardKeyOnClick : ClickHandler
+{
+    public SceneObject targetTextfield = null!;
+
+    protected override void OnClick() => targetTextfield.Get<UILabel>().Text += Get<UIKeyboardKey>().key;
+}
+
+/// <summary>Takes the last character off a label.</summary>
+public sealed class UIKeyboardDeleteKeyOnClick : ClickHandler
+{
+    public SceneObject targetTextfield = null!;
+
+    protected override void OnClick()
+    {
+        var field = targetTextfield.Get<UILabel>();
+        if (field.Text is [.. var kept, _]) field.Text = kept;
+    }
+}
+
+/// <summary>Labels a key with what it types.</summary>
+[Requires<UILabel>]
+public sealed class TextFromUIKeyboardKey : Component
+{
+    public SceneObject? keyObj;
+
+    protected override void OnEnable()
+    {
+        if (keyObj.Exists()) Get<UILabel>().Text = keyObj.Get<UIKeyboardKey>().key;
+    }
+}
+
+/// <summary>Cuts its label's text to a length.</summary>
+[Requires<UILabel>]
+public sealed class MaxTextLength : Component
+{
+    public int maxLength = 12;
+
+    protected override void OnUpdate()
+    {
+        var label = Get<UILabel>();
+        if (label.Text.Length > maxLength) label.Text = label.Text[..maxLength];
+    }
+}
+
+/// <summary>Empties its label each time it is shown.</summary>
+[Requires<UILabel>]
+public sealed class ClearTextOnEnabled : Component
+{
+    protected override void OnEnable() => Get<UILabel>().Text = "";
+}
+
+/// <summary>Sends the typed reply, once it is long enough, with a tag that tells the story what kind of reply it is.</summary>
+[Requires<UIButton>]
+public sealed class KeyboardSendButton : ClickHandler
+{
+    /// <summary>Toggled after sending.</summary>
+    public SceneObject target = null!;
+    public SceneObject textField = null!;
+    public InkDialogPlayerState dialogState = null!;
+
+    /// <summary>Word lists. A reply counts if it occurs anywhere in one, also inside a word, in the same case.</summary>
+    public string vorskOptions = "";
+    public string unsafeOptions = "";
+    public int minCharCount = 4;
+
+    private string Reply => textField.Get<UILabel>().Text;
+
+    protected override void OnEnable() => AllowIfLongEnough();
+
+    protected override void OnUpdate()
+    {
+        AllowIfLongEnough();
+        base.OnUpdate();
+    }
+
+    protected override void OnClick()
+    {
+        dialogState.SubmitText(Reply, TagOf(Reply));
+        target.Active = !target.Active;
+    }
+
+    private static bool AllCharactersEqual(string text) => text.Distinct().Count() <= 1;
+
+    private void AllowIfLongEnough() => Get<UIButton>().Interactable = Reply.Length >= minCharCount;
+
+    private string TagOf(string reply) =>
+        vorskOptions.Contains(reply, StringComparison.Ordinal) ? "vorsk"
+        : unsafeOptions.Contains(reply, StringComparison.Ordinal) || AllCharactersEqual(reply) ? "unsafe"
+        : "";
+}
