@@ -1,3 +1,5 @@
+using Vintermoor.Content.Toys;
+
 namespace Vintermoor.Content.Kit;
 
 /// <summary>The toys, in the order in which the story sends them.</summary>
@@ -5,5 +7,19 @@ public static class Catalogue
 {
     public static IReadOnlyList<ToyScene> Toys { get; } =
     [
+        // Monday
+        new TrendScene(),
+
+        // Tuesday
+
+        // Wednesday
+
+        // Thursday
+
+        // Friday
+
+        // Saturday
+
+        // Sunday
     ];
 }

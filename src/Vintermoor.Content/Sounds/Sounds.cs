@@ -15,8 +15,8 @@ public sealed class Sounds
 
     public Sounds()
     {
-        ChatMix = new MixerSnapshot((ambienceGroup, 1f));
-        ToyMix = new MixerSnapshot((ambienceGroup, 0.45f));
+        ChatMix = new MixerSnapshot((ambienceGroup, 1f), (toyGroup, 0f));
+        ToyMix = new MixerSnapshot((ambienceGroup, 0.45f), (toyGroup, 1f));
 
         Tap = Interface("tap", 0.3f);
         Key = Interface("key", 0.2f, variants: 3);
@@ -61,6 +61,7 @@ public sealed class Sounds
         Inside = Ambience("inside", 0.2f);
     }
 
+    /// <summary>Mutes the toy, which goes on running behind the phone.</summary>
     public MixerSnapshot ChatMix { get; }
 
     /// <summary>Turns the ambience down behind a toy.</summary>

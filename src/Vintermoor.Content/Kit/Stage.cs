@@ -1,0 +1,112 @@
+using Vintermoor.Content.Screens;
+
+namespace Vintermoor.Content.Kit;
+
+/// <summary>What every toy is set in: a camera framed on it, its heading, its preview picture, and its way back to the story.</summary>
+public sealed class Stage
+{
+    // Shares of the window's height, and of its width, that the toy leaves free.
+    private const float HeadRoom = 0.17f;
+    private const float FootRoom = 0.035f;
+    private const float SideRoom = 0.035f;
+
+    private const float PreviewAspect = 4f / 3f;
+    private const float SecondsToEnjoyTheFinish = 1.7f;
+
+    private readonly Rect area;
+    private readonly SceneObject rig = new("Stage");
+    private readonly StageHeading heading;
+    private readonly BoolValue isShown;
+
+    internal Stage(string title, string hint, Rect area)
+    {
+        this.area = area;
+        isShown = rig.Wire(new UIStateActiveToBool { state = UIState.Game });
+        heading = new StageHeading(rig, title, hint, isShown);
+    }
+
+    /// <summary>The parent of everything in the toy.</summary>
+    public SceneObject Root { get; } = new("Toy");
+
+    private static InkDialogPlayerState Dialog => AssetStore.Shared<InkDialogPlayerState>();
+
+    /// <summary>Replaces the hint while a condition is true; of several, the one given last wins.</summary>
+    public void Hint(string text, BoolValue when) => heading.AddHint(text, when);
+
+    /// <summary>Shows a row of pips under the hint, filled up to a count.</summary>
+    public void Progress(IntValue done, int total) => heading.AddPips(done, total);
+
+    /// <summary>Shows a pip for each step, and returns whether all are done.</summary>
+    public BoolValue Progress(params IReadOnlyList<BoolValue> steps)
+    {
+        var done = Root.CountOf(steps);
+        Progress(done, steps.Count);
+        return done.AtLeast(steps.Count);
+    }
+
+    /// <summary>Shows a bar under the hint, filled by a number in 0..1.</summary>
+    public void Progress(FloatValue fraction) => heading.AddBar(fraction);
+
+    /// <summary>True from the moment the story emits an event.</summary>
+    public BoolValue Heard(string eventName) =>
+        rig.Wire<BoolValue>(new ActiveEventToBool { dialogState = Dialog, eventName = eventName }).Latched();
+
+    internal void FinishWhen(BoolValue goal)
+    {
+        rig.Add(new SceneChoice { debugInput = AssetStore.Shared<GameData>().FinishKey });
+        var isFinished = rig.Any(goal, rig.Wire(new InputButtonToBool())).Latched();
+        heading.AddFinish(isFinished);
+        Celebrate(isFinished);
+        FrameCamera(zoom: isFinished.Choose(1f, 1.05f).Sprung(from: 1f, new SpringSettings(140f, 0.35f)));
+        TakePreviews();
+
+        var hook = rig.AddChild("Back to the story").With(
+            new SetDialogChoiceIfExists { dialogState = Dialog },
+            new UISetStateOnEnable { targetState = UIState.Chat });
+        isFinished.HeldFor(SecondsToEnjoyTheFinish).Shows(hook);
+    }
+
+    private void Celebrate(BoolValue isFinished)
+    {
+        var confetti = rig.AddChild("Confetti", area.Center, Depth.Confetti);
+        foreach (var color in new[] { Palette.Teal, Palette.Ochre, Palette.Coral, Palette.Plum, Palette.Sky })
+        {
+            confetti.AddChild("Dots").Add(new ParticleEmitter
+            {
+                StartColor = color,
+                Burst = 16,
+                Radius = 1f,
+                Speed = (5f, 15f),
+                Drag = 2.6f,
+                Gravity = new Vector2(0f, -5f),
+                Diameter = (0.14f, 0.3f),
+                Lifetime = (0.9f, 1.5f),
+            });
+        }
+        isFinished.Shows(confetti).Plays(AssetStore.Shared<Sounds>().Finish);
+    }
+
+    private void FrameCamera(FloatValue zoom)
+    {
+        var size = area.Size / new Vector2(1f - 2f * SideRoom, 1f - HeadRoom - FootRoom);
+        var center = area.Center + new Vector2(0f, size.Y * (HeadRoom - FootRoom) / 2f);
+        var zoomed = rig.Wire(new FloatsToVector2 { x = zoom.Times(size.X), y = zoom.Times(size.Y) });
+        var wanted = rig.Wire(new RectAroundPoint { center = center, size = zoomed });
+
+        var window = rig.Wire(new RectAroundPoint { size = rig.Wire(new FloatsToVector2 { x = rig.Wire(new ScreenAspectToFloat()), y = 1f }) });
+        var view = rig.Wire(new FitCameraRect { frameRectObj = window, contentRectObj = wanted });
+
+        // The camera fits its rect's height to the window's shorter side, so it is given the largest square in the view.
+        var square = rig.Wire(new FitRect { frameRectObj = view, contentRectObj = rig.AddChild("Square").Add(new RectValue { value = Rect.Unit }) });
+        square.value = Rect.FromCenter(center, size);
+        rig.Add(new UseRectForCamera { sourceRect = square });
+    }
+
+    // One picture once the toy has settled behind the chat, and a new one whenever the player has left it.
+    private void TakePreviews()
+    {
+        var height = MathF.Max(area.Height, area.Width / PreviewAspect) * 1.08f;
+        rig.AddChild("Preview").With(new RectValue { value = Rect.FromCenter(area.Center, new Vector2(height * PreviewAspect, height)) }, new PreviewRect());
+        isShown.Not().HeldFor(0.3f).Shows(rig.AddChild("Capture").With(new CaptureMainCameraTrigger { onUpdate = false }));
+    }
+}
