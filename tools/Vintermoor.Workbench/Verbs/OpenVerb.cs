@@ -1,6 +1,4 @@
-using Vintermoor.Content;
 using Vintermoor.Desktop.Hosting;
-using Vintermoor.Workbench.Samples;
 
 namespace Vintermoor.Workbench.Verbs;
 
@@ -13,10 +11,7 @@ public sealed class OpenVerb : Verb
 
     public override int Run(Arguments arguments)
     {
-        var setup = arguments.OptionalWord(0) is not { } name
-            ? GameContent.CreateSetup(arguments.Seed)
-            : SampleScene.Named(name)?.CreateSetup(arguments.Seed) ?? throw new UsageException($"There is no scene {name}.");
-
+        var setup = Setups.For(arguments.OptionalWord(0), arguments.Seed);
         using var data = new ScratchData();
         return WindowHost.Run(setup, data.Facts with { IsEditor = !arguments.Has("--plain") });
     }

@@ -1,0 +1,140 @@
+namespace Vintermoor.Workbench.Playing;
+
+/// <summary>
+/// A person's hand on the mouse: it travels at a believable pace, eases in and out, aims a little off and takes a moment
+/// to press. Places are in the toy's world unless a method says pixels. Every method runs the game until it is done.
+/// </summary>
+public sealed class Hand(GameRun run, Random chance)
+{
+    // In window heights, so that the pace is the same at every size.
+    private const float UsualSpeed = 0.8f;
+    private const float AimError = 0.004f;
+    private const float ShortestMove = 0.18f;
+
+    private readonly float pace = 0.75f + 0.5f * chance.NextSingle();
+
+    /// <summary>Where the mouse is, in pixels.</summary>
+    public Vector2 Pixel { get; private set; } = Screen.Size * 0.5f;
+
+    public Vector2 Position => View.ScreenToWorld(Pixel).XY;
+
+    public bool IsDown { get; private set; }
+
+    /// <summary>What the cursor shows as held, if anything.</summary>
+    public SceneObject? Held => IsDown && TouchInputManager.firstInput is { } handle && handle.grabbedObj.Exists() ? handle.grabbedObj : null;
+
+    private static Camera View => Camera.Main ?? throw new PlayException("There is no camera to see by.");
+
+    /// <summary>A number that differs from seed to seed, for varying what a walkthrough does.</summary>
+    public float Between(float min, float max) => min + (max - min) * chance.NextSingle();
+
+    /// <param name="speed">1 is unhurried, 0.3 careful, 3 a fling.</param>
+    public void MoveTo(Vector2 place, float speed = 1f) => MoveTo(() => place, speed);
+
+    /// <summary>Goes to something that may be moving, keeping an eye on it.</summary>
+    public void MoveTo(Func<Vector2> place, float speed = 1f) => MoveToPixel(() => ToPixel(place()), speed);
+
+    public void MoveToPixel(Func<Vector2> pixel, float speed = 1f)
+    {
+        var start = Pixel;
+        var miss = new Vector2(Between(-1f, 1f), Between(-1f, 1f)) * AimError * Unit;
+        var duration = ShortestMove / speed + Vector2.Distance(start, pixel()) / PixelsPerSecond(speed);
+        for (var time = 0f; time < duration;)
+        {
+            time += run.FrameTime;
+            Step(Vector2.Lerp(start, pixel() + miss, Interpolation.Hermite(time / duration)));
+        }
+    }
+
+    /// <summary>Passes through places at an even pace, without stopping at any.</summary>
+    public void Trace(IEnumerable<Vector2> path, float speed = 1f)
+    {
+        var stride = PixelsPerSecond(speed) * run.FrameTime;
+        var (at, left) = (Pixel, stride);
+        foreach (var next in path.Select(ToPixel))
+        {
+            for (; Vector2.Distance(at, next) >= left; left = stride) Step(at = at.MoveTowards(next, left));
+            left -= Vector2.Distance(at, next);
+            at = next;
+        }
+        Step(at);
+    }
+
+    /// <summary>Keeps heading for a place, which may move, until something is so; false if it isn't in time.</summary>
+    public bool Steer(Func<Vector2> place, Func<bool> until, float timeout = 5f, float speed = 1f)
+    {
+        for (var time = 0f; !until(); time += run.FrameTime)
+        {
+            if (time >= timeout) return false;
+            Step(Pixel.MoveTowards(ToPixel(place()), PixelsPerSecond(speed) * run.FrameTime));
+        }
+        return true;
+    }
+
+    public void Press() => SetButton(true);
+
+    public void Release() => SetButton(false);
+
+    /// <summary>Goes to something and presses on it; false, with the button up again, if nothing was caught.</summary>
+    public bool Grab(Func<Vector2> place)
+    {
+        Release();
+        Wait(Between(0.2f, 0.5f));
+        MoveTo(place);
+        Press();
+        if (Held is null) Release();
+        return IsDown;
+    }
+
+    /// <inheritdoc cref="Grab(Func{Vector2})"/>
+    public bool Grab(Vector2 place) => Grab(() => place);
+
+    /// <inheritdoc cref="Grab(Func{Vector2})"/>
+    public bool Grab(SceneObject thing) => Grab(() => thing.Transform.Position2);
+
+    /// <summary>Picks something up, carries it to a place, steadies it and lets go.</summary>
+    public void Drag(SceneObject thing, Vector2 to, float speed = 1f)
+    {
+        if (!Grab(thing)) return;
+        MoveTo(to, speed);
+        Wait(Between(0.2f, 0.35f));
+        Release();
+    }
+
+    public void Click(Vector2 place) => ClickPixel(() => ToPixel(place));
+
+    public void ClickPixel(Func<Vector2> pixel)
+    {
+        Release();
+        MoveToPixel(pixel);
+        Press();
+        Release();
+    }
+
+    public void Wait(float seconds) => run.Wait(seconds);
+
+    /// <summary>Keeps still until something is so; false if it isn't in time.</summary>
+    public bool WaitUntil(Func<bool> condition, float timeout = 5f) => run.WaitUntil(condition, timeout);
+
+    private static float Unit => MathF.Min(Screen.Width, Screen.Height);
+
+    private static Vector2 ToPixel(Vector2 place) => View.WorldToScreen(place.WithZ(0f));
+
+    private float PixelsPerSecond(float speed) => UsualSpeed * pace * speed * Unit;
+
+    private void Step(Vector2 pixel)
+    {
+        Pixel = Vector2.Clamp(pixel, Vector2.One, Screen.Size - Vector2.One);
+        DeviceInput.MoveMouse(Pixel);
+        run.Frame();
+    }
+
+    private void SetButton(bool isDown)
+    {
+        if (IsDown == isDown) return;
+        IsDown = isDown;
+        DeviceInput.MoveMouse(Pixel);
+        DeviceInput.SetMouseButton(isDown);
+        Wait(Between(0.05f, 0.09f));
+    }
+}

@@ -1,0 +1,119 @@
+namespace Vintermoor.Workbench.Playing;
+
+/// <summary>Someone who reads the screen and plays the game by mouse, giving random answers.</summary>
+public sealed class Player
+{
+    private const float PatienceInChat = 400f;
+    private const float PatienceWithToy = 180f;
+
+    private readonly GameRun run;
+    private readonly Random chance;
+    private bool isInWalkthrough;
+
+    public Player(GameRun run, int seed)
+    {
+        this.run = run;
+        chance = new Random(seed);
+        Hand = new Hand(run, chance);
+        run.FrameEnded += (_, _) =>
+        {
+            if (isInWalkthrough && (OpenToy is not { } toy || toy.IsFinished)) throw new WalkthroughOver();
+        };
+    }
+
+    public Hand Hand { get; }
+
+    /// <summary>The toy on the screen, if one is.</summary>
+    public static Toy? OpenToy =>
+        UIManager.CurrentState == UIState.Game && SceneSwitcher.instance?.loadedSceneName is { } name && World.FindScene(name) is { } scene
+            ? Toy.In(scene)
+            : null;
+
+    public static InkDialogPlayerState Dialog => AssetStore.Shared<InkDialogPlayerState>();
+
+    /// <summary>Goes through the title and the chat until the toy that the story waits for is open; null when the credits come instead.</summary>
+    /// <param name="stopEarly">Gives up, returning null, as soon as this is so.</param>
+    public Toy? ReachNextToy(Func<bool>? stopEarly = null)
+    {
+        for (var end = run.Seconds + PatienceInChat; run.Seconds < end; Hand.Wait(0.25f))
+        {
+            if (UIManager.CurrentState == UIState.EndCredits || stopEarly?.Invoke() == true) return null;
+            if (OpenToy is { IsFinished: false } toy && toy.Name == Dialog.lastSentScene) return toy;
+            if (NextButton() is { } button) Click(button);
+        }
+        throw new PlayException($"Stuck on the {UIManager.CurrentState} screen, in {Dialog.lastActiveSceneKnot} ({Dialog.fsm.currentState}).");
+    }
+
+    /// <summary>Plays a toy's walkthrough, again if need be, until the toy shows that it is done. Returns the seconds that took.</summary>
+    public double Finish(Toy toy)
+    {
+        var (walkthrough, start) = (Walkthrough.For(toy.Name), run.Seconds);
+        void GiveUpInTime(double milliseconds, long bytes)
+        {
+            if (run.Seconds - start > PatienceWithToy) throw new PlayException($"{toy.Name} is not finished after {PatienceWithToy} s.");
+        }
+
+        run.FrameEnded += GiveUpInTime;
+        isInWalkthrough = true;
+        try
+        {
+            while (true)
+            {
+                Hand.Release();
+                Hand.Wait(0.5f);
+                if (Banner() is { } banner) Click(banner);
+                walkthrough.Play(toy, Hand);
+            }
+        }
+        catch (WalkthroughOver)
+        {
+            return toy.IsFinished ? run.Seconds - start : throw new PlayException($"The walkthrough left {toy.Name} unfinished.");
+        }
+        finally
+        {
+            isInWalkthrough = false;
+            run.FrameEnded -= GiveUpInTime;
+        }
+    }
+
+    /// <summary>Lets go of a finished toy and waits for the story to take its "finish".</summary>
+    public void SeeStoryGoOn(Toy toy)
+    {
+        Hand.Release();
+        if (!Hand.WaitUntil(() => toy.HasAnsweredStory && Dialog.lastChoice is { type: MessageChoice.ChoiceType.Event, text: "finish" } && Dialog.choices is [], 60f))
+            throw new PlayException($"{toy.Name} is finished, but the story did not go on.");
+    }
+
+    public void Click(UIButton button) => Hand.ClickPixel(() => button.Exists() ? Buttons.PixelOf(button) : Hand.Pixel);
+
+    private static UIButton? Banner() => Buttons.Reachable().Find(button => button.Owner.FindInParents<NotificationDisplay>() is not null);
+
+    private UIButton? NextButton()
+    {
+        var buttons = Buttons.Reachable();
+        return UIManager.CurrentState switch
+        {
+            UIState.Title => buttons.Find(button => button.Owner.Name == "Start"),
+            UIState.Chat => OnKeyboard(buttons) ?? Answer(buttons) ?? buttons.FindLast(IsAwaitedLink),
+            UIState.Game when OpenToy is { IsFinished: true, HasAnsweredStory: false } => null,
+            _ => buttons.Find(button => button.Owner.Name == "Back"),
+        };
+    }
+
+    private UIButton? OnKeyboard(List<UIButton> buttons) =>
+        buttons.Find(button => button.Has<KeyboardSendButton>() && chance.Next(2) == 0) ?? AnyOf(buttons.FindAll(button => button.Has<UIKeyboardKeyOnClick>()));
+
+    private UIButton? Answer(List<UIButton> buttons) => AnyOf(buttons.FindAll(button => button.Owner.FindInParents<ChoiceId>() is not null));
+
+    private static bool IsAwaitedLink(UIButton button) =>
+        button.Owner.FindInParents<MessageItemComp>()?.message is { type: MessageItemType.SceneLink } link
+        && link.content == Dialog.lastSentScene
+        && OpenToyIsPending();
+
+    private static bool OpenToyIsPending() => World.FindScene(Dialog.lastSentScene ?? "") is not { } scene || !Toy.In(scene).IsFinished;
+
+    private UIButton? AnyOf(List<UIButton> buttons) => buttons is [] ? null : buttons[chance.Next(buttons.Count)];
+
+    /// <summary>Takes the hand off a toy the moment it is done, wherever its walkthrough has got to.</summary>
+    private sealed class WalkthroughOver : Exception;
+}

@@ -1,0 +1,63 @@
+using Vintermoor.Workbench.Playing;
+
+namespace Vintermoor.Workbench.Verbs;
+
+/// <summary>Proves that the game can be played from its first start to its credits.</summary>
+public sealed class PlaythroughVerb : Verb
+{
+    public override string Usage => "playthrough [--seed N] [--seeds COUNT] [--restarts] [--shots DIR] [--size WxH] [--density N]";
+
+    public override string Purpose => "Plays the whole story by mouse, with random answers; --restarts quits and resumes at every scene knot.";
+
+    public override int Run(Arguments arguments)
+    {
+        var screen = arguments.Screen;
+        using var photographer = Photographer.For(arguments);
+        return Trials.Run(Name, ["story"], arguments, (_, seed) => Play(seed, screen, arguments.Has("--restarts"), photographer));
+    }
+
+    public static string Play(int seed, ScreenMetrics screen, bool restarts = false, Photographer? photographer = null)
+    {
+        using var run = new GameRun(seed, screen);
+        var player = new Player(run, seed);
+        var (played, resumedAt) = (new List<string>(), "");
+        if (photographer is not null) ShootEachChoice(run, photographer);
+
+        while (UIManager.CurrentState != UIState.EndCredits)
+        {
+            if (player.ReachNextToy(stopEarly: () => restarts && SavedKnot() is { Length: > 0 } knot && knot != resumedAt) is { } toy)
+            {
+                player.Finish(toy);
+                player.SeeStoryGoOn(toy);
+                played.Add(toy.Name);
+            }
+            else if (UIManager.CurrentState != UIState.EndCredits)
+            {
+                resumedAt = SavedKnot();
+                run.Restart();
+            }
+        }
+
+        run.Wait(5f);
+        photographer?.Shoot("credits");
+        if (!played.SequenceEqual(Trials.Scenes("all"))) throw new PlayException($"The story sent other toys than the catalogue's: {string.Join(' ', played)}");
+
+        var messages = AssetStore.Shared<ChatHistory>().activeMessages;
+        if (messages.Count(message => message.type == MessageItemType.SceneLink) != played.Count) throw new PlayException("A link was lost or doubled.");
+        return $"credits after {run.Seconds / 60:0.0} minutes, {played.Count} toys and {messages.Count} messages{run.Remarks()}";
+    }
+
+    private static string? SavedKnot() => AssetStore.Shared<SessionSaveData>().Get().activeKnot;
+
+    private static void ShootEachChoice(GameRun run, Photographer photographer)
+    {
+        var (count, shotAt) = (0, -1);
+        run.FrameEnded += (_, _) =>
+        {
+            var (dialog, messages) = (Player.Dialog, AssetStore.Shared<ChatHistory>().activeMessages.Count);
+            if (UIManager.CurrentState != UIState.Chat || messages == shotAt || dialog.choices is [] || dialog.fsm.stateTime < 0.3f) return;
+            shotAt = messages;
+            photographer.Shoot($"chat-{++count:000}");
+        };
+    }
+}
