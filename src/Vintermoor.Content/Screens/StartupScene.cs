@@ -46,7 +46,10 @@ public sealed class StartupScene(string? openToy = null) : SceneDefinition
             new StoreInfo(),
             new DisableNoiseOnUnsupportedDevices());
         new SceneObject("Logic").Add<LogicSystem>();
-        new SceneObject("Soft bodies").With(new VerletPhysicsSystemInstance(), new VerletPhysicsSystemStepper());
+        // With fewer substeps or a smaller correction, blobs rammed together tremble or sink into walls.
+        new SceneObject("Soft bodies").With(
+            new VerletPhysicsSystemInstance { settingsAsset = new() { settings = { substeps = 4, maxLinearCorrection = 0.3f } } },
+            new VerletPhysicsSystemStepper());
         new SceneObject("Springs").Add<Physics1ManagerSimulation>();
         new SceneObject("Keys").Add<ButtonInputManager>();
         new SceneObject("Listener").With(new SoundListener(), new AudioListenerManager(), new BluetoothAudioSwitcher());
