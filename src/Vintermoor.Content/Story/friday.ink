@@ -1,0 +1,93 @@
+=== scene_radar ===
+!ATMO Rain
+!CONTACT 0
+!CLEAR
+!TIME Friday 14:05
+The fence was right.
+I'm on High Tor. The wind is coming from every direction, including below.
+* Get down from there
+    It's the best wind in forty years. I'm not missing it for my health.
+* What do you need?
+    !REACTION Like PreviousMessage
+    That's the spirit.
+- Pin the wind rose out on its points before it blows shut.
+!SCENE scene_radar
+!DELAY 7
+!EMIT gust
+Gust! Hold on to it!
+* !EVENT finish
+- !REACTION Like
+Got it. Beautiful. Lost my hat.
+Starting down now. The path's just over
+!TYPING_CUT 3
+!INFO Vorsk is out of range
+!DELAY 2.5
+-> scene_plugs
+
+=== scene_plugs ===
+!ATMO Inside
+!CONTACT 1
+!CLEAR
+!TIME Friday 18:30
+Vorsk has not refused to answer me for four hours.
+It simply does not ring.
+* Vorsk was on High Tor
+    In this. Of course.
+* I'm worried
+    Do not be. I am doing that, and there is no sense in two of us.
+- The weather station up there has a mast, and the storm has pulled out every lead.
+If you can mend it on paper, the telephones may come back. I do not ask how it works.
+!SCENE scene_plugs
+* !EVENT finish
+- !REACTION Like
+There is a light on the Tor. I am fetching the van.
+!DELAY 2
+-> scene_graph
+
+=== scene_graph ===
+!ATMO Night
+!CONTACT 0
+!CLEAR
+!TIME Friday 21:50
+Hello. Bit of a delay.
+* Where are you?
+    In a sheepfold, I think. It's woolly at one end.
+* Are you hurt?
+    Only wet. The goose is sitting on me.
+- I can't see the path.
+It isn't the dark. I couldn't see it this morning either.
+* It was never the pencil
+    No. It's a very good pencil.
+* How long has it been?
+    Three years. It goes from the middle outwards.
+    I've been reading the gauges with the edges.
+- I can stay put. But I'd like it to stop raining.
+Get the pressure up past those squalls, would you?
+!SCENE scene_graph
+* !EVENT finish
+- !REACTION Like
+It's stopped. I'm told there are stars.
+There's a van coming, extremely slowly, with the horn on.
+!DELAY 3
+-> scene_drip
+
+=== scene_drip ===
+!ATMO Forest
+!CONTACT 0
+!TIME Saturday 05:20
+Van's in a ditch. We've spent the night in it. Quill brought a flask and the proofs.
+I told her about my eyes.
+* What did she say?
+    That she's been fixing my threes since the year before last.
+* How do you feel?
+    Ridiculous. She knew. She's been fixing my threes for years.
+- Never said a word. Charged me for it, mind.
+It's nearly light and there's no dew yet. She's never seen it come.
+Press the warm air up against the cold. Gently, a drop at a time.
+!SCENE scene_drip
+* !EVENT finish
+- !REACTION Like
+She says it's adequate.
+She's blowing her nose.
+!DELAY 3
+-> scene_fans

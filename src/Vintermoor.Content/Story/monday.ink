@@ -1,0 +1,90 @@
+=== scene_trend ===
+!ATMO Rain
+!CONTACT 0
+!TIME Monday 08:12
+Is this the new assistant?
+* It is. Good morning
+    That remains to be measured.
+* Who's asking?
+    Good. Never trust a source.
+- I'm Vorsk. I keep the Vintermoor almanac.
+We go to print on Sunday. I'm up on the moor taking the last readings.
+Some of the figures won't behave.
+* I'm not good at maths
+    Nobody mentioned maths. Have you got hands?
+* Won't behave how?
+    You'll see. Wash your hands.
+- The geese are going up. I have the bites to prove it.
+The chart says they're going down.
+!SCENE scene_trend
+!INFO_NODELAY Click the figure to open it
+* !EVENT finish
+- !REACTION Like
+Oh, that is much better.
+-> scene_ceiling
+
+=== scene_ceiling ===
+!ATMO Rain
+!CONTACT 0
+Forty more geese just landed. Thank you.
+* Wait. Did I do that?
+    You corrected the figure. The geese can read.
+* Isn't that cheating?
+    It's only cheating if it doesn't come true.
+- There's one left over. She doesn't fit the trend.
+She's standing on my foot.
+!DELAY 1
+Next. The cloud has come down so low that I'm wearing it.
+Lift it, would you? It stays up if you press it to the top.
+!SCENE scene_ceiling
+* !EVENT finish
+- !REACTION Like
+There's the view.
+I was facing entirely the wrong way.
+-> scene_slices
+
+=== scene_slices ===
+!ATMO Park
+!CONTACT 0
+!TIME 12:30
+Lunch. A bench. The goose came too.
+What do you remember about April?
+* It rained
+    !REACTION Like PreviousMessage
+    You're a natural.
+* Some of it was lovely
+    !REACTION Thumbsdown PreviousMessage
+    That was somewhere else.
+- It rained for thirty days. I was there for all of them.
+But other weather has got into the pie, and it keeps creeping back.
+!SCENE scene_slices
+* !EVENT finish
+- !REACTION Like
+Miserable. Exactly as I remember it.
+-> scene_bars
+
+=== scene_bars ===
+!ATMO Inside
+!CONTACT 0
+!TIME 17:45
+In the hut. Kettle on.
+I brought the rain gauges in, but I seem to have written them all down wrong.
+* All of them?
+    It was a bad pencil.
+* It happens
+    Not to me. Not in forty-one years.
+    It'll be the pencil.
+- Set each one to its mark.
+And the last one has something living in it.
+!SCENE scene_bars
+* !EVENT finish
+- !REACTION Ok
+A frog. That's 30 mm of last week explained.
+You did well. Same time tomorrow?
+* Same time tomorrow
+    Bring a coat. Not for you. It just helps to know somebody has one.
+* Am I paid for this?
+    You get a free almanac.
+    At a discount.
+- !DELAY 2.5
+-> scene_spikes

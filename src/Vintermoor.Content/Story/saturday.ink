@@ -1,0 +1,87 @@
+=== scene_fans ===
+!ATMO Inside
+!CONTACT 0
+!CLEAR
+!TIME Saturday 11:00
+In Quill's kitchen, under a blanket, by order.
+Twenty pages done. The long-range forecast is next, and it's far too sure of itself.
+* Isn't sure good?
+    Sure is for people who stay indoors.
+* You should be resting
+    I'm lying down. It's you that's working.
+- The further off a thing is, the more room you leave it. Harrow's first rule.
+Open it up.
+!SCENE scene_fans
+* !EVENT finish
+- !REACTION Like
+Anything might happen. Now that's a forecast.
+-> scene_arrows
+
+=== scene_arrows ===
+!ATMO Inside
+!CONTACT 0
+The wind's still worked up from yesterday. It's rattling the letterbox.
+* Shall I pin it down?
+    No, you'll only make it worse. It's had a big day.
+* Same, honestly
+    Yes. Sorry about that.
+    Thank you for the mast.
+- Find the biggest arrow and stroke it until it settles. The rest will copy.
+!SCENE scene_arrows
+!DELAY 8
+It likes it behind the point.
+* !EVENT finish
+- !REACTION Like
+Asleep. So is the goose. I might just
+!TYPING 2
+!DELAY 2
+-> scene_tether
+
+=== scene_tether ===
+!ATMO Cafe
+!CONTACT 1
+!CLEAR
+!TIME Saturday 15:30
+Vorsk is asleep in my chair, so I have come out to do the bill.
+It appears to be a single small item. There are a few extras attached.
+* What sort of extras?
+    Pull, and see.
+* We paid in apples
+    The apples covered the apples.
+- !SCENE scene_tether
+* !EVENT finish
+- !REACTION Ok
+Yes, that is all of it. Forty-one years. I only wanted somebody to see the length.
+* We can't pay that
+    No. I have just used it to level the table.
+* Why keep printing it?
+    My mother planted by it. I was married by it. It said showers, and there were.
+- There will be no bill. But there will be no almanac either, without the last page.
+!DELAY 3
+-> scene_crossing
+
+=== scene_crossing ===
+!ATMO Night
+!CONTACT 0
+!CLEAR
+!TIME Saturday 22:15
+Slept nine hours. Somebody has darned me.
+* What is the last page?
+    Next year's outlook. One line, drawn by hand.
+* Quill needs the last page
+    I know. It's only one line. Next year's outlook, by hand.
+- Whoever draws it has to stay the year and see that it comes true. That's all a keeper is.
+And I'm going to my sister's, on the coast. So it can't be me.
+* So there's no almanac?
+    Let's do the autumn first.
+* Who, then?
+    !TYPING 3
+    Let's do the autumn first.
+- Warm and cold, over and under. Plait them until it's changeable.
+!SCENE scene_crossing
+* !EVENT finish
+- !REACTION Like
+You didn't even ask if it would work.
+You have good hands for this. I'm only remarking.
+!DELAY 3
+-> scene_bridge

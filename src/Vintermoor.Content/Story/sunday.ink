@@ -1,0 +1,101 @@
+=== scene_bridge ===
+!ATMO Park
+!CONTACT 0
+!CLEAR
+!TIME Sunday 09:40
+On the bench outside the printer's. Quill is oiling things at me.
+Three pages left.
+This year ends on a Wednesday and next year starts on a Friday. There's a gap.
+* What happens in the gap?
+    It happened once in Harrow's time. Nobody could get a plumber.
+* I'll join them up
+    !REACTION Like PreviousMessage
+    I hadn't asked yet.
+- Stretch one across until it takes.
+!SCENE scene_bridge
+* !EVENT finish
+- !REACTION Like
+There. Now it can go on without anybody noticing. That's the best way.
+-> scene_loop
+
+=== scene_loop ===
+!ATMO Park
+!CONTACT 0
+!TIME 11:10
+I've had the year in my coat pocket and it's got into a knot.
+June's gone through November.
+* That explains a lot
+    It does, doesn't it.
+* When's your train?
+    Ten past twelve. Don't change the subject, I was using it.
+- It should be round. It always comes back round, if you don't pull too hard.
+!SCENE scene_loop
+* !EVENT finish
+- !REACTION Like
+Round as a plate. Even I can see that.
+-> scene_draw
+
+=== scene_draw ===
+!ATMO Park
+!CONTACT 0
+!TIME 11:48
+That leaves the last page.
+!TYPING 3
+I didn't really need an assistant. I needed a week to be sure.
+Will you draw it?
+* Yes
+    !REACTION Like PreviousMessage
+    Good. I've already told the postman.
+* What if I get it wrong?
+    You will. Then you go out in it and make it right. That's the job.
+* !ACTION Hesitate
+    I did that too. Harrow ate a whole sandwich.
+    !DELAY 2
+    That's long enough.
+- There's no mark to reach on this one. Draw the year you'd like us to have.
+!SCENE scene_draw
+* !EVENT finish
+- !DELAY 1.5
+I've had Quill hold it up very close.
+!REACTION Like
+Oh, that's a good year. I'm almost sorry to miss it.
+!DELAY 2
+!CONTACT 1
+!CLEAR
+!TIME Sunday 12:00
+The press is running.
+I have changed one line on the cover. Where it says Keeper.
+* Thank you, Mrs Quill
+    It is Edith. Next year's copy is due in August.
+* Is it adequate?
+    !TYPING 2.5
+    It is good. Do not repeat that.
+- !DELAY 3
+!ATMO Sea
+!CONTACT 0
+!CLEAR
+!TIME Sunday 17:25
+Arrived. There's a great deal of weather here and none of it's my fault.
+Key's under the rain gauge. Mind the frog.
+{ called_vorsk:
+    The goose wouldn't get on the train. So there'll still be a Vorsk on the moor.
+- else:
+    The goose wouldn't get on the train. She's on her way to you. Walking.
+}
+* I'll look after her
+    She doesn't fit the trend. Keep her in anyway. They're usually the ones that matter.
+* I'll miss you
+    Outlook: brief showers, clearing later.
+    Me too.
+- One more thing, Keeper.
+What's it going to do tomorrow?
+* Rain
+    Perfect.
+* Sun, all day
+    Reckless. I'll take my coat off.
+* Anything might happen
+    Now that's a forecast.
+- !REACTION Like PreviousMessage
+!DELAY 3
+!END
+-> END

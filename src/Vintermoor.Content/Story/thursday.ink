@@ -1,0 +1,91 @@
+=== scene_pair ===
+!ATMO Cafe
+!CONTACT 1
+!CLEAR
+!TIME Thursday 10:15
+I have received a quantity of apples.
+I am in the tea room with the proofs, and I am not appeased.
+* They're very good apples
+    They are excellent. It is beside the point.
+* How many pages now?
+    Twelve. I have had more from a parish raffle.
+- Page thirteen shows both reservoirs empty. I can see them from here. There is a man sailing.
+They share a pipe, so each must be filled from the other. I did not design it.
+!SCENE scene_pair
+* !EVENT finish
+- !REACTION Ok
+Thank you. Between ourselves, have you noticed that the threes are all eights?
+* Vorsk blames the pencil
+    Yes. It has been the pencil for three years.
+* !ACTION Say nothing
+    Quite. That is what I have been saying too.
+- !DELAY 3
+-> scene_sling
+
+=== scene_sling ===
+!ATMO Night
+!CONTACT 0
+!CLEAR
+!TIME Thursday 23:40
+Still up?
+* Still up
+    Good. Keep your voice down.
+* !ACTION_IGNORE Pretend to be asleep
+    !DELAY 1.5
+    It tells me when you've read it.
+- !SILENCED
+!INFO_NODELAY Vorsk has silenced your phone, for the owls
+I've counted every owl twice. They were all sort of doubled.
+Knock each one into its twin. They won't feel it, they're statistics.
+!SCENE scene_sling
+* !EVENT finish
+- !REACTION Like
+Half the owls and just as much noise.
+-> scene_strings
+
+=== scene_strings ===
+!ATMO Night
+!CONTACT 0
+!SILENCED
+There's a fence up here that sings when the wind's in the west.
+Old Harrow showed me, my first week. She was keeper before me.
+She could give you tomorrow's weather from the tune.
+* Can you?
+    Lately I'm better at that than the dials.
+* What happened to her?
+    Nothing tragic. Bungalow.
+- No wind tonight, and I'd like to hear it once more. Would you?
+!SCENE scene_strings
+* !EVENT finish
+- !DELAY 1.5
+!REACTION Like
+Yes. That's the one.
+It means a storm, by the way.
+-> scene_split
+
+=== scene_split ===
+!ATMO Night
+!CONTACT 0
+!SILENCED
+* Once more?
+    !TYPING 2.5
+    Did I say that?
+* A storm? Go home!
+    After the rabbits.
+- I only have two rabbits written down, and I'm standing in about ninety.
+Pull them apart and let nature do the arithmetic.
+!SCENE scene_split
+* !EVENT finish
+- !REACTION Like
+Everything hands on to something. It's very efficient.
+!TYPING 3
+!DELAY 1
+This is my last edition.
+* I thought it might be
+    You would. You notice things. It's why I kept you on.
+* Why?
+    Ask me in daylight.
+- Don't tell Quill. Goodnight.
+!UNSILENCED
+!DELAY 3
+-> scene_radar

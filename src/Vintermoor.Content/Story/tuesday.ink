@@ -1,0 +1,84 @@
+=== scene_spikes ===
+!ATMO Sea
+!CONTACT 0
+!CLEAR
+!TIME Tuesday 06:50
+Down at the harbour. The tide hasn't come in.
+The boats are sitting in the mud and the men are looking at me.
+* Why at you?
+    I printed that it would.
+* Have you tried waiting?
+    I'm told they did. Since Thursday.
+- The high-water marks are all there. Pull the sea up to them.
+!SCENE scene_spikes
+* !EVENT finish
+- !REACTION Like
+Here it comes.
+I should have stood further back.
+-> scene_overlap
+
+=== scene_overlap ===
+!ATMO Sea
+!CONTACT 0
+While my boots drain. What's the difference between fog and mist?
+* Fog is thicker
+    That's what the mist wants you to think.
+* The spelling
+    !REACTION Ok PreviousMessage
+    Most years that would do.
+* No idea
+    Nor have they.
+- They've been seeing too much of each other, and I have a page for each.
+Separate them. Be kind about it.
+!SCENE scene_overlap
+* !EVENT finish
+- !REACTION Like
+The fog's gone out to sea. It needs some time.
+!DELAY 2
+-> scene_zipper
+
+=== scene_zipper ===
+!ATMO Inside
+!CONTACT 1
+!CLEAR
+!TIME Tuesday 11:00
+!INFO Mrs Quill, of Quill & Daughter, Printers
+Good morning. I am told Vorsk has an assistant.
+I am told this by the postman, as Vorsk does not answer.
+* Vorsk is very busy
+    Vorsk is behind a lobster pot. The postman saw.
+* Are you the daughter?
+    I was. One is promoted.
+- The press runs at noon on Sunday. I have four pages out of twenty-seven.
+Also, I have compared last year's forecast with what occurred.
+They do not meet at any point.
+!SCENE scene_zipper
+* !EVENT finish
+- !REACTION Ok
+Adequate.
+Ask Vorsk about the last page. Use those words.
+!DELAY 2.5
+-> scene_sort
+
+=== scene_sort ===
+!ATMO Sea
+!CONTACT 0
+!CLEAR
+!TIME Tuesday 16:20
+Was that Quill? I felt a draught.
+* She asked about the last page
+    !TYPING 3
+    !DELAY 1
+    The boats are in.
+* She called me adequate
+    It took me nineteen years to get adequate.
+    Anyway, the boats are in.
+- They've landed the catch in the order they met it.
+Put like with like before the goose does an audit.
+!SCENE scene_sort
+* !EVENT finish
+- !REACTION Like
+Lovely. One herring short, and she won't meet my eye.
+Hills tomorrow.
+!DELAY 2.5
+-> scene_layers

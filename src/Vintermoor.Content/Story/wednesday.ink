@@ -1,0 +1,92 @@
+=== scene_layers ===
+!ATMO Forest
+!CONTACT 0
+!CLEAR
+!TIME Wednesday 07:35
+Top wood. There's still snow up here from three different winters.
+I keep them in order.
+There's a hare stuck on top of it who'd like to get home.
+* Can't it just hop?
+    It's a data point. It has to be moved properly.
+* Poor hare
+    It's had an apple and most of my sandwich.
+- Heave up the drift behind it and let it slide.
+!SCENE scene_layers
+* !EVENT finish
+- !REACTION Like
+Home. Didn't look back. They never write.
+-> scene_dots
+
+=== scene_dots ===
+!ATMO Forest
+!CONTACT 0
+The goose has followed me up nine hundred feet. On foot.
+If she's staying she'll have to go in the index, and for that she needs a name.
+* !TEXT_ENTRY Name the goose
+-
+{ entered_text_tag:
+- "vorsk":
+    ~ called_vorsk = 1
+    !TYPING 2.5
+    You've named her after me.
+    Bad-tempered, out in all weathers, won't go where the others go.
+    Fine. She's Vorsk. I was here first.
+- "unsafe":
+    ~ called_vorsk = 0
+    !REACTION Thumbsdown PreviousMessage
+    Quill would never set that in type.
+    I tried it anyway and she came straight over. It can be her middle name.
+- else:
+    ~ called_vorsk = 0
+    !REACTION Like PreviousMessage
+    I read it out to her. She bit me quite gently.
+    That's a yes.
+}
+Now the sheep. I've counted them four times and nodded off in three.
+Gather up the strays, then make one flock of it. I can count to one.
+!SCENE scene_dots
+* !EVENT finish
+- !REACTION Like
+One. Marvellous.
+-> scene_pegs
+
+=== scene_pegs ===
+!ATMO Park
+!CONTACT 0
+!TIME 13:10
+Every year the keeper walks a rope round the boundary stones.
+Otherwise the parish spreads.
+I can't find the stones.
+* Have they moved?
+    They weigh two tons. But let's say yes.
+* Are you all right?
+    Perfectly. It's the light. They've changed the light.
+- You do it from there. Round every one, mind.
+!SCENE scene_pegs
+* !EVENT finish
+- !REACTION Ok
+Found one. I was sitting on it.
+-> scene_peel
+
+=== scene_peel ===
+!ATMO Park
+!CONTACT 0
+!TIME 16:40
+Orchard. Quill has rung six times, so it's time to pay her.
+* In money?
+    Don't be vulgar. Apples.
+* You could just pick up
+    I am picking up. Apples.
+- Her mother took a share of the harvest for printing us, and nobody has liked to bring it up since.
+Fill her basket. Round upwards.
+!SCENE scene_peel
+* !EVENT finish
+- !REACTION Like
+That should buy us until Friday.
+{ called_vorsk:
+    Vorsk has eaten the windfalls and is walking in circles. The other Vorsk.
+- else:
+    Your goose has eaten the windfalls and is walking in circles.
+}
+!DELAY 3
+-> scene_pair
