@@ -6,12 +6,10 @@ public static class PolygonGeometryUtils
     private const float SmallestNormalFloat = 1.1754944e-38f;
 
     /// <summary>The area, positive for either winding.</summary>
-    public static float CalculatePolygonArea(ReadOnlySpan<Vector2> points)
-    {
-        var twiceArea = 0f;
-        for (var i = 2; i < points.Length; i++) twiceArea += CrossProduct(points[0], points[i - 1], points[i]);
-        return MathF.Abs(twiceArea) * 0.5f;
-    }
+    public static float CalculatePolygonArea(ReadOnlySpan<Vector2> points) => MathF.Abs(SignedArea(points));
+
+    /// <summary>Of a loop that crosses itself, whether more of its area is wound clockwise. False without any area.</summary>
+    public static bool IsClockwise(ReadOnlySpan<Vector2> points) => SignedArea(points) < 0f;
 
     /// <summary>Fills the span counter-clockwise from +x; the last point is one step short of the first.</summary>
     public static void GenerateCirclePoints(Span<Vector2> points, float radius, Vector2 center)
@@ -155,4 +153,11 @@ public static class PolygonGeometryUtils
     }
 
     private static Vector2 DirectionOrRight(Vector2 v) => v.LengthSquared() > SmallestNormalFloat ? v / v.Length() : Vector2.UnitX;
+
+    private static float SignedArea(ReadOnlySpan<Vector2> points)
+    {
+        var twiceArea = 0f;
+        for (var i = 2; i < points.Length; i++) twiceArea += CrossProduct(points[0], points[i - 1], points[i]);
+        return twiceArea * 0.5f;
+    }
 }
