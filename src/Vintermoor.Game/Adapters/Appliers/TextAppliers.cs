@@ -12,12 +12,15 @@ public sealed class FloatToText : RefreshingComponent
     public string format = "{0:0}";
 
     private CompositeFormat? parsed;
+    private float shown;
 
     protected override void Refresh()
     {
-        if (parsed?.Format != format) parsed = CompositeFormat.Parse(format);
-
         var value = floatValue.GetValue();
+        if (parsed?.Format != format) parsed = CompositeFormat.Parse(format);
+        else if (value == shown) return;
+
+        shown = value;
         Span<char> text = stackalloc char[UsualLength];
         if (text.TryWrite(CultureInfo.CurrentCulture, parsed, out var length, value)) Get<ITextDisplay>().SetText(text[..length]);
         else Get<ITextDisplay>().Text = string.Format(CultureInfo.CurrentCulture, parsed, value);
