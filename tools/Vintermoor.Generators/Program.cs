@@ -9,7 +9,10 @@ if (args is not [var assetFolder, .. var filters])
     return 2;
 }
 
-Recipe[] recipes = [.. InterfaceSounds.Recipes, .. ToySounds.Recipes, .. Ambiences.Recipes, .. Film.Recipes, .. CursorArt.Recipes];
+Recipe[] recipes =
+[
+    .. InterfaceSounds.Recipes, .. ToySounds.Recipes, .. Ambiences.Recipes, .. Film.Recipes, .. CursorArt.Recipes, .. PortraitArt.Recipes,
+];
 var chosen = recipes.Where(recipe => filters.Length == 0 || filters.Any(recipe.Path.Contains)).ToList();
 if (chosen.Count == 0)
 {

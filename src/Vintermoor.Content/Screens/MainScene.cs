@@ -1,3 +1,4 @@
+using Vintermoor.Content.Chat;
 using Vintermoor.Content.Kit;
 
 namespace Vintermoor.Content.Screens;
@@ -31,14 +32,8 @@ public sealed class MainScene(bool startsInToy = false) : SceneDefinition
         DebugScreen.Build(screens);
         CreditsScreen.Build(screens);
         Overlays.BuildGameScreen(screens);
-        AddChat(screens);
+        ChatSetup.Build(screens);
         Overlays.BuildCountdown(screens);
-    }
-
-    private static void AddChat(ScreenSet screens)
-    {
-        Phone.AddHeader(screens.AddMenu("Chat screen", UIState.Chat), "Vorsk");
-        Phone.AddHeader(screens.AddMenu("Archive screen", UIState.ChatLog), "Vorsk");
     }
 
     private static SceneObject AddCamera(GameData data)

@@ -16,13 +16,19 @@ public enum ChildSizing
 /// <summary>Lays children out in a column from the top, or in a row from the left.</summary>
 public sealed class UIStackLayout : UILayoutGroup
 {
+    private UIAxis flow;
+
     [field: Authored] public UIAxis Direction { get; set => Change(ref field, value); } = UIAxis.Vertical;
     [field: Authored] public float Spacing { get; set => Change(ref field, value); }
     [field: Authored] public ChildSizing ChildWidth { get; set => Change(ref field, value); } = ChildSizing.Preferred;
     [field: Authored] public ChildSizing ChildHeight { get; set => Change(ref field, value); } = ChildSizing.Preferred;
 
+    /// <summary>Stands a row's children one above the other when they cannot all have their preferred width.</summary>
+    [field: Authored] public bool BecomesColumnWhenTight { get; set => Change(ref field, value); }
+
     internal override Demand Measure(UIAxis axis)
     {
+        ChooseFlow();
         var content = MeasureMembers(CollectMembers(), axis);
         var padding = Padding.Total[(int)axis];
         return new Demand(content.Min + padding, content.Preferred + padding);
@@ -30,8 +36,16 @@ public sealed class UIStackLayout : UILayoutGroup
 
     internal override void Arrange(UIAxis axis)
     {
-        if (axis == Direction) ArrangeAlong(axis);
+        ChooseFlow();
+        if (axis == flow) ArrangeAlong(axis);
         else ArrangeAcross(axis);
+    }
+
+    private void ChooseFlow()
+    {
+        flow = Direction;
+        if (BecomesColumnWhenTight && MeasureMembers(CollectMembers(), UIAxis.Horizontal).Preferred > InnerLength(UIAxis.Horizontal))
+            flow = UIAxis.Vertical;
     }
 
     private void ArrangeAlong(UIAxis axis)
@@ -65,12 +79,12 @@ public sealed class UIStackLayout : UILayoutGroup
 
     private Demand MeasureMembers(List<UIRect> members, UIAxis axis)
     {
-        var gaps = axis == Direction ? Spacing * Math.Max(0, members.Count - 1) : 0f;
+        var gaps = axis == flow ? Spacing * Math.Max(0, members.Count - 1) : 0f;
         var total = new Demand(gaps, gaps);
         foreach (var member in members)
         {
             var (min, preferred, flex) = DemandOf(member, axis);
-            total = axis == Direction
+            total = axis == flow
                 ? new Demand(total.Min + min, total.Preferred + preferred, total.Flex + flex)
                 : new Demand(Scalar.Max(total.Min, min), Scalar.Max(total.Preferred, preferred));
         }

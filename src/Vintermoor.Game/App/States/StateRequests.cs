@@ -22,6 +22,14 @@ public sealed class UISetChatOnClick : ClickHandler
     protected override void OnClick() => UIManager.Current.RequestState(saveData.Get().isFinished ? UIState.ChatLog : UIState.Chat);
 }
 
+/// <summary>A button that leads from the archive to the chat, or to the title once the story is over.</summary>
+public sealed class LeaveArchiveOnClick : ClickHandler
+{
+    public SessionSaveData saveData = null!;
+
+    protected override void OnClick() => UIManager.Current.RequestState(saveData.Get().isFinished ? UIState.Title : UIState.Chat);
+}
+
 /// <summary>Asks for a screen when enabled.</summary>
 public sealed class UISetStateOnEnable : Component
 {

@@ -6,6 +6,15 @@ public sealed class AtmoTypeComp : Component
     public AtmoType type;
 }
 
+/// <summary>Whether an object stands for a certain atmosphere.</summary>
+public sealed class AtmoTypeToBool : BoolNode
+{
+    public SceneObject atmoObj = null!;
+    public AtmoType type;
+
+    protected override bool Evaluate() => atmoObj.Get<AtmoTypeComp>().type == type;
+}
+
 /// <summary>How visible the current atmosphere is, 0..1.</summary>
 public sealed class AtmoFade : Component
 {

@@ -34,7 +34,7 @@ public sealed class MessageChoiceDisplay : RefreshingComponent
                 if (!SceneOpener.TryOpen(dialogState.lastSentScene)) UIManager.Current.RequestState(UIState.Game);
                 return;
             case MessageChoice.ChoiceType.TextEntry:
-                AudioSystem.Play(textEntryButtonSound, Owner);
+                AudioSystem.Play(textEntryButtonSound, Owner)?.destroyWhenOwnerInactiveOrDestroyed = false;
                 textEntryDialog.Active = true;
                 return;
             case MessageChoice.ChoiceType.ActionIgnore:
