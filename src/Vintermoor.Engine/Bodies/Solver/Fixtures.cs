@@ -18,7 +18,6 @@ internal sealed class Fixtures(Collider collider)
     private readonly Pool discs = new();
     private readonly Pool polygons = new();
 
-
     private Body? standIn;
     private Matrix3x2 placement;
     private (int Revision, SurfaceMaterial Material) look = (-1, default);
@@ -161,6 +160,12 @@ internal sealed class Fixtures(Collider collider)
             polygon.Vertices.Add(points[i].ToSolver());
             polygon.Normals.Add((points[i] - points[(i + 1) % points.Length]).Normalized.Perpendicular.ToSolver());
         }
+
+        // The solver searches for a separating edge starting from the centroids, and from a wrong one pushes bodies out through
+        // the far side of a thick wall. It only works a centroid out when given a density, which we then take away again.
+        if (points.Length < 3) return;
+        polygon.Density = 1f;
+        polygon.Density = 0f;
     }
 
     /// <summary>Fixtures of one kind of shape; those in the solver come first.</summary>
