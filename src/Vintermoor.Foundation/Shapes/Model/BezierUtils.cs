@@ -3,6 +3,9 @@ namespace Vintermoor.Foundation.Shapes;
 /// <summary>Evaluates and subdivides cubic curves, and makes circular arcs out of them. Angles are in degrees.</summary>
 public static class BezierUtils
 {
+    /// <summary>Handles of this share of the radius make a quarter circle.</summary>
+    public const float QuarterCircleHandle = 0.55191505f;
+
     internal const int MaxSubdivisionPoints = (1 << MaxHalvings) + 1;
 
     private const int MaxHalvings = 8;

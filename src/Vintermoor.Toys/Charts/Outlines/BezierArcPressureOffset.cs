@@ -5,7 +5,6 @@ namespace Vintermoor.Toys.Charts;
 public sealed class BezierArcPressureOffset : Component
 {
     // The handle length, per unit of radius, that makes a cubic follow a quarter circle most closely.
-    private const float QuarterHandle = 0.55191505f;
 
     /// <summary>The length that the handles at the neck grow to.</summary>
     public float tangent1Multiplier = 1f;
@@ -59,7 +58,7 @@ public sealed class BezierArcPressureOffset : Component
     private static void AddShoulders(List<PolyPoint> wedge, float radius, float span, float plainTipHandle)
     {
         var points = wedge.AsSpan();
-        var quarter = QuarterHandle * radius;
+        var quarter = BezierUtils.QuarterCircleHandle * radius;
         var rest = quarter * (span - 180f) / 180f;
         points[1].outTangent = Direction(points[1].outTangent) * rest;
         points[2].inTangent *= quarter / plainTipHandle;

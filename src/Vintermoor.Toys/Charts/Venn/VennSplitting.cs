@@ -1,0 +1,99 @@
+namespace Vintermoor.Toys.Charts;
+
+/// <summary>Says whether the pairs below it may split; the <see cref="PrefabReference"/> beside it is what they split into.</summary>
+public sealed class VennSplitManager : Component
+{
+    public bool allowSplit;
+}
+
+/// <summary>Allows splitting while a condition is true.</summary>
+[Requires<VennSplitManager>]
+public sealed class BoolToVennSplitManagerActive : Component
+{
+    public BoolValueLogicRef boolValue;
+
+    protected override void OnUpdate() => Get<VennSplitManager>().allowSplit = boolValue.GetValue();
+}
+
+/// <summary>Replaces each end of the joint on its object by a pair of the next generation once they are pulled far apart.</summary>
+[Requires<Generation>]
+public sealed class VennSplitIfDistanceReached : Component
+{
+    private readonly List<RigidBody> rbs = [];
+
+    public SoundDefinition? splitSound;
+    public float distance = 4f;
+    [Transient] public VennSplitManager? manager;
+
+    protected override void OnEnable() => manager = Owner.FindInParents<VennSplitManager>();
+
+    protected override void OnUpdate()
+    {
+        var joint = Get<AnchoredJoint>();
+        if (!manager.Exists() || !manager.allowSplit || !joint.ConnectedBody.Exists()) return;
+        if (Vector2.Distance(joint.WorldAnchor, joint.WorldConnectedAnchor) <= distance) return;
+
+        var template = manager.Get<PrefabReference>().prefab;
+        Replace(joint.Body, template);
+        Replace(joint.ConnectedBody, template);
+        AudioSystem.Play(splitSound, Owner)?.destroyWhenOwnerInactiveOrDestroyed = false;
+    }
+
+    private void Replace(RigidBody body, SceneObject template)
+    {
+        // Switched off and on again, for all that reads the generation when it is enabled.
+        var pair = InstantiationUtils.InstantiateAndMatch(template, body.Owner, Transform.Parent);
+        pair.Active = false;
+        pair.Get<Generation>().generation = Get<Generation>().generation + 1;
+        pair.Active = true;
+
+        pair.FindAllInChildren(rbs);
+        foreach (var offspring in rbs) offspring.Velocity = body.Velocity;
+        body.Owner.Destroy();
+    }
+}
+
+/// <summary>Brings a spring joint from the settings it starts with to lasting ones, some time after being enabled.</summary>
+public sealed class VennSplitUpdateForces : Component
+{
+    public SpringJoint joint = null!;
+    public float targetDist = 1f;
+    public float targetFreq = 0.5f;
+    public float fadeStartTime = 1f;
+    public float fadeEndTime = 2f;
+    [Transient] public float enabledTime;
+
+    protected override void OnEnable()
+    {
+        enabledTime = 0f;
+        OnUpdate();
+    }
+
+    protected override void OnUpdate()
+    {
+        // The fade is not a blend but the most that may change in one frame.
+        enabledTime += Time.Delta;
+        var step = Scalar.InverseLerp(fadeStartTime, fadeEndTime, enabledTime);
+        joint.Distance = Scalar.MoveTowards(joint.Distance, targetDist, step);
+        joint.Frequency = Scalar.MoveTowards(joint.Frequency, targetFreq, step);
+    }
+}
+
+/// <summary>Holds a new pair: hands its generation to its children, then leaves them to its parent and goes.</summary>
+[Requires<Generation>]
+public sealed class VennCircleGroup : Component
+{
+    protected override void OnEnable()
+    {
+        for (var i = Owner.ChildCount - 1; i >= 0; i--) Owner.GetChild(i).Get<Generation>().generation = Get<Generation>().generation;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        for (var i = Owner.ChildCount - 1; i >= 0; i--) Owner.GetChild(i).SetParent(Owner.Parent);
+
+        // Destruction waits for the end of the frame, and until then this would be counted among the circles.
+        Owner.SetParent(null);
+        Owner.Destroy();
+    }
+}
