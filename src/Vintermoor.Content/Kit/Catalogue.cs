@@ -9,10 +9,13 @@ public static class Catalogue
     [
         // Monday
         new TrendScene(),
+        new CeilingScene(),
 
         // Tuesday
+        new SpikesScene(),
 
         // Wednesday
+        new LayersScene(),
 
         // Thursday
 

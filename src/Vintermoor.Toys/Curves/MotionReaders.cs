@@ -39,3 +39,27 @@ public sealed class FollowBlobCenter : Component
 
     protected override void OnUpdate() => Transform.Position = BlobUtils.GetCenter(blobObj).WithZ(0f);
 }
+
+/// <summary>The smoothed boost of a pulled pie segment.</summary>
+public sealed class PieArcBoostToFloat : FloatNode
+{
+    public SceneObject arcObj = null!;
+
+    protected override float Evaluate() => arcObj.Get<ArcTargetAngleBoost>().smoothBoostAmount;
+}
+
+/// <summary>How fast a pushed line advances; 0 unless it is being played.</summary>
+public sealed class LineSpeedXToFloat : FloatNode
+{
+    public SceneObject arcObj = null!;
+
+    protected override float Evaluate() => arcObj.Get<PushLine2>() is { fsm.currentState: PushLine2.State.Playing } line ? line.speed : 0f;
+}
+
+/// <summary>How fast the head of a smoothly pushed line rises.</summary>
+public sealed class LineSpeedYToFloat : FloatNode
+{
+    public SceneObject arcObj = null!;
+
+    protected override float Evaluate() => arcObj.Get<PushLinePhysicsSmooth>().velY;
+}

@@ -1,0 +1,169 @@
+using Vintermoor.Content.Kit;
+
+namespace Vintermoor.Content.Toys;
+
+/// <summary>Three months of snow with a hare on top: heave a drift under it to lift it to the berries and slide it home.</summary>
+public sealed class LayersScene : ToyScene
+{
+    private const int Samples = 61;
+    private const float HareRadius = 0.42f;
+
+    /// <summary>The snow left beyond the hare's reach at each end, so that a drift can always be raised behind it.</summary>
+    private const float Verge = 0.55f;
+
+    private static readonly Rect Plot = new(0f, 0f, 10f, 6.8f);
+    private static readonly Vector2 Start = new(1.7f, 3.4f);
+    private static readonly Vector2 Door = new(9f, 3.3f);
+    private static readonly Vector2[] Berries = [new(1.9f, 5.6f), new(3.7f, 5f), new(5.4f, 6f), new(7.1f, 5.3f)];
+
+    /// <summary>From the ground up. The lower a fall lies, the slower it answers.</summary>
+    private static readonly Fall[] Falls =
+    [
+        new("Dec", Palette.Moss, Depth: 0.9f, Ripple: 1.5f, Heave: 0.55f, new SpringSettings(22f, 0.6f)),
+        new("Jan", Palette.Teal, Depth: 1.05f, Ripple: 1.1f, Heave: 1.55f, new SpringSettings(30f, 0.55f)),
+        new("Feb", Palette.Sky, Depth: 1f, Ripple: 0.8f, Heave: 0.7f, new SpringSettings(45f, 0.4f)),
+    ];
+
+    public override string Name => "scene_layers";
+
+    protected override string Title => "Snow depth";
+
+    protected override string Hint => "Press to heave the snow, and lift the hare to every berry";
+
+    protected override Rect Area => new(-1.25f, -0.65f, 12.1f, 7.9f);
+
+    protected override BoolValue Build(Stage stage)
+    {
+        var root = stage.Root;
+        root.Axes(Plot);
+        root.ScaleUp(Plot, "0", "20", "40", "60", "80 cm");
+        root.ScaleAcross(Plot, "Gate", "Beck", "Rowans", "Top field", "Home");
+
+        var touch = root.AddChild("Touch", Plot.Center, Depth.Handles).With(new BoxCollider { Size = Plot.Size, IsTrigger = true, CollidesWith = 0 });
+        touch.Held();
+        var hare = Hare(root);
+        var surface = Snow(root, touch, hare);
+        Carry(root, hare, surface);
+
+        var eaten = Berries.Select((at, number) => Berry(root, hare, at, number)).ToArray();
+        var fed = root.All(eaten);
+        stage.Hint("Now sweep a drift up behind the hare and slide it home", fed);
+        return stage.Progress([.. eaten, Home(root, hare, fed)]);
+    }
+
+    /// <summary>Stacks the falls and returns the top one's surface.</summary>
+    private static SceneObject Snow(SceneObject root, SceneObject touch, SceneObject hare)
+    {
+        var stack = root.AddChild("Snow").With(
+            new LayeredCurveGroupStackedSimulation(),
+            new LayeredCurveGroupColors { colorList = new ColorList { colors = [.. Falls.Select(fall => fall.Color)] } });
+        var layers = Falls.Select(fall => Layer(stack, fall, touch, hare)).ToArray();
+
+        var floor = 0f;
+        foreach (var fall in Falls)
+        {
+            root.Label(fall.Month, new Vector2(Plot.XMax + 0.15f, floor + fall.DepthAt(Plot.Width) / 2f), HorizontalAlign.Left);
+            floor += fall.DepthAt(Plot.Width);
+        }
+
+        var surface = layers[^1].surfaceState;
+        var crest = root.Wire(new LayeredCurveMaxValueToFloat { curveObject = surface }).Remap(3f, 6f);
+        stack.MotionSound(Sounds.Rub, layers[1].contentState.Activity(), fullSpeed: 4f, pitch: crest);
+        return surface;
+    }
+
+    private static LayeredCurve Layer(SceneObject stack, Fall fall, SceneObject touch, SceneObject hare)
+    {
+        var layer = stack.AddChild(fall.Month).With(
+            new LayeredCurveGroupItem(), new LayeredCurveWidth { width = Plot.Width }, new LayeredCurvePositionRef { positionObject = hare });
+        var settled = layer.Profile(Samples, Plot.Width, fall.DepthAt);
+
+        // While the snow is held, two equal springs pull at it: one to the drift and one to where it settled.
+        var content = layer.CurveResting("Content", settled, fall.Spring).With(new LayeredCurveStateForce_GrabbingPosition
+        {
+            positionObject = touch,
+            referenceState = settled,
+            springSettings = fall.Spring with { dampingRatio = 0.4f },
+            offset = fall.Heave * 2f,
+            maxInfluence = 0.1f,
+            minInfluence = 2.3f,
+        });
+        var (ground, surface) = (layer.CurveLike("Base", settled), layer.CurveLike("Surface", settled));
+        layer.Band(surface, Look.Solid(fall.Color), floor: ground);
+        return layer.Add(new LayeredCurve { baseState = ground, contentState = content, surfaceState = surface });
+    }
+
+    /// <summary>Makes the snow solid for the hare, and keeps the hare on it.</summary>
+    private static void Carry(SceneObject root, SceneObject hare, SceneObject surface)
+    {
+        root.Band(surface, new Look(null, null)).With(new EdgeCollider(), new ShapeCollider());
+        root.Walls(new Rect(Verge, 0f, Plot.Width - 2f * Verge, Plot.Height));
+
+        // After a long frame the surface may have jumped past the hare, which then falls through. It digs itself out at the start.
+        var height = hare.Wire(new Vector2ToFloat { vector2 = hare.Wire(new PositionToVector2 { positionObj = hare }), axis = Vector2ToFloat.Axis.Y });
+        var above = root.AddChild("Above the start").With(new Vector2Value { value = Start with { Y = Plot.Height - HareRadius } });
+        height.AtMost(1.5f).Enables(hare.Add(new Vector2ToPosition { vector2Obj = above }));
+    }
+
+    private static SceneObject Hare(SceneObject root)
+    {
+        // Heavy, so that the stack's own sideways push is only a nudge beside the slope under its feet.
+        var hare = root.AddChild("Hare", Start, Depth.Axes / 2f).With(
+            new RigidBody { Mass = 80f, LinearDamping = 1.6f, GravityScale = 1.3f, Constraints = BodyConstraints.FreezeRotation },
+            new CircleCollider { Radius = HareRadius, Material = new SurfaceMaterial(0.12f, 0f) },
+            new Force2(),
+            new ApplyForce2ToRigidbody());
+
+        var fur = Look.Solid(Color.White);
+        var across = hare.Wire(new Vector2ToFloat { vector2 = hare.Wire(new PositionToVector2 { positionObj = hare }) });
+        var pace = hare.Wire<FloatValue>(new GetFloatValueVelocity { floatValue = across }).Remap(-4f, 4f, -35f, 35f).Sprung(settings: new(90f, 0.35f));
+        var ears = hare.AddChild("Ears", new Vector2(0.28f, 0.3f)).With(new FloatToRotation { floatObj = pace });
+        foreach (var lean in new[] { 32f, 6f })
+        {
+            var ear = ears.AddChild("Ear");
+            ear.Transform.LocalAngle = lean;
+            ear.AddChild("Shape", new Vector2(0f, 0.33f)).Painted(fur, ShapeType.Circle, new Vector2(0.2f, 0.66f));
+        }
+
+        hare.Disc(new Vector2(-0.47f, -0.14f), 0.13f, fur, z: -0.01f);
+        hare.AddChild("Body", new Vector2(0f, -0.07f), z: -0.02f).Painted(fur, ShapeType.Circle, new Vector2(0.88f, 0.72f));
+        hare.AddChild("Head", new Vector2(0.35f, 0.18f), z: -0.03f).Painted(fur, ShapeType.Circle, new Vector2(0.52f, 0.44f))
+            .Disc(new Vector2(0.07f, 0.03f), 0.04f, Look.Flat(Palette.Ink), z: -0.01f);
+        return hare;
+    }
+
+    /// <summary>A berry on a long stalk. Returns whether it has been eaten.</summary>
+    private static BoolValue Berry(SceneObject root, SceneObject hare, Vector2 at, int number)
+    {
+        var place = root.AddChild("Berry", at, Depth.Targets);
+        place.Line([Vector2.Zero, new(0f, Plot.Height - at.Y)], Look.Line(Palette.SoftInk, Look.Hairline));
+        var eaten = root.Wire(new ObjectsAreCloseToBool { objA = hare, objB = place, reachThreshold = HareRadius + 0.3f }).Latched();
+
+        var fruit = place.AddChild("Fruit", Vector2.Zero, z: -0.1f);
+        fruit.Line([new(0f, 0.28f), new(0.2f, 0.52f), new(0.48f, 0.52f), new(0.28f, 0.28f)], Look.Solid(Palette.Moss), smooth: true);
+        fruit.Disc(Vector2.Zero, 0.22f, Look.Solid(Palette.Coral), z: -0.01f);
+        eaten.Hides(fruit).Plays(Sounds.Notes[3 + number]);
+        place.AddChild("Crumbs", Vector2.Zero, Depth.Handles).Sparks(eaten, Palette.Coral);
+        return eaten;
+    }
+
+    /// <summary>A hut whose door lights up once the hare is fed. Returns whether the hare has come home.</summary>
+    private static BoolValue Home(SceneObject root, SceneObject hare, BoolValue fed)
+    {
+        var hut = root.AddChild("Home", Door, Depth.Targets);
+        hut.Box(new Rect(-0.75f, -1.5f, 1.5f, 2.4f), Look.Solid(Palette.Paper));
+        hut.Line([new(-0.95f, 0.85f), new(0.95f, 0.85f), new(0f, 1.55f)], Look.Solid(Palette.Plum), z: -0.01f);
+        hut.Box(new Rect(-0.48f, -1.4f, 0.96f, 2f), Look.Solid(Palette.Ink), z: -0.01f, cornerRadius: 0.47f)
+            .FilledBy(fed.Choose(Palette.SoftInk, Palette.Ochre));
+        hut.Chevron(new Vector2(0f, 2f), -90f, Palette.Ink, size: 0.2f).PopsUp(fed);
+        return root.Wire(new ObjectsAreCloseToBool { objA = hare, objB = hut, reachThreshold = 0.6f }).And(fed).HeldFor(0.3f).Latched();
+    }
+
+    /// <summary>One month's snow.</summary>
+    /// <param name="Ripple">How closely its thick and thin places follow each other.</param>
+    /// <param name="Heave">How much thicker it grows under the pointer.</param>
+    private sealed record Fall(string Month, Color Color, float Depth, float Ripple, float Heave, SpringSettings Spring)
+    {
+        public float DepthAt(float x) => Depth + 0.11f * MathF.Sin(x * Ripple + Ripple * 7f);
+    }
+}
