@@ -25,7 +25,7 @@ public sealed class CeilingScene : ToyScene
 
     protected override string Hint => "Lift each cloud to its line and smooth it along until it stays up";
 
-    protected override Rect Area => new(-1.35f, -0.65f, 12f, 8.1f);
+    protected override Rect Area => new(-1.35f, -0.65f, 12.4f, 8.1f);
 
     protected override BoolValue Build(Stage stage)
     {
@@ -33,11 +33,11 @@ public sealed class CeilingScene : ToyScene
         root.MeasuringAxis("metres", height: 4f * TickHeight, topValue: 800f, intervals: 4);
         root.ScaleAcross(new Rect(0f, 0f, Width, 1f), "Mill", "Church", "Long Stone", "Tarn", "Fold");
 
-        var moor = root.Profile(Samples, Width, x => 0.62f + 0.2f * MathF.Sin(x * 0.9f + 0.6f) + 0.08f * MathF.Sin(x * 2f));
+        var moor = root.Profile(Samples, Width, x => 0.75f + 0.16f * MathF.Sin(x * 0.9f + 0.6f) + 0.06f * MathF.Sin(x * 2f));
         root.Band(moor, Look.Solid(Palette.Moss), z: -0.5f);
         DrawDistance(root);
 
-        var below = moor;
+        var below = root.Profile(Samples, Width, x => 0.4f + 0.12f * MathF.Sin(x * 0.9f + 0.6f));
         var raised = new List<BoolValue>();
         foreach (var (level, cloud) in Clouds.Index())
         {
@@ -50,8 +50,8 @@ public sealed class CeilingScene : ToyScene
     /// <summary>The curve of a cloud's base. Its origin is raised, so that it lies on the cloud below without being hidden.</summary>
     private static SceneObject Underside(SceneObject root, Cloud cloud, int level, SceneObject below)
     {
-        var ground = root.Profile(Samples, Width, _ => 0.2f);
-        return root.CurveResting(cloud.Name, ground, new SpringSettings(5f, 0.8f)).Taut(2600f).With(
+        var ground = root.Profile(Samples, Width, _ => 0f);
+        return root.CurveResting(cloud.Name, ground, new SpringSettings(5f, 0.8f)).Taut(2100f).With(
             new LayeredCurveSimulation(),
             new LayeredCurveState_Max { targetCurve = below },
             new LayeredCurveStickyBounds { max = cloud.Line - level * Heaping, delay = cloud.PeelDelay },
@@ -64,7 +64,7 @@ public sealed class CeilingScene : ToyScene
         var place = root.AddChild("Cloud", new Vector2(0f, level * Heaping), z: level * 0.1f);
         var puffs = place.Profile(Samples, Width, x => Thickness(x, cloud.Puffs));
         var body = place.Band(underside, Look.Solid(cloud.Color), floor: underside, raisedBy: puffs);
-        var held = body.Pullable(reach: 1.1f, grip: new SpringSettings(520f, 0.55f));
+        var held = body.Pullable(reach: 1.35f, grip: new SpringSettings(380f, 0.45f));
         var isUp = root.Wire(new LayeredCurveStickyBoundsToBool { curveObject = underside }).Plays(Sounds.Notes[3 + level * 2]);
         isUp.Not().Enables(body.Get<PolygonCollider>());
         body.FilledBy(root.Any(held, isUp).Choose(cloud.Color.Wash(0.5f), cloud.Color.Wash(0.85f)));
@@ -74,18 +74,18 @@ public sealed class CeilingScene : ToyScene
         body.MotionSound(Sounds.Stretch, underside.Activity().Times(held.Choose(0f, 1f)), fullSpeed: 12f, pitch: height);
         DrawGauge(place, cloud, lowest);
 
-        root.Line([new(0f, cloud.Line), new(Width, cloud.Line)], Look.Dashed(cloud.Color, Look.Outline), Depth.Targets);
-        var caption = root.AddChild("Caption", new Vector2(Width + 0.4f, cloud.Line), Depth.Labels);
+        isUp.Hides(root.Line([new(0f, cloud.Line), new(Width, cloud.Line)], Look.Dashed(cloud.Color, Look.Outline), z: -0.5f));
+        var caption = root.AddChild("Caption", new Vector2(Width + 0.62f, cloud.Line), Depth.Labels);
         caption.Label(cloud.Name, new Vector2(0.32f, 0f), HorizontalAlign.Left, Palette.Ink, z: 0f);
         caption.Disc(Vector2.Zero, 0.2f, Look.Solid(cloud.Color)).Tick(Vector2.Zero, Color.White, size: 0.1f).PopsUp(isUp);
         caption.Sparks(isUp, cloud.Color);
         return isUp;
     }
 
-    /// <summary>A pointer on the axis at the cloud's lowest point: its base, as the almanac would print it.</summary>
+    /// <summary>A pointer beside the plot at the cloud's lowest point: its base, as the almanac would print it.</summary>
     private static void DrawGauge(SceneObject place, Cloud cloud, FloatValue lowest) =>
         place.AddChild("Gauge").With(new LocalPositionFromFloat { floatSource = lowest })
-            .Line([new(-0.06f, 0f), new(-0.3f, 0.14f), new(-0.3f, -0.14f)], Look.Flat(cloud.Color), Depth.Handles);
+            .Line([new(Width + 0.08f, 0f), new(Width + 0.32f, 0.14f), new(Width + 0.32f, -0.14f)], Look.Flat(cloud.Color), Depth.Handles);
 
     /// <summary>A row of overlapping domes, tallest in the middle.</summary>
     private static float Thickness(float x, int puffs)
@@ -103,14 +103,14 @@ public sealed class CeilingScene : ToyScene
     /// <summary>What the clouds have been hiding: far ridges and the sun.</summary>
     private static void DrawDistance(SceneObject root)
     {
-        var view = root.AddChild("View").With(new LayeredCurveShapeProjectionCamera { perspective = 0.6f, horizonOffset = 1.7f });
+        var view = root.AddChild("View").With(new LayeredCurveShapeProjectionCamera { perspective = 0.6f, horizonOffset = 1f });
         foreach (var (depth, wash) in new[] { (1.5f, 0.55f), (2.5f, 0.28f) })
         {
-            var ridge = root.Profile(Samples, Width, x => depth * (0.55f + 0.22f * MathF.Sin(x * 0.55f * depth + depth * 2.2f)));
+            var ridge = root.Profile(Samples, Width, x => WindowFunction.Sin(x / Width) * depth * (0.75f + 0.25f * MathF.Sin(x * 0.6f * depth + depth * 2.2f)));
             var floor = root.Profile(Samples, Width, _ => -5f);
             root.Band(ridge, Look.Flat(Palette.Moss.Wash(wash)), floor, z: depth).Add(new LayeredCurveShapeProjectionCameraRef { cameraObject = view });
         }
-        root.Disc(new Vector2(6.6f, 1.85f), 0.62f, Look.Flat(Palette.Ochre), Depth.Backdrop);
+        root.Disc(new Vector2(6.4f, 1.6f), 0.6f, Look.Flat(Palette.Ochre), Depth.Backdrop);
     }
 
     /// <param name="Line">The height at which it belongs.</param>

@@ -14,7 +14,7 @@ public sealed class LayersScene : ToyScene
     private static readonly Rect Plot = new(0f, 0f, 10f, 6.8f);
     private static readonly Vector2 Start = new(1.7f, 3.4f);
     private static readonly Vector2 Door = new(9f, 3.3f);
-    private static readonly Vector2[] Berries = [new(1.9f, 5.6f), new(3.7f, 5f), new(5.4f, 6f), new(7.1f, 5.3f)];
+    private static readonly Vector2[] Berries = [new(1.7f, 5.5f), new(3.5f, 5.1f), new(5.3f, 5.8f), new(7.1f, 5.4f)];
 
     /// <summary>From the ground up. The lower a fall lies, the slower it answers.</summary>
     private static readonly Fall[] Falls =
@@ -85,8 +85,8 @@ public sealed class LayersScene : ToyScene
             referenceState = settled,
             springSettings = fall.Spring with { dampingRatio = 0.4f },
             offset = fall.Heave * 2f,
-            maxInfluence = 0.1f,
-            minInfluence = 2.3f,
+            maxInfluence = 0.35f,
+            minInfluence = 2.5f,
         });
         var (ground, surface) = (layer.CurveLike("Base", settled), layer.CurveLike("Surface", settled));
         layer.Band(surface, Look.Solid(fall.Color), floor: ground);
@@ -110,7 +110,7 @@ public sealed class LayersScene : ToyScene
         // Heavy, so that the stack's own sideways push is only a nudge beside the slope under its feet.
         var hare = root.AddChild("Hare", Start, Depth.Axes / 2f).With(
             new RigidBody { Mass = 80f, LinearDamping = 1.6f, GravityScale = 1.3f, Constraints = BodyConstraints.FreezeRotation },
-            new CircleCollider { Radius = HareRadius, Material = new SurfaceMaterial(0.12f, 0f) },
+            new CircleCollider { Radius = HareRadius, Material = new SurfaceMaterial(0.2f, 0f) },
             new Force2(),
             new ApplyForce2ToRigidbody());
 
@@ -137,7 +137,7 @@ public sealed class LayersScene : ToyScene
     {
         var place = root.AddChild("Berry", at, Depth.Targets);
         place.Line([Vector2.Zero, new(0f, Plot.Height - at.Y)], Look.Line(Palette.SoftInk, Look.Hairline));
-        var eaten = root.Wire(new ObjectsAreCloseToBool { objA = hare, objB = place, reachThreshold = HareRadius + 0.3f }).Latched();
+        var eaten = root.Wire(new ObjectsAreCloseToBool { objA = hare, objB = place, reachThreshold = HareRadius + 0.38f }).Latched();
 
         var fruit = place.AddChild("Fruit", Vector2.Zero, z: -0.1f);
         fruit.Line([new(0f, 0.28f), new(0.2f, 0.52f), new(0.48f, 0.52f), new(0.28f, 0.28f)], Look.Solid(Palette.Moss), smooth: true);

@@ -5,7 +5,7 @@ namespace Vintermoor.Content.Toys;
 /// <summary>A slack sea and three sets of tide marks: pull the water over each mark, and it hangs there.</summary>
 public sealed class SpikesScene : ToyScene
 {
-    private const int Samples = 81;
+    private const int Samples = 61;
     private const float MarkRadius = 0.26f;
     private const float SecondsToAdmire = 0.8f;
     private const float SecondsToEbb = 0.9f;
@@ -58,22 +58,22 @@ public sealed class SpikesScene : ToyScene
     /// <summary>There is only so much water: what hangs on the marks is missing between them.</summary>
     private static SceneObject Sea(SceneObject root)
     {
-        var calm = root.Profile(Samples, Plot.Width, x => 2.2f + 0.2f * MathF.Sin(x * 1.9f)).With(new CalculateCurveArea());
-        var sea = root.CurveResting("Sea", calm, new SpringSettings(26f, 0.3f)).Taut(1900f).Stirred(force: 9f, waves: 5f, pace: 0.6f).With(
-            new LayeredCurveStateForce_KeepHeight { springSettings = new(1400f, 0f) },
+        var calm = root.Profile(Samples, Plot.Width, x => 2.2f + 0.55f * MathF.Sin(x * 1.9f + 1f)).With(new CalculateCurveArea());
+        var sea = root.CurveResting("Sea", calm, new SpringSettings(26f, 0.3f)).Taut(1700f).Stirred(force: 9f, waves: 5f, pace: 0.6f).With(
+            new LayeredCurveStateForce_KeepHeight { springSettings = new(900f, 0f) },
             new LayeredCurveStateForce_KeepHeight_HeightFromCurveArea { curveForArea = calm },
             new LayeredCurveSimulation(),
             new LayeredCurveBounds { min = 0.7f, max = Plot.Height + 0.5f });
 
         var water = root.Band(sea, Look.Solid(Palette.Sky));
-        var held = water.Pullable(reach: 1f, grip: new SpringSettings(650f, 0.5f));
+        var held = water.Pullable(reach: 1.1f, grip: new SpringSettings(520f, 0.42f));
         water.FilledBy(held.Choose(Palette.Sky.Wash(0.8f), Palette.Sky));
 
         var crest = root.Wire(new LayeredCurveMaxValueToFloat { curveObject = sea }).Remap(2f, Plot.Height);
         water.MotionSound(Sounds.Slide, sea.Activity().Minus(0.5f), fullSpeed: 14f, pitch: crest);
 
-        var swell = root.CurveResting("Swell", sea, new SpringSettings(14f, 0.7f)).Taut(900f).With(new LayeredCurveSimulation());
-        root.Band(swell, Look.Flat(Palette.Sky.Wash(0.3f)), raisedBy: root.Profile(Samples, Plot.Width, x => 0.22f + 0.2f * MathF.Cos(x * 1.9f)), z: 0.5f);
+        var swell = root.CurveResting("Swell", sea, new SpringSettings(14f, 0.7f)).Taut(300f).With(new LayeredCurveSimulation());
+        root.Band(swell, Look.Flat(Palette.Sky.Wash(0.3f)), raisedBy: root.Profile(Samples, Plot.Width, x => 0.3f - 0.2f * MathF.Sin(x * 1.9f + 1.6f)), z: 0.5f);
         return sea;
     }
 
@@ -99,8 +99,8 @@ public sealed class SpikesScene : ToyScene
         post.Label(Harbours[number], new Vector2(0f, -0.38f));
         var pole = post.AddChild("Pole").With(new PopDelayed { springSettings = new(160f, 0.7f) });
         pole.Line([Vector2.Zero, new(0f, height)], Look.Line(Palette.Ink));
-        var ring = pole.Disc(new Vector2(0f, height), MarkRadius, Look.Solid(Palette.Coral), z: -0.1f)
-            .FilledBy(covered.Choose(Palette.Coral, Palette.Teal))
+        var ring = pole.Disc(new Vector2(0f, height), MarkRadius, Look.Solid(Palette.Ochre), z: -0.1f)
+            .FilledBy(covered.Choose(Palette.Ochre, Palette.Teal))
             .ScaledBy(covered.And(caught.Not()).Choose(1f, 1.3f).Sprung(from: 1f));
         ring.Tick(Vector2.Zero, Color.White, size: 0.13f).PopsUp(covered);
         ring.Sparks(caught.Latched(), Palette.Sky);

@@ -77,7 +77,9 @@ public sealed class CurveGrabTests : CurveTest
         var (offsets, widths) = (Curve([0f, 0f, 0f], new CircleCollider { Radius = 9f }), Curve([0f, 0f, 0f]));
         offsets.Owner.Add(new LayeredCurveStateForce_GrabbingSplinePositionOffset
         {
-            splineObject = spline, offsetObject = offsets.Owner, widthObject = widths.Owner,
+            splineObject = spline,
+            offsetObject = offsets.Owner,
+            widthObject = widths.Owner,
         });
         Drag(offsets, from: new(1f, 0f), to: new(2f, 1f));
         Same([0f, bend, 0f], offsets.accelerations, tolerance: 0.1f);

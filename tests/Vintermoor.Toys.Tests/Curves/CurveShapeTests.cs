@@ -30,7 +30,10 @@ public sealed class CurveShapeTests : CurveTest
     {
         var band = new SceneObject("Band").Add(new LayeredCurveSplineShape
         {
-            fanSplineObj = StraightSpline(6f), widthData = Curve([1f, 1f, 1f]).Owner, offsetData = Curve([2f, 2f, 2f]).Owner, displayOffset = 1f,
+            fanSplineObj = StraightSpline(6f),
+            widthData = Curve([1f, 1f, 1f]).Owner,
+            offsetData = Curve([2f, 2f, 2f]).Owner,
+            displayOffset = 1f,
         });
         RunFrames(2);
         Same([0f, 0f, 2f, 3f, 4f, 0f, 2f, 1f], [.. band.Get<PolyPointShapeData>().points.SelectMany(point => new[] { point.position.X, point.position.Y })]);
@@ -61,8 +64,14 @@ public sealed class CurveShapeTests : CurveTest
         var tick = SceneObject.CreateTemplate("Tick").With(new IndicatorValue());
         tick.Add(new IndicatorLabelControl
         {
-            up = Arm(), right = Arm(), down = Arm(), left = Arm(),
-            upLabel = Number(), rightLabel = Number(), downLabel = Number(), leftLabel = Number(),
+            up = Arm(),
+            right = Arm(),
+            down = Arm(),
+            left = Arm(),
+            upLabel = Number(),
+            rightLabel = Number(),
+            downLabel = Number(),
+            leftLabel = Number(),
         });
         var axis = new SceneObject("Axis");
         return axis.Add(new IndicatorWithLabels
