@@ -1,0 +1,54 @@
+using Vintermoor.Content.Kit;
+
+namespace Vintermoor.Content.Toys;
+
+/// <summary>A catch entered in the order it was landed: pull fish out of the pie and drop them back beside their own kind.</summary>
+public sealed class SortScene : ToyScene
+{
+    private const float Radius = 2.35f;
+
+    // Small enough that a disc lying against the pie is not drawn back in.
+    private const float ZoneRadius = Radius - 0.7f;
+
+    private static readonly PieDataItem Cod = new(Palette.Sky, 1f, "Cod");
+    private static readonly PieDataItem Eel = new(Palette.Plum, 1f, "Eel");
+    private static readonly PieDataItem Dab = new(Palette.Ochre, 1f, "Dab");
+    private static readonly PieDataItem[] Catch = [Cod, Eel, Dab, Cod, Eel, Dab, Cod, Eel, Dab];
+
+    public override string Name => "scene_sort";
+
+    protected override string Title => "The day's catch";
+
+    protected override string Hint => "Pull a fish out, then drop it on its own kind";
+
+    protected override Rect Area => new(-5.2f, -4f, 10.4f, 8f);
+
+    protected override BoolValue Build(Stage stage)
+    {
+        var root = stage.Root;
+        var pie = root.Pie(Vector2.Zero, PieKit.Slice(Radius, Catch), Catch);
+
+        // The total stays that of the whole catch, so a fish is the same size however many are out.
+        pie.Get<PieData>().Enabled = false;
+        var disc = PiecesKit.Disc(Catch, diameter: 2f * Radius / MathF.Sqrt(Catch.Length));
+        pie.Sheds(PiecesKit.Blob(Catch, seconds: 0.6f, becomes: disc), Area);
+        root.Walls(Area);
+        root.AddChild("Zone").With(
+            new CircleCollider { Radius = ZoneRadius, IsTrigger = true },
+            new DropZoneAttractActive { overlapForce = 22f },
+            new DropZoneOverlapToArc { pieObject = pie, createSound = Sounds.Merge }).Transform.LocalPosition = new(0f, 0f, Depth.Backdrop);
+        DrawExample(root, new Vector2(4.1f, -2.5f));
+
+        var isGrouped = root.Wire<BoolValue>(new PieDefragmentedToBool { pieObject = pie });
+        var isWhole = root.Wire(new PieSegmentCountToInt { pieObject = pie }).AtLeast(Catch.Length);
+        stage.Hint("Drop it back in, on a fish of its own kind", isWhole.Not());
+        stage.Hint("All in order. Now drop the rest back on their own kind", isGrouped.And(isWhole.Not()));
+        return isGrouped.And(isWhole).HeldFor(0.7f);
+    }
+
+    private static void DrawExample(SceneObject root, Vector2 at)
+    {
+        root.StillPie(at, radius: 0.75f, Catch.OrderBy(fish => fish.text), Depth.Guides);
+        root.Label("Like this", at - new Vector2(0f, 1.15f), z: Depth.Guides);
+    }
+}

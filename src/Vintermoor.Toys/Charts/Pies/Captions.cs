@@ -1,0 +1,47 @@
+namespace Vintermoor.Toys.Charts;
+
+/// <summary>Writes out what a colour stands for, so that colour is not the only clue on things that carry no label.</summary>
+[Requires<TextRenderer>]
+public sealed class CaptionFromColor : RefreshingComponent
+{
+    /// <summary>The name of a fill, and a colour that can be read on it.</summary>
+    public record struct Entry(Color Fill, string Text, Color TextColor);
+
+    public SceneObject colorObj = null!;
+    public List<Entry> entries = [];
+
+    protected override void Refresh()
+    {
+        var (fill, caption) = (colorObj.Get<ColorValue>().color, Get<TextRenderer>());
+        foreach (var entry in entries)
+        {
+            if (!PieDataItem.SameColor(entry.Fill, fill)) continue;
+
+            caption.SetText(entry.Text);
+            caption.Color = entry.TextColor;
+            return;
+        }
+
+        caption.SetText("");
+    }
+}
+
+/// <summary>Keeps its object on the broad part of its parent, a segment, and shrinks it away when there is no room.</summary>
+public sealed class RideOnSegment : Component
+{
+    /// <summary>How far behind the tip it rides, as a share of the radius.</summary>
+    public float inset = 0.36f;
+
+    /// <summary>The degrees that it needs to be shown at full size.</summary>
+    public float fullSpan = 24f;
+
+    protected override void OnUpdate()
+    {
+        var segment = Owner.Parent!;
+        var (arc, tip) = (segment.Get<Arc>(), BezierArcShapeUtils.GetPoints(segment.Get<BezierArcShape>()).middle);
+        Transform.LocalPosition2 = tip.MoveTowards(Vector2.Zero, arc.radius * inset);
+
+        // A drop that hangs outside the pie has room however thin its neck is.
+        Transform.LocalScale = new Vector3(Scalar.Clamp01(Scalar.Max(arc.GetAngleSpan() / fullSpan, tip.Length() - arc.radius)));
+    }
+}
