@@ -16,6 +16,13 @@ public static class Catalogue
 
         // Wednesday
         new LayersScene(),
+        new SlicesScene(),
+
+        // Tuesday
+        new SortScene(),
+
+        // Wednesday
+        new PeelScene(),
 
         // Thursday
 

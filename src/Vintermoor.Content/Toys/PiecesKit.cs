@@ -39,7 +39,7 @@ public static class PiecesKit
         var blob = Piece("Blob");
         blob.Add(new VerletPolygonCircleBlob { count = BlobCorners, radius = radius, drag = 6f }).Regenerate();
         blob.Add(new VerletPolygonDistanceJoints()).Regenerate();
-        blob.Add(new VerletFullyConnectedBlobJoints { stiffness = 0.02f }).Regenerate();
+        blob.Add(new VerletFullyConnectedBlobJoints { stiffness = 0.005f }).Regenerate();
         foreach (var body in blob.Get<VerletPolygonShape>().bodies) body.gravityScale = 0f;
 
         blob.With(new VerletPolygonToPoints2D { useMidpoints = true }).PaintedThroughPoints(Look.Solid(Palette.Paper), smooth: true).With(
@@ -57,11 +57,11 @@ public static class PiecesKit
     /// <summary>The template of a blob's end in a puff of dots.</summary>
     public static SceneObject Puff()
     {
-        var puff = Piece("Puff").With(
-            new ParticleEmitter { Burst = 22, Radius = 0.7f, Speed = (1f, 4f), Drag = 4f, Diameter = (0.14f, 0.42f), Lifetime = (0.35f, 0.7f) },
-            new ColorValueToParticleColor(),
-            new DestroyTimer());
-        puff.Add(new SoundSource { soundDefinition = Sounds.Bump });
+        var dots = new ParticleEmitter { Burst = 26, Radius = 0.7f, Speed = (1f, 4f), Drag = 4f, Diameter = (0.16f, 0.5f), Lifetime = (0.35f, 0.7f) };
+        var puff = Piece("Puff").With(dots, new ColorValueToParticleColor(), new DestroyTimer(), new SoundSource { soundDefinition = Sounds.Bump });
+
+        // The emitter bursts as it is enabled, which must wait until it has been given its colour.
+        puff.Add(new BoolValue { isTrue = true }).Enables(dots);
         return puff;
     }
 
