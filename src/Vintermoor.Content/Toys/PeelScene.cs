@@ -115,7 +115,7 @@ public sealed class PeelScene : ToyScene
             new CircleCollider { Radius = BasketRadius - 0.2f, IsTrigger = true },
             new DropZoneAttractActive { overlapForce = 30f },
             new DropZoneOverlapCollectorToFloat());
-        var crates = zone.Get<FloatValue>();
+        var crates = zone.GetOrAdd<FloatValue>();
         basket.AddChild("Sound").With(new SoundSource { soundDefinition = Sounds.Hum, volume = 0f, pitch = 0f }, new DropZoneOverlapSound { dropZone = zone });
 
         var handles = basket.AddChild("Handles").With(new RotateToFirstDropZoneObject { dropZone = zone });

@@ -24,7 +24,7 @@ public static class PieKit
         public SceneObject Pie(Vector2 center, SceneObject slice, IReadOnlyList<PieDataItem> items, float startAngle = 90f, float spin = 1.5f)
         {
             var total = items.Sum(item => item.value);
-            var pie = parent.AddChild("Pie", center);
+            var pie = parent.AddChild("Pie", center).With(new PieSegmentObjects());
             var ring = pie.AddChild("Angles").With(new AdjustSpringDistances(), new Physics1World(), new Physics1WorldWrap());
             var instantiator = pie.Add(new PieArcInstantiator { prefab = slice, container = pie.AddChild("Slices") });
             pie.With(
@@ -112,7 +112,7 @@ public static class PieKit
             new PhysicsTargetSpring1 { settings = new(200f, 0.3f) },
             new MaxSpeed { value = 16f },
             new PieNormalGrabbableNew { minBound = radius * 0.5f, maxBound = radius * 2.6f });
-        body.Get<PhysicsPosition1>().ResetAtPosition(radius);
+        body.GetOrAdd<PhysicsPosition1>().ResetAtPosition(radius);
         body.AddChild("Sound").With(
             new SoundSource { soundDefinition = Sounds.Stretch, volume = 0f, pitch = 0f },
             new PositionVelocitySound { positionSource = body, startPosition = radius, endPos = radius + 1.8f, fullSpeed = 1.5f, lerpSpeed = 14f });

@@ -43,7 +43,7 @@ public sealed class SlicesScene : ToyScene
 
         var gone = Others.Select(kind => Lacks(root, pie, kind)).ToList();
         stage.Progress(gone);
-        var onlyRain = pie.With(new PieFinishIfElementLeft { elementsLabel = [Rain.text] }).Get<BoolValue>();
+        var onlyRain = pie.With(new PieFinishIfElementLeft { elementsLabel = [Rain.text] }).GetOrAdd<BoolValue>();
         var settled = root.Any(gone).Latched().HeldFor(SecondsOfChangeableWeather);
         root.Any(settled, onlyRain).Hides(Forecast(root, pie));
 
