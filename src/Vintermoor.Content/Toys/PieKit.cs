@@ -5,7 +5,7 @@ namespace Vintermoor.Content.Toys;
 /// <summary>Builds pies that turn, dent and stretch like dough, and the still pies and legends that go with them.</summary>
 public static class PieKit
 {
-    private const float CaptionSize = 0.34f;
+    private const float CaptionSize = 0.32f;
     private const float TurnDrag = 2.5f;
 
     // A canvas in the world is laid out in hundredths of a unit.
@@ -48,7 +48,7 @@ public static class PieKit
 
         /// <summary>Paints the object itself as the wedge of an arc, which is empty until something sets its angles.</summary>
         public SceneObject Wedge(float radius, Look look) =>
-            parent.Painted(look).With(new Arc { radius = radius }, new BezierArcShape(), new PolyPointShapeDataToShape());
+            parent.Painted(look).With(new Arc { radius = radius }, new BezierArcShape(), new PolyPointShapeDataToShape(), Dough(radius));
 
         /// <summary>Text that names the kind whose colour another object has.</summary>
         public SceneObject Caption(SceneObject colored, IEnumerable<PieDataItem> kinds, float size = CaptionSize) =>
@@ -70,15 +70,6 @@ public static class PieKit
         var slice = SceneObject.CreateTemplate("Slice").Wedge(radius, Look.Solid(Palette.Paper)).With(
             new PieValue(), new TextLabel(), new ColorValue(), new DistributedGrab(),
             new ArcTargetAngle(), new ArcPhysicsObjectsToVisual(), new ArcPhysicsObjectsToDistributeGrab(),
-            new BezierArcPressureOffset
-            {
-                currentRadius = radius,
-                tangent1Start = 0.7f,
-                tangent1Multiplier = 0.75f,
-                flatTangentPressureStart = 0.25f,
-                flatTangentMultiplier = 0.55f,
-                rotationSpeedMultiplier = 0.7f,
-            },
             new ArcPressureFromPhysicsObject(),
             new PolygonCollider { IsTrigger = true }, new ShapeCollider(), new GrabTimeTracker(), new ReadyForDrag());
 
@@ -87,6 +78,17 @@ public static class PieKit
         slice.Caption(slice, kinds).Add(new RideOnSegment());
         return slice;
     }
+
+    // Even a wedge that is never pulled needs this: without it, one wider than half a turn is not quite round.
+    private static BezierArcPressureOffset Dough(float radius) => new()
+    {
+        currentRadius = radius,
+        tangent1Start = 0.6f,
+        tangent1Multiplier = 0.45f,
+        flatTangentPressureStart = 0.1f,
+        flatTangentMultiplier = 0.68f,
+        rotationSpeedMultiplier = 0.9f,
+    };
 
     private static Color TextOn(Color fill) => 0.3f * fill.R + 0.59f * fill.G + 0.11f * fill.B < 0.5f ? Color.White : Palette.Ink;
 

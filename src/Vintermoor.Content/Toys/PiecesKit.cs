@@ -40,6 +40,7 @@ public static class PiecesKit
         blob.Add(new VerletPolygonCircleBlob { count = BlobCorners, radius = radius, drag = 6f }).Regenerate();
         blob.Add(new VerletPolygonDistanceJoints()).Regenerate();
         blob.Add(new VerletFullyConnectedBlobJoints { stiffness = 0.005f }).Regenerate();
+        BlobUtils.SetBlobRadius(blob, radius);
         foreach (var body in blob.Get<VerletPolygonShape>().bodies) body.gravityScale = 0f;
 
         blob.With(new VerletPolygonToPoints2D { useMidpoints = true }).PaintedThroughPoints(Look.Solid(Palette.Paper), smooth: true).With(

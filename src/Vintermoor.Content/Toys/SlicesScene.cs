@@ -5,17 +5,17 @@ namespace Vintermoor.Content.Toys;
 /// <summary>A turning pie of April's weather: pull out all but the rain, while for a time the rest keeps creeping back.</summary>
 public sealed class SlicesScene : ToyScene
 {
-    private const float Radius = 2.6f;
+    private const float Radius = 2.75f;
     private const float SecondsOfChangeableWeather = 15f;
 
-    private static readonly Vector2 Center = new(-0.3f, 0f);
+    private static readonly Vector2 Center = new(-0.2f, 0f);
     private static readonly PieDataItem Rain = new(Palette.Sky, 12f, "Rain");
 
     private static readonly PieDataItem[] Others =
     [
         new(Palette.Ochre, 3.2f, "Sun"),
         new(Palette.Plum, 2.8f, "Fog"),
-        new(Palette.Coral, 2.4f, "Gales"),
+        new(Palette.Coral, 2.4f, "Gale"),
         new(Palette.DeepTeal, 2.6f, "Hail"),
         new(Palette.Moss, 2.2f, "Sleet"),
     ];
@@ -28,7 +28,7 @@ public sealed class SlicesScene : ToyScene
 
     protected override string Hint => "Pull out every slice that is not rain";
 
-    protected override Rect Area => new(-5.4f, -4f, 10.8f, 8f);
+    protected override Rect Area => new(-5.6f, -4f, 11.2f, 8f);
 
     protected override BoolValue Build(Stage stage)
     {
@@ -39,7 +39,7 @@ public sealed class SlicesScene : ToyScene
         var pie = root.Pie(Center, slice, Weather, startAngle: -15f, spin: 7f);
         pie.Sheds(PiecesKit.Blob(Weather, seconds: 1.3f, becomes: PiecesKit.Puff()), Area);
         pie.Add(new PieBoostLastBigElement { pieObject = pie, labelOfOtherElement = Rain.text });
-        root.LiveLegend(new Vector2(3.6f, 0.4f), pie);
+        root.LiveLegend(new Vector2(3.9f, 0.2f), pie);
 
         var gone = Others.Select(kind => Lacks(root, pie, kind)).ToList();
         stage.Progress(gone);

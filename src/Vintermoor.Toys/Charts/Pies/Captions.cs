@@ -30,7 +30,7 @@ public sealed class CaptionFromColor : RefreshingComponent
 public sealed class RideOnSegment : Component
 {
     /// <summary>How far behind the tip it rides, as a share of the radius.</summary>
-    public float inset = 0.36f;
+    public float inset = 0.32f;
 
     /// <summary>The degrees that it needs to be shown at full size.</summary>
     public float fullSpan = 24f;

@@ -108,17 +108,24 @@ public sealed class CreateObjectFromBlobOnDestroy : Component
     /// <summary>One unit across.</summary>
     public SceneObject? prefab;
 
+    private (Vector2 Center, Rect Bounds, Vector2 Velocity)? last;
+
+    // By the time this is destroyed the blob's bodies may have left the world, so it is measured as it is switched off.
+    protected override void OnDisable()
+    {
+        if (Get<VerletPolygonShape>() is { internalObj: not null } polygon) last = (polygon.center, polygon.bounds, polygon.GetVelocity());
+    }
+
     protected override void OnDestroy()
     {
-        if (Scene.IsUnloading || !prefab.Exists()) return;
+        if (Scene.IsUnloading || !prefab.Exists() || last is not var (center, bounds, velocity)) return;
 
-        var polygon = Get<VerletPolygonShape>();
-        var left = prefab.Clone(polygon.center.WithZ(0f), Quaternion.Identity, Owner.Parent);
-        left.Transform.LocalScale = new Vector3(Scalar.Max(polygon.bounds.Width, polygon.bounds.Height));
+        var left = prefab.Clone(center.WithZ(0f), Quaternion.Identity, Owner.Parent);
+        left.Transform.LocalScale = new Vector3(Scalar.Max(bounds.Width, bounds.Height));
         if (TryGet<ColorValue>(out var color)) left.Find<ColorValue>()?.color = color.color;
         if (TryGet<FloatValue>(out var amount)) left.Find<FloatValue>()?.value = amount.value;
         left.Active = true;
-        left.Find<RigidBody>()?.Velocity = polygon.GetVelocity();
+        left.Find<RigidBody>()?.Velocity = velocity;
     }
 }
 
