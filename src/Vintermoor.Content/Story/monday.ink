@@ -17,7 +17,6 @@ Some of the figures won't behave.
 - The geese are going up. I have the bites to prove it.
 The chart says they're going down.
 !SCENE scene_trend
-!INFO_NODELAY Click the figure to open it
 * !EVENT finish
 - !REACTION Like
 Oh, that is much better.

@@ -21,21 +21,23 @@ public sealed class MonkeyVerb : Verb
             : Trials.Run(Name, Trials.Scenes(word), arguments, (scene, seed) => ShakeToy(scene, seed, seconds, arguments.Screen, photographer));
     }
 
-    /// <summary>Spends its time in spells, each from the save of another knot, as a monkey seldom gets past a toy.</summary>
-    public static string ShakeApp(int seed, int seconds, ScreenMetrics screen)
+    /// <summary>A monkey seldom gets far, so after a first start it is set down in another toy for each further spell.</summary>
+    private static string ShakeApp(int seed, int seconds, ScreenMetrics screen)
     {
         const int spell = 200;
         var (chance, screensSeen, scenes) = (new Random(seed), new SortedSet<UIState>(), Trials.Scenes("all"));
         for (var spent = 0; spent < seconds; spent += spell)
         {
-            using var run = new GameRun(seed, screen, knot: spent == 0 ? null : scenes[chance.Next(scenes.Count)]);
+            var knot = spent == 0 ? null : scenes[chance.Next(scenes.Count)];
+            using var run = new GameRun(seed, screen, knot);
+            if (knot is not null) new Player(run, seed).Open(knot);
             run.FrameEnded += (_, _) => screensSeen.Add(UIManager.CurrentState);
             new Monkey(run, chance, mayPress: _ => true).RunFor(Math.Min(spell, seconds - spent));
         }
         return $"survived {seconds} s on {string.Join(", ", screensSeen)}";
     }
 
-    public static string ShakeToy(string scene, int seed, int seconds, ScreenMetrics screen, Photographer? photographer = null)
+    private static string ShakeToy(string scene, int seed, int seconds, ScreenMetrics screen, Photographer? photographer = null)
     {
         using var run = new GameRun(seed, screen, knot: scene);
         var player = new Player(run, seed);

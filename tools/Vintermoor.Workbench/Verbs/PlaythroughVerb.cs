@@ -16,7 +16,7 @@ public sealed class PlaythroughVerb : Verb
         return Trials.Run(Name, ["story"], arguments, (_, seed) => Play(seed, screen, arguments.Has("--restarts"), photographer));
     }
 
-    public static string Play(int seed, ScreenMetrics screen, bool restarts = false, Photographer? photographer = null)
+    private static string Play(int seed, ScreenMetrics screen, bool restarts = false, Photographer? photographer = null)
     {
         using var run = new GameRun(seed, screen);
         var player = new Player(run, seed);

@@ -18,7 +18,7 @@ public sealed class SolveVerb : Verb
         return Trials.Run(Name, scenes, arguments, (scene, seed) => Solve(scene, seed, screen, photographer, arguments.Has("--film")));
     }
 
-    public static string Solve(string scene, int seed, ScreenMetrics screen, Photographer? photographer = null, bool keepFilm = false)
+    private static string Solve(string scene, int seed, ScreenMetrics screen, Photographer? photographer = null, bool keepFilm = false)
     {
         using var run = new GameRun(seed, screen, knot: scene);
         var player = new Player(run, seed);
