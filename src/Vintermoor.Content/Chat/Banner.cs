@@ -7,7 +7,7 @@ namespace Vintermoor.Content.Chat;
 /// <summary>The card that brings a message to a player who is busy with a toy, in the corner farthest from its title.</summary>
 internal static class Banner
 {
-    private const float Width = 552f;
+    private const float Width = 500f;
     private const float TextInset = 112f;
     private const float Radius = 36f;
 
@@ -49,18 +49,20 @@ internal static class Banner
         card.Shadow(UIRect.Fill(new Insets(14f, 14f, 24f, 0f)), Radius);
         card.Panel("Card", UIRect.Fill(), Hue.NotificationBackground, Radius).Get<UIImage>().BlocksPointer = true;
         card.Portrait(UIRect.At(Anchor.TopLeft, new(24f, -26f), new(72f)), ChatWidgets.SenderOf(card));
-        card.ContactName(UIRect.At(Anchor.TopLeft, new(TextInset, -22f), new(300f, 40f)), 28f, Hue.NotificationText, ChatWidgets.SenderOf(card));
-        card.MessageText(card, Widgets.Flush(29f), Hue.NotificationText, Width - TextInset - 28f).Get<UIRect>().Position = new(TextInset, 0f);
+        var heading = UIRect.At(Anchor.TopLeft, new(TextInset, -22f), new(300f, 40f));
+        card.ContactName(heading, 28f, Hue.NotificationText, ChatWidgets.SenderOf(card));
+        card.MessageText(card, Widgets.Flush(29f), Hue.NotificationText, Width - TextInset - 28f)
+            .Get<UIRect>().Position = new(TextInset, 0f);
 
-        Button(card, "Open chat", x: -238f, Palette.NightBubble, Palette.Paper).LeadsTo(UIState.Chat);
+        Button(card, "Open chat", x: -212f, Palette.NightBubble, Palette.Paper).LeadsTo(UIState.Chat);
         Button(card, "Dismiss", x: -24f, Palette.Paper, Palette.Ink).Add(new DismissNotificationButton());
         return card;
     }
 
     private static SceneObject Button(SceneObject card, string text, float x, Color fill, Color ink)
     {
-        var button = card.Panel(text, UIRect.At(Anchor.BottomRight, new(x, 24f), new(202f, 66f)), fill, Corners.Round).Clickable();
-        button.Label(text, UIRect.Fill(), Widgets.Centered(27f, Font.SemiBold), ink);
+        var button = card.Panel(text, UIRect.At(Anchor.BottomRight, new(x, 24f), new(176f, 66f)), fill, Corners.Round).Clickable();
+        button.Label(text, UIRect.Fill(), Widgets.Centered(26f, Font.SemiBold), ink);
         return button;
     }
 }

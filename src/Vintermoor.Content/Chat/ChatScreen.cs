@@ -18,8 +18,8 @@ internal static class ChatScreen
         header.BackButton().LeadsTo(UIState.Title);
         AddContact(header);
         AddSilenceIndicator(header);
-        header.RoundButton("Archive", ChatIcons.Archive, UIRect.At(Anchor.Right, new(-20f, 0f), new(68f)), Hue.TopbarBackground, Hue.TopbarText)
-            .LeadsTo(UIState.ChatLog);
+        var corner = UIRect.At(Anchor.Right, new(-20f, 0f), new(68f));
+        header.RoundButton("Archive", ChatIcons.Archive, corner, Hue.TopbarBackground, Hue.TopbarText).LeadsTo(UIState.ChatLog);
 
         var body = page.Area("Body", ChatWidgets.BelowHeader)
             .With(new UIStackLayout { ChildWidth = ChildSizing.Fill }, new RebuildLayoutOnEnable());
@@ -34,7 +34,8 @@ internal static class ChatScreen
     private static void AddContact(SceneObject header)
     {
         var data = AssetStore.Shared<GameData>();
-        DialogPlayerToContact Writer() => new() { dialogState = data.DialogState, contactGroup = AssetStore.Shared<ChatLook>().Contacts };
+        var contacts = AssetStore.Shared<ChatLook>().Contacts;
+        DialogPlayerToContact Writer() => new() { dialogState = data.DialogState, contactGroup = contacts };
 
         var graph = new AnimationGraph()
             .State("shown")
@@ -110,7 +111,8 @@ internal static class ChatScreen
             new UILayoutElement { MinHeight = ChoiceHeight },
             Widgets.Playing(ChatWidgets.Swell(from: 0.7f)),
             new MessageChoiceButton());
-        button.Clickable().Themed(Hue.MessageChoiceBackgroundNormal).Add(new ChoiceTypeToColor { choiceObj = button, background = true });
+        button.Clickable()
+            .Themed(Hue.MessageChoiceBackgroundNormal).Add(new ChoiceTypeToColor { choiceObj = button, background = true });
         button.Label("", UIRect.Fill(), Widgets.Centered(29f, Font.SemiBold) with { RichText = false })
             .Themed(Hue.MessageChoiceTextNormal).Add(new ChoiceTypeToColor { choiceObj = button });
         return button;

@@ -70,8 +70,11 @@ internal static class ChatWidgets
             new UICustomVerticalList { padding = padding, spacing = spacing, adjustWidthBasedOnChildren = hugs });
 
     /// <summary>Grows from a share of full size to a little too large, and settles.</summary>
-    public static AnimationTrack Swell(float from, string path = "") =>
-        new(AnimatedProperty.Scale, new KeyframeCurve(new(0f, from, OutSlope: 11f * (1f - from)), new(0.18f, 1.03f), new(0.3f, 1f)), path);
+    public static AnimationTrack Swell(float from, string path = "")
+    {
+        var curve = new KeyframeCurve(new(0f, from, OutSlope: 11f * (1f - from)), new(0.18f, 1.03f), new(0.3f, 1f));
+        return new AnimationTrack(AnimatedProperty.Scale, curve, path);
+    }
 
     public static AnimationTrack Holding(AnimatedProperty property, float value, string path = "") =>
         new(property, KeyframeCurve.Constant(value), path);

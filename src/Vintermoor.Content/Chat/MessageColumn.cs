@@ -38,7 +38,8 @@ internal static class MessageColumn
     {
         const string path = "Bubble";
         var slot = content.Area("Typing", UIRect.TopBand(68f, sideInset: ChatWidgets.Margin)).With(new UICustomLayoutItem());
-        var bubble = slot.Panel(path, UIRect.At(Anchor.BottomLeft, Vector2.Zero, new(124f, 68f)), Hue.MessageBubble, MessageEntry.ReceivedCorners)
+        var place = UIRect.At(Anchor.BottomLeft, Vector2.Zero, new(124f, 68f));
+        var bubble = slot.Panel(path, place, Hue.MessageBubble, MessageEntry.ReceivedCorners)
             .With(new PlaySoundIfScaledUp { sound = AssetStore.Shared<Sounds>().Typing });
         bubble.Active = false;
 

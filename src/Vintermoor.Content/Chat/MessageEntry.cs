@@ -115,7 +115,11 @@ internal static class MessageEntry
             {
                 reactionObj = message,
                 reactionSprites =
-                    [new(Reaction.Like, ChatIcons.Heart), new(Reaction.Thumbsdown, ChatIcons.ThumbDown), new(Reaction.Ok, ChatIcons.Tick)],
+                [
+                    new(Reaction.Like, ChatIcons.Heart),
+                    new(Reaction.Thumbsdown, ChatIcons.ThumbDown),
+                    new(Reaction.Ok, ChatIcons.Tick),
+                ],
             });
 
         var pop = badge.Add(new PopDelayed { springSettings = new SpringSettings(260f, 0.35f), Enabled = false });

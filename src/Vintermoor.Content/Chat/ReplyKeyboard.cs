@@ -20,12 +20,12 @@ internal static class ReplyKeyboard
         var keyboard = parent.Panel("Keyboard", UIRect.BottomBand(Height), Hue.MessageChoiceBackground)
             .With(new UILayoutElement { MinHeight = Height }).FadingIn(seconds: 0.12f);
 
-        keyboard.RoundButton(
-                "Hide keyboard", ChatIcons.Down, UIRect.At(Anchor.TopLeft, new(14f, -20f), new(72f)), Hue.MessageChoiceBackground, Hue.TopbarText)
+        var left = UIRect.At(Anchor.TopLeft, new(14f, -20f), new(72f));
+        var right = UIRect.At(Anchor.TopRight, new(-14f, -20f), new(72f));
+        keyboard.RoundButton("Hide keyboard", ChatIcons.Down, left, Hue.MessageChoiceBackground, Hue.TopbarText)
             .Add(new ToggleObjectOnClick { target = keyboard });
         var reply = AddField(keyboard);
-        keyboard.RoundButton(
-                "Send", ChatIcons.Send, UIRect.At(Anchor.TopRight, new(-14f, -20f), new(72f)), Hue.MessageBubbleSent, Hue.MessageBubbleTextSent)
+        keyboard.RoundButton("Send", ChatIcons.Send, right, Hue.MessageBubbleSent, Hue.MessageBubbleTextSent)
             .Add(new KeyboardSendButton
             {
                 target = keyboard,
@@ -45,7 +45,7 @@ internal static class ReplyKeyboard
     private static SceneObject AddField(SceneObject keyboard)
     {
         var field = keyboard.Panel("Field", UIRect.TopBand(72f, distance: 20f, sideInset: 98f), Hue.MessageBubble, Corners.Round)
-            .With(new UIStackLayout { Direction = UIAxis.Horizontal, Padding = new Insets(26f, 0f), Spacing = 2f, Alignment = Anchor.Left });
+            .With(new UIStackLayout { Direction = UIAxis.Horizontal, Padding = new(26f, 0f), Spacing = 2f, Alignment = Anchor.Left });
         var reply = field.Label("", new UIRect(), Widgets.Flush(ChatWidgets.TextSize) with { Wrap = false })
             .Themed(Hue.MessageBubbleText)
             .With(new MaxTextLength(), new ClearTextOnEnabled());

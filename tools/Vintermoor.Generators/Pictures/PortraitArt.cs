@@ -8,22 +8,22 @@ internal static class PortraitArt
     private const int Grid = 48;
     private const int Pixels = 192;
 
-    private const uint Ink = 0x22303C, Paper = 0xF5F0E6, Ochre = 0xE9B44C, Coral = 0xE76F51, Skin = 0xF2C6A0;
+    private const uint Ink = 0x22303C, Paper = 0xF5F0E6, Ochre = 0xE9B44C, Skin = 0xF2C6A0;
 
     public static IEnumerable<Recipe> Recipes =>
     [
         Portrait(
             "vorsk",
             background: 0x2A9D8F,
-            new("M5 48Q7 37 24 36Q41 37 43 48Z", Ochre),
-            new("M14 18H34V29H14Z" + Disc(13.6f, 24.5f, 2.2f) + Disc(34.4f, 24.5f, 2.2f), Skin),
-            new("M13.6 25Q17 29.5 24 27Q31 29.5 34.4 25Q36.5 39 24 43.5Q11.5 39 13.6 25Z", Paper),
-            new("M14 18Q14 7.5 24 7.5Q34 7.5 34 18Z", Coral),
-            new("M14.5 17.4H33.5", 0xC04A2D, Pen: 4.4f),
-            new(Disc(24f, 6.2f, 3f), Paper),
-            new(Disc(19.4f, 23.4f, 1.35f) + Disc(28.6f, 23.4f, 1.35f), Ink),
-            new(Disc(24f, 26.6f, 2.5f), 0xE8977A),
-            new("M21.2 32.6Q24 34.4 26.8 32.6", Ink, Pen: 1.2f)),
+            new("M10 27Q10 16 24 16Q38 16 38 27Q38 30 33 30H15Q10 30 10 27Z", 0xC9922B),
+            new("M5 48Q7 37.5 24 36.5Q41 37.5 43 48Z", Ink),
+            new("M15 18H33V31H15Z", Skin),
+            new("M15 26.5Q17.5 30.5 24 28.5Q30.5 30.5 33 26.5Q34.5 39.5 24 40.5Q13.5 39.5 15 26.5Z", 0xDDD7CB),
+            new("M15 17Q15 7 24 7Q33 7 33 17Q38 19 40 24.5Q33 19.8 24 19.8Q15 19.8 8 24.5Q10 19 15 17Z", Ochre),
+            new("M15.4 16.4Q24 14 32.6 16.4", 0xC9922B, Pen: 1.4f),
+            new(Disc(19.8f, 24f, 1.3f) + Disc(28.2f, 24f, 1.3f), Ink),
+            new(Disc(24f, 27.4f, 2.3f), 0xE8977A),
+            new("M21.4 33.4Q24.5 34.6 26.8 32.6", Ink, Pen: 1.2f)),
         Portrait(
             "quill",
             background: 0x7B5EA7,

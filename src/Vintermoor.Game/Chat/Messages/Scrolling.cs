@@ -45,11 +45,16 @@ public sealed class EnableScrollToEndOnNewMessage : RefreshingComponent
     public bool alwaysHardCut;
     public int activeChatHashId = -1;
 
+    private float viewportHeight;
+
     protected override void Refresh()
     {
         var scroller = Get<ScrollToEnd>();
         scroller.mode = alwaysHardCut || activeChatHashId != chatHistory.hashId ? ScrollToEnd.Mode.Hard : ScrollToEnd.Mode.Smooth;
-        if (messageCount != chatHistory.activeMessages.Count) scroller.Enabled = true;
-        (messageCount, activeChatHashId) = (chatHistory.activeMessages.Count, chatHistory.hashId);
+
+        // A column of answers or the keyboard would otherwise cover the very message they answer.
+        var height = Get<UIScrollView>().Viewport.Height;
+        if (messageCount != chatHistory.activeMessages.Count || height < viewportHeight) scroller.Enabled = true;
+        (messageCount, activeChatHashId, viewportHeight) = (chatHistory.activeMessages.Count, chatHistory.hashId, height);
     }
 }

@@ -1,0 +1,148 @@
+using Vintermoor.Content.Chat;
+
+namespace Vintermoor.Desktop.Tests.Chat;
+
+public sealed class ChatViewTests : ChatTest
+{
+    private static UIScrollView Scroll => World.FindAll<UIScrollView>().Single();
+
+    [Fact]
+    public void TheBannerHoldsTheStoryUntilDismissed_AndStaysAwayWhileSilenced()
+    {
+        StartChat("scene_one");
+        Answer("Send them");
+        WaitForLink();
+        Click("Link");
+        Assert.Equal(UIState.Game, UIManager.CurrentState);
+        FinishToy();
+        RunFor(20);
+        Assert.Contains(World.FindAll<TextFromMessageContent>(), text => text.textComp.Text.StartsWith("No pressure"));
+        Assert.Empty(Dialog.choices);
+
+        Click("Dismiss");
+        Assert.DoesNotContain("Dismiss", Buttons);
+        RunUntil(() => Buttons.Contains("Dismiss"));
+        RunFor(0.5);
+        Click("Open chat");
+        Reply("anyone");
+
+        Answer("Counting the owls once again");
+        WaitForLink();
+        Click("Link");
+        RunFor(10);
+        Assert.Equal("Psst.", Messages[^1].content);
+        Assert.DoesNotContain("Dismiss", Buttons);
+
+        FinishToy();
+        RunUntil(() => Buttons.Contains("Dismiss"));
+    }
+
+    [Theory]
+    [InlineData("vorsk", "vorsk", "vorsk")]
+    [InlineData("idiot", "idiot", "unsafe")]
+    [InlineData("aaaa", "aaaa", "unsafe")]
+    [InlineData("meteorologist", "meteorologis", "")]
+    public void ATypedReplyIsCutToLengthAndTaggedForTheStory(string typed, string sent, string tag)
+    {
+        PlayToTheKeyboard();
+        Answer("Type a reply");
+        Click("Backspace");
+        Type("abc");
+        Click("Send");
+        Assert.Contains("Send", Buttons);
+        Click("Hide keyboard");
+
+        Reply(typed);
+        RunUntil(() => !Messages[^1].isSelf);
+        Assert.Equal([sent, $"Tagged \"{tag}\"."], Messages.TakeLast(2).Select(message => message.content));
+    }
+
+    [Fact]
+    public void ShortAnswersShareARow_AndLongOnesStackBelowTheLastMessageInTheNightsColours()
+    {
+        static List<Rect> Places() => [.. World.FindAll<ChoiceId>().Select(choice => choice.Get<UIRect>().WorldBounds)];
+        StartChat("scene_one");
+        WaitForAnswer("Send them");
+        Near.Equal(Places()[0].Y, Places()[1].Y, 0.01f);
+
+        StartChat("scene_two");
+        WaitForAnswer("Counting the owls once again");
+        var places = Places();
+        Assert.True(Scroll.Viewport.WorldBounds.Y > places[0].YMax && places[0].Y > places[1].YMax && places[1].Y > places[2].YMax);
+
+        var night = AssetStore.Shared<ChatLook>().Theme.darkColors;
+        Assert.Equal(
+            [night.choiceBackgroundNormal, night.choiceBackgroundNormal, night.choiceBackgroundNegative],
+            World.FindAll<ChoiceId>().Select(choice => choice.Get<UIImage>().Color));
+    }
+
+    [Fact]
+    public void TheArchiveKeepsClearedMessagesAndOldToys_AndBackToWorkFindsTheRightOne()
+    {
+        PlayToTheKeyboard();
+        Reply("vorsk");
+        Answer("Counting the owls once again");
+        WaitForAnswer("Back to work");
+        Assert.Equal(5, World.FindAll<MessageListDisplay>().Single().instances.Count);
+
+        Click("Archive");
+        var entries = World.FindAll<MessageListDisplay>().Single().instances;
+        var headed = entries.Index().Where(entry => entry.Item.GetChild(0).Get<MessageContactSection>().sectionObj.Active);
+        Assert.Equal([0, 7], headed.Select(entry => entry.Index));
+
+        TurnWheel(50f);
+        var oldPreview = World.FindAll<ImageFromTextMessageLink>()[0];
+        Assert.Same(PreviewManager.Current.GetPreview(Data.Scenes.scenes[0]), oldPreview.Get<UIRawImage>().Texture);
+        Click(oldPreview);
+        Assert.Equal((UIState.Game, "scene_one"), (UIManager.CurrentState, SceneSwitcher.Current.loadedSceneName));
+
+        Click("Back");
+        Answer("Back to work");
+        Assert.Equal((UIState.Game, "scene_two"), (UIManager.CurrentState, SceneSwitcher.Current.loadedSceneName));
+    }
+
+    [Fact]
+    public void ALongChatOpensAtItsEnd_RestsWithoutAllocating_AndLetsThePlayerScrollBack()
+    {
+        var saved = Enumerable.Range(0, 300).Select(index => new MessageItem { content = $"Goose {index}", senderId = index % 2 - 1 });
+        Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. saved] });
+        StartChat();
+        Near.Equal(Scroll.MaxOffset, Scroll.Offset, 1f);
+        var rowHeight = World.FindAll<MessageListDisplay>().Single().instances[^1].Get<UIRect>().Height;
+        Assert.True(Scroll.MaxOffset > 300 * rowHeight);
+
+        WaitForAnswer("Send them");
+        Assert.InRange(World.FindAll<TextMessageItemDisplay>().Count, 8, 25);
+        Assert.Equal(0, BytesAllocatedByFrames());
+
+        TurnWheel(1000f);
+        Assert.Equal(0f, Scroll.Offset, tolerance: 1f);
+        Assert.Equal("Goose 0", TextOf(World.FindAll<TextMessageItemDisplay>()[0]));
+
+        Answer("Send them");
+        RunFor(2.5);
+        Near.Equal(Scroll.MaxOffset, Scroll.Offset, 5f);
+    }
+
+    private void TurnWheel(float notches)
+    {
+        DeviceInput.MoveMouse(Scroll.Viewport.WorldBounds.Center);
+        DeviceInput.TurnWheel(notches);
+        RunFor(2);
+    }
+
+    private void PlayToTheKeyboard()
+    {
+        StartChat("scene_one");
+        Answer("Send them");
+        WaitForLink();
+        FinishToy();
+    }
+
+    private void Reply(string text)
+    {
+        Answer("Type a reply");
+        Type(text);
+        Click("Send");
+    }
+}

@@ -1,0 +1,140 @@
+using Vintermoor.Content;
+using State = Vintermoor.Game.Chat.InkDialogPlayer.State;
+
+namespace Vintermoor.Desktop.Tests.Chat;
+
+public sealed class DialogTests : ChatTest
+{
+    private static readonly string[] WholeStory =
+    [
+        "0 Info Monday 08:12", "0 Text Hello?", "0 Text The rain gauge is sulking. Can you look at the figures?",
+        "-1 Text Send them (Ok)", "0 SceneLink scene_one (Like)", "0 Text No pressure, but the geese are watching.",
+        "0 Text Who am I, by the way?", "-1 Text vorsk", "0 Text Tagged \"vorsk\".",
+        "1 Info Mrs Quill has joined, and would like everybody to know it", "1 Text Still up?",
+        "-1 Text Counting the owls once again (Thumbsdown)", "1 SceneLink scene_two", "1 Text Psst.", "1 Text Called 1.",
+        "-1 Text Stay up", "1 Text Good night.",
+    ];
+
+    private static IEnumerable<string> Transcript => Messages.Select(message =>
+        $"{message.senderId} {message.type} {message.content}{(message.reaction == Reaction.None ? "" : $" ({message.reaction})")}");
+
+    [Fact]
+    public void QuittingAtAnyPointLosesAndDoublesNothing()
+    {
+        // Quits in the very frame of each step that the story takes, until it gets through without.
+        for (var (steps, isThrough) = (1, false); !isThrough; steps++)
+        {
+            StartChat();
+            PlayUntil(steps);
+            (isThrough, var knot) = (Dialog.isFinished, Dialog.lastActiveSceneKnot);
+
+            StartChat();
+            Assert.Equal(knot, Dialog.lastActiveSceneKnot);
+            Assert.Equal(knot switch { "scene_one" => AtmoType.Rain, "scene_two" => AtmoType.Night, _ => AtmoType.None }, Dialog.atmo);
+            Assert.Equal(isThrough ? UIState.ChatLog : UIState.Chat, UIManager.CurrentState);
+            if (!isThrough) PlayUntil(int.MaxValue);
+
+            Assert.Equal(WholeStory, Transcript);
+            Assert.Equal(steps, Data.Game.Get().finishCount);
+            AppStateManager.Current.ResetSession();
+        }
+    }
+
+    [Fact]
+    public void EachMessageReactionAndClearSoundsOnce_AndRestoredOnesNotAtAll()
+    {
+        var heard = new Dictionary<int, SoundDefinition>();
+        int Plays(Func<Sounds, SoundDefinition> sound) => heard.Values.Count(played => played == sound(AssetStore.Shared<Sounds>()));
+        bool Listen()
+        {
+            foreach (var instance in World.FindAll<SoundInstance>()) heard[instance.soundEventId] = instance.definition;
+            return false;
+        }
+
+        StartChat();
+        AssetStore.Shared<Sounds>().Clear.minTimeDelay = 0f;
+        PlayUntil(int.MaxValue, orUntil: () => Listen() || Messages is [.., { content: "Psst." }]);
+        Assert.Equal([7, 3, 1, 1], new[] { Plays(s => s.Receive), Plays(s => s.Send), Plays(s => s.Reaction), Plays(s => s.Clear) });
+
+        heard.Clear();
+        StartChat();
+        Host.RunUntil(Listen, timeout: 1.5);
+        Assert.Equal(9, Messages.Count);
+        Assert.Equal(0, Plays(s => s.Receive) + Plays(s => s.Send) + Plays(s => s.Reaction));
+    }
+
+    [Fact]
+    public void TheStoryWaitsForThePlayer_ThenPacesItselfByWhatItSays()
+    {
+        StartChat();
+        Click("Back");
+        RunFor(10);
+        Assert.Empty(Messages);
+
+        Click("Start");
+        Near.Equal(2f, SecondsUntil(() => Messages.Count == 1), 0.12f);
+        Near.Equal(2f, SecondsUntil(() => Messages.Count == 2), 0.12f);
+        Near.Equal(1f, SecondsUntil(() => Dialog.fsm.currentState == State.Typing), 0.2f);
+        RunFor(1);
+        var bubble = World.FindAll<ShowTypingFeedback>().Single().visualObj.GetChild(0);
+        Assert.True(bubble.Active);
+        Near.Equal(1f, SecondsUntil(() => Messages.Count == 3), 0.12f);
+        Assert.InRange(bubble.Transform.LocalScale.X * (bubble.Active ? 1f : 0f), 0f, 0.1f);
+        Near.Equal(0.04f * Messages[2].content!.Length, SecondsUntil(() => Answers.Count == 2), 0.12f);
+    }
+
+    [Fact]
+    public void AnEventLastsOneFrame_AndOnlyTheToyThatWasSentLastCanFinish()
+    {
+        StartChat("scene_two");
+        Answer("Counting the owls once again");
+        WaitForLink();
+        var door = Build(() => new SceneObject("Door").Add(new ActiveEventToBool { dialogState = Dialog, eventName = "door" }));
+        Build(() => new SceneObject("Stranger").Add(new SetDialogChoiceIfExists { dialogState = Dialog }));
+        WaitForAnswer("Back to work");
+
+        FinishToy();
+        RunUntil(() => door.Get<BoolValue>().isTrue);
+        RunFrames();
+        Assert.False(door.Get<BoolValue>().isTrue);
+    }
+
+    [Fact]
+    public void AChoiceFollowedByAnEmptyLineIsTakenOnce()
+    {
+        StartChat("silent_choice");
+        Answer("Nod");
+        WaitForAnswer("Again");
+        Assert.Equal(2, Dialog.calledVorsk);
+    }
+
+    [Fact]
+    public void ABrokenStoryIsReportedOnce_AndLeavesTheSavedPlaceAlone()
+    {
+        StartChat("scene_faulty");
+        RunFor(10);
+        Assert.Matches("^The story has stopped: .*scene_faulty", Assert.Single(TakeLogged(Severity.Error)));
+
+        StartChat(story: "{}");
+        RunFor(5);
+        Assert.StartsWith("The story cannot start: ", Assert.Single(TakeLogged(Severity.Error)));
+        Assert.Equal("scene_faulty", Data.Session.Get().activeKnot);
+    }
+
+    private float SecondsUntil(Func<bool> condition)
+    {
+        var start = Time.Now;
+        RunUntil(condition);
+        return Time.Now - start;
+    }
+
+    /// <summary>Takes the first choice each time, until the story ends or has changed its state so many times.</summary>
+    private void PlayUntil(int steps, Func<bool>? orUntil = null) => RunUntil(timeout: 120, condition: () =>
+    {
+        if (Dialog.choices is [{ type: MessageChoice.ChoiceType.TextEntry }]) Dialog.SubmitText("vorsk", "vorsk");
+        else if (Dialog.choices.Count > 0) Dialog.lastSelection = 0;
+
+        if (!Dialog.isPaused && Dialog.fsm.stateTime == 0f) steps--;
+        return orUntil?.Invoke() == true || steps <= 0 || Dialog.isFinished;
+    });
+}
