@@ -14,10 +14,13 @@ public abstract class Entity
 
     public bool IsDestroyed { get; private protected set; }
 
+    private protected bool IsDestructionRequested { get; private set; }
+
     /// <summary>Destroys this at the end of the frame, disabling it first. While its scene is being built, at once.</summary>
     public void Destroy()
     {
         if (IsDestroyed) return;
+        IsDestructionRequested = true;
         if (Scene.IsBuilding) DestroyNow();
         else World.DestroyAtEndOfFrame(this);
     }

@@ -80,6 +80,9 @@ public sealed partial class SceneObject : Entity
     /// <summary>This object and all above it are active, and none is a template.</summary>
     public bool ActiveInHierarchy { get; private set; }
 
+    /// <summary>Destroyed, or to be destroyed when this frame ends, by itself or with something above it.</summary>
+    public bool IsDoomed => IsDestroyed || IsDestructionRequested || Parent is { IsDoomed: true };
+
     /// <summary>A template never becomes active itself, whatever its switch says; its clones do.</summary>
     public bool IsTemplate { get; private set; }
 
