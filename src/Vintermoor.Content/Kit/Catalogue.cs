@@ -22,13 +22,16 @@ public static class Catalogue
         new SortScene(),
 
         // Wednesday
+        new DotsScene(),
         new PeelScene(),
 
         // Thursday
+        new SlingScene(),
 
         // Friday
 
         // Saturday
+        new ArrowsScene(),
 
         // Sunday
     ];

@@ -25,7 +25,7 @@ public sealed class ArrowHeadShape : Component
         points.Add(new PolyPoint(new Vector2(0f, -halfWidth), Vector2.Zero, side with { Y = -side.Y }, ShapePointType.Bezier));
         points.Add(new PolyPoint(new Vector2(length, 0f), -nose, nose, ShapePointType.Bezier));
         points.Add(new PolyPoint(new Vector2(0f, halfWidth), side, Vector2.Zero, ShapePointType.Bezier));
-        ShapePolyPointUtils.SetPoints(Get<Shape>(), points.AsSpan());
+        ShapePolyPointUtils.SetPoints(Get<Shape>().ShapeData, points.AsSpan());
     }
 
     protected override void OnDisable() => points.Clear();

@@ -1,0 +1,209 @@
+using Vintermoor.Content.Kit;
+
+namespace Vintermoor.Content.Toys;
+
+/// <summary>Stiff arrows of wind: stroke them until they go limp, then tuck their heads into the calm and let them sleep.</summary>
+public sealed class ArrowsScene : ToyScene
+{
+    private const float LinkLength = 0.55f;
+    private const float LinkMass = 0.3f;
+    private const float BreathDepth = 0.035f;
+
+    // Links meet the walls, but pass over each other: arrows that could tangle might never come apart.
+    private const int LinkLayer = 8;
+    private static readonly int WallsOnly = Layers.MaskOf(Layers.Default);
+    private static readonly SurfaceMaterial Slippery = new(0f, 0f);
+
+    private static readonly Rect Plot = new(-4.8f, -3.3f, 10.6f, 7.2f);
+    private static readonly Rect Calm = new(Plot.X, Plot.Y, Plot.Width / 4f, Plot.Height);
+
+    private static readonly Wind Prevailing = new("SW", Palette.Coral, Height: 0.3f, Links: 16, Width: 0.7f);
+
+    private static readonly Wind[] Lesser =
+    [
+        new("N", Palette.Sky, Height: 3.05f, Links: 9, Width: 0.3f),
+        new("W", Palette.Ochre, Height: 1.85f, Links: 12, Width: 0.34f),
+        new("S", Palette.Plum, Height: -1.25f, Links: 11, Width: 0.34f),
+        new("E", Palette.Moss, Height: -2.45f, Links: 8, Width: 0.3f),
+    ];
+
+    public override string Name => "scene_arrows";
+
+    protected override string Title => "The prevailing wind";
+
+    protected override string Hint => "Press and stroke the big arrow, to and fro, until it calms";
+
+    protected override Rect Area => new(-5.7f, -4f, 11.7f, 8.2f);
+
+    protected override BoolValue Build(Stage stage)
+    {
+        var root = stage.Root;
+        root.Axes(Plot);
+        root.ScaleAcross(Plot, "Calm", "Breeze", "Gale", "Storm");
+        foreach (var x in new[] { 0.25f, 0.5f, 0.75f, 1f }) root.Line([Plot.PointAt(new(x, 0f)), Plot.PointAt(new(x, 1f))], Look.Guide, Depth.Guides);
+        root.Walls(Plot);
+
+        var temper = root.AddChild("Temper").With(new Rubbable());
+        var soothed = root.Wire(new ActivationToFloat { activationObj = temper.With(Soothing(temper)) });
+        var isLimp = soothed.AtLeast(1f).Plays(Sounds.Correct);
+        isLimp.Hides(Strokes(root, temper));
+        Gusts(root, soothed);
+        isLimp.Shows(CalmBand(root));
+
+        var arrows = root.AddChild("Arrows").With(new ArrowPhysicsManager { bigArrow = temper });
+        BoolValue[] tucked = [.. Lesser.Append(Prevailing).Index().Select(wind => Arrow(root, arrows, wind.Item, wind.Index, temper, isLimp))];
+        var breathes = root.Wire(new ComponentActiveToBool { targetObj = arrows.FindInChildren<ChainLengthSine>(includeInactive: true) });
+        var allTucked = root.All(tucked);
+
+        stage.Hint("Gone soft. Now tuck every arrowhead into the calm", isLimp);
+        stage.Hint("Hush. They are dropping off", allTucked);
+        stage.Progress(soothed.Times(0.5f).Plus(root.CountOf([.. tucked, allTucked.And(breathes)]).AsFloat().Times(0.5f / (tucked.Length + 1))));
+        return allTucked.And(breathes).HeldFor(seconds: 2f);
+    }
+
+    // Without gravity no stroke is ever lost, and the level stays at the top once it is there.
+    private static ActivationFromRubbable Soothing(SceneObject temper) =>
+        new() { rubbableObj = temper, inputMultiplier = 0.06f, gravity = 0f, drag = 4f };
+
+    /// <summary>What takes the strokes while the arrows are stiff. It lies in front of their links, which cannot be held until it goes.</summary>
+    private static SceneObject Strokes(SceneObject root, SceneObject temper)
+    {
+        var strokes = root.AddChild("Strokes", Vector2.Zero, Depth.Handles);
+        foreach (var wind in Lesser.Append(Prevailing))
+        {
+            var size = new Vector2(wind.Length + 1.2f, wind.Width + 0.8f);
+            strokes.AddChild("Pad", wind.Foot + new Vector2(size.X / 2f, 0f))
+                .With(new BoxCollider { Size = size, IsTrigger = true, CollidesWith = 0 }, new RubbableRedirect { targetRubabble = temper });
+        }
+
+        var shaft = new Rect(Plot.X, Prevailing.Height - Prevailing.Width / 2f, Prevailing.Length - 0.2f, Prevailing.Width);
+        var warmth = strokes.Box(shaft, Look.Flat(Color.Clear)).With(new ShapeTextueOffsetFromRubbable { rubbable = temper, speed = 18f, color = Palette.Paper.WithAlpha(2f) });
+        warmth.Get<ShapeRenderer>().fillMaterial = ShapeMaterials.GlowFill();
+        var fill = warmth.Get<Shape>().ShapeData;
+        (fill.fillTextureMode, fill.fillTextureTiling) = (FillTextureMode.Absolute, new Vector2(0.35f));
+
+        var cue = strokes.AddChild("Cue", shaft.Center, z: -0.1f).AddChild("Sway")
+            .With(new Shake { mode = Shake.Mode.Sin, translationAmplitude = 0.5f, frequency = 0.6f, useRotation = false });
+        cue.Label("stroke", Vector2.Zero, color: Palette.Ink, bold: true, z: 0f);
+        cue.Chevron(new Vector2(-0.85f, 0f), 180f, Palette.Ink);
+        cue.Chevron(new Vector2(0.85f, 0f), 0f, Palette.Ink);
+
+        strokes.AddChild("Sound").With(
+            new SoundSource { soundDefinition = Sounds.Rub, volume = 0f, pitch = 0f },
+            new RubSound { rubbableObject = temper, minSpeed = 0.3f, maxSpeed = 12f });
+        return strokes;
+    }
+
+    /// <summary>Streaks that race between the arrows, and die down with the wind.</summary>
+    private static void Gusts(SceneObject root, FloatValue soothed)
+    {
+        var color = root.Wire(new LerpColor { start = Palette.Sky.Wash(0.55f), end = Palette.Sky.Wash(0.55f).WithAlpha(0f), lerp = soothed });
+        foreach (var (height, speed) in new[] { (3.65f, 1.5f), (2.45f, 2.1f), (1.15f, 1.7f), (-0.55f, 2.3f), (-1.85f, 1.4f), (-2.95f, 1.9f) })
+        {
+            var streak = root.Line([new(Plot.X, height), new(Plot.XMax, height)], Look.Dashed(Palette.Sky), Depth.Guides).StrokedBy(color);
+            streak.Get<Shape>().ShapeData.strokeTextureTiling /= 4f + speed * 3f;
+            streak.Add(new FloatToStrokeOffset { floatValue = streak.Wire<FloatValue>(new TimerFloat { speed = -speed }) });
+        }
+    }
+
+    private static SceneObject CalmBand(SceneObject root)
+    {
+        var band = root.Box(Calm, Look.Flat(Palette.Teal.WithAlpha(0.18f)), Depth.Targets);
+        band.Line([Calm.Size * new Vector2(0.5f, -0.5f), Calm.Size * 0.5f], Look.Dashed(Palette.Teal));
+        return band;
+    }
+
+    /// <summary>One wind. Returns whether its head lies in the calm.</summary>
+    private static BoolValue Arrow(SceneObject root, SceneObject arrows, Wind wind, int index, SceneObject temper, BoolValue isLimp)
+    {
+        root.Label(wind.Name, wind.Foot - new Vector2(0.2f, 0f), HorizontalAlign.Right, bold: wind == Prevailing);
+
+        // The thin ones lie on top, where they cannot be lost under the big one.
+        var arrow = arrows.AddChild("Arrow", wind.Foot, z: index * 0.05f);
+        var chain = arrow.AddChild("Chain");
+        var links = chain.Add(new ChainElements()).elements;
+        var slumps = isLimp.And(isLimp.HeldFor(1.3f).Not());
+        for (var link = 0; link <= wind.Links; link++) links.Add(Link(chain, wind, links.LastOrDefault(), slumps));
+
+        var length = links.Count * LinkLength;
+        chain.With(new ChildrenToPoints2D()).PaintedThroughPoints(Look.Line(wind.Color, wind.Width), smooth: true).With(
+            new ChainWidth { width = wind.Width },
+            new ChainLength { length = length },
+            new ChainLengthSine { length = length, amp = length * BreathDepth, freq = 2.4f, Enabled = false });
+        arrow.AddChild("Outline", Vector2.Zero, z: 0.01f).With(new ChildrenToPoints2D { targetObj = chain })
+            .PaintedThroughPoints(Look.Line(Palette.Ink, wind.Width + 0.03f + Look.Outline * 2f), smooth: true);
+
+        var neck = links[^1];
+        var head = Head(arrow, neck, wind, temper, isLimp);
+        var reach = head.Wire(new Vector2ToFloat { vector2 = head.Wire(new PositionToVector2 { positionObj = head }) });
+        var tucked = reach.AtMost(Calm.XMax + 0.15f).Plays(Sounds.Notes[2 + index]);
+        var held = arrow.Any(links.Select(link => link.Wire(new IsGrabbedToBool { targetObj = link }))).Plays(Sounds.Grab, Sounds.Release);
+        head.Halo(held, wind.Width + 0.45f, wind.Color);
+        head.MotionSound(Sounds.Slide, head.Speed(), fullSpeed: 9f);
+        head.Sparks(tucked, Palette.Teal);
+        Eyes(head, wind, tucked);
+        return tucked;
+    }
+
+    private static SceneObject Link(SceneObject chain, Wind wind, SceneObject? previous, BoolValue slumps)
+    {
+        var link = chain.AddChild("Link", new Vector2(chain.ChildCount * LinkLength, 0f));
+        link.Layer = LinkLayer;
+        var bend = previous is null ? 4f : 13f / wind.Width + 10f;
+        var gust = new RandomForce2D { forceMultiplier = LinkMass * 30f, speedMultpilier = 0.5f };
+        slumps.Enables(gust);
+        return link.With(
+            new RigidBody { Type = BodyType.Kinematic, GravityScale = 0f, Mass = LinkMass, LinearDamping = 6f, AngularDamping = 12f },
+            new CapsuleCollider
+            {
+                Size = new(LinkLength + wind.Width, wind.Width),
+                Offset = new(LinkLength / 2f, 0f),
+                Material = Slippery,
+                CollidesWith = previous is null ? 0 : WallsOnly,
+            },
+            new CapsuleSizeFromWidthAndLength { width = wind.Width, centerLength = LinkLength },
+            new HingeJoint { ConnectedBody = previous?.Get<RigidBody>(), Limits = new(-bend, bend) },
+            new ConnectedAnchorOffsetFromCapsuleOffset(),
+            new Grabbable2DWithJointNew(),
+            new GrabStateFromGrabHandles(),
+            new GrabbableJointSettings { frequency = 7f, dampingRatio = 0.8f, maxForce = 220f },
+            gust);
+    }
+
+    /// <summary>Sharp and trembling at first, it grows blunt as it is stroked. Returns its middle.</summary>
+    private static SceneObject Head(SceneObject arrow, SceneObject neck, Wind wind, SceneObject temper, BoolValue isLimp)
+    {
+        var length = 0.5f + wind.Width;
+        var tremble = new Shake { rotationAmplitude = 16f, useTranslation = false, frequency = 9f, randomizeSeed = true };
+        isLimp.Not().Enables(tremble);
+        var head = neck.AddChild("Tremble", Vector2.Zero, z: -0.02f).With(tremble).AddChild("Arrowhead", new Vector2(-0.12f, 0f)).Painted(Look.Solid(wind.Color)).With(
+            Soothing(temper),
+            new ArrowHeadShape { pressure = 0.12f },
+            new ArrowHeadShapeFromActivation { minLength = length * 1.1f, maxLength = length * 0.9f },
+            new ArrowHeadShapeFromChainWidth { chainObj = arrow.GetChild(0), offset = 0.4f + wind.Width * 0.6f });
+
+        var middle = head.AddChild("Head", new Vector2(length * 0.36f, 0f));
+        middle.Layer = LinkLayer;
+        return middle.With(new CircleCollider { Radius = length * 0.6f, CollidesWith = WallsOnly, Material = Slippery });
+    }
+
+    private static void Eyes(SceneObject head, Wind wind, BoolValue areShut)
+    {
+        var size = 0.055f + wind.Width * 0.11f;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var at = new Vector2(-0.02f, side * size * 1.35f);
+            var open = head.Disc(at, size, Look.Flat(Color.White), z: -0.005f);
+            open.Disc(new Vector2(size * 0.3f, 0f), size * 0.55f, Look.Flat(Palette.Ink), z: -0.001f);
+            var shut = head.Line([at + new Vector2(0f, -size), at + new Vector2(size * 0.6f, 0f), at + new Vector2(0f, size)], Look.Line(Palette.Ink, 0.04f), z: -0.005f, smooth: true);
+            areShut.Hides(open).Shows(shut);
+        }
+    }
+
+    private sealed record Wind(string Name, Color Color, float Height, int Links, float Width)
+    {
+        public float Length => Links * LinkLength;
+
+        public Vector2 Foot => new(Plot.X, Height);
+    }
+}
