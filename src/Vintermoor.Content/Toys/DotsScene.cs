@@ -11,6 +11,7 @@ public sealed class DotsScene : ToyScene
     private const int SheepAtHome = 4;
     private const float FoldRadius = 2.6f;
     private const float FenceGap = 0.12f;
+    private const float NameRoom = 0.7f;
 
     // A fence is far thicker than it looks and reaches into the next field, so each has a layer of its own, from this one up.
     private const int FirstFenceLayer = 8;
@@ -46,7 +47,7 @@ public sealed class DotsScene : ToyScene
         fencesAreDown.Get<CopyValueBeforeLogic>().input = root.All(gathered).HeldFor(0.5f).Latched().Plays(Sounds.Correct);
 
         root.Walls(Moor);
-        root.Box(Moor, Look.Solid(Palette.Moss.Wash(0.14f)), Depth.Backdrop + 1f, cornerRadius: 0.3f).PopsUp(fencesAreDown);
+        fencesAreDown.Shows(root.Box(Moor, Look.Solid(Palette.Moss.Wash(0.14f)), Depth.Backdrop, cornerRadius: 0.3f));
         stage.Hint("The fences are down. Push the flocks together", fencesAreDown);
 
         // The flocks take a frame to arrive in their group, which until then would count as all joined.
@@ -88,17 +89,18 @@ public sealed class DotsScene : ToyScene
     {
         var rect = Rect.FromCenter(field.Corner * (Moor.Size + new Vector2(FenceGap * 2f)) / 4f, Moor.Size / 2f - new Vector2(FenceGap));
         var fence = root.AddChild("Fence");
-        fence.Walls(rect).Layer = fenceLayer;
+        var grass = new Rect(rect.X + 0.06f, rect.Y + 0.06f, rect.Width - 0.12f, rect.Height - NameRoom);
+        fence.Walls(grass).Layer = fenceLayer;
         fence.Box(rect, Look.Solid(field.Color.Wash(0.2f)), Depth.Backdrop, cornerRadius: 0.3f);
         fence.Label(field.Name, new Vector2(rect.X + 0.3f, rect.YMax - 0.38f), HorizontalAlign.Left, Palette.Ink, z: Depth.Guides);
         fencesAreDown.Hides(fence);
 
         var sheep = root.AddChild("Sheep").With(new MergeDots());
-        var flock = sheep.AddChild("Flock", rect.Center, Depth.Handles).With(new ActiveDot { isActive = true });
+        var flock = sheep.AddChild("Flock", grass.Center, Depth.Handles).With(new ActiveDot { isActive = true });
         foreach (var stray in Enumerable.Range(0, field.Strays))
         {
             var bearing = MathUtils.AngleToVector(360f * (stray + Rng.Range(0f, 0.5f)) / field.Strays);
-            Stray(sheep, rect.Center + bearing * rect.Size * Rng.Range(0.3f, 0.38f), fenceLayer);
+            Stray(sheep, grass.Center + bearing * grass.Size * Rng.Range(0.3f, 0.38f), fenceLayer);
         }
 
         var dots = root.Wire<IntValue>(new ChildCountToNumber { targetObj = sheep });
@@ -187,7 +189,12 @@ public sealed class DotsScene : ToyScene
     private static void DrawSheep(SceneObject picture)
     {
         const int Curls = 8;
-        var sheep = picture.AddChild("Trot").With(new Noise { useTranslation = false, rotationAmplitude = 40f, frequency = 2.5f });
+        var across = picture.Wire(new Vector2ToFloat { vector2 = picture.Wire(new PositionToVector2 { positionObj = picture }) });
+        var goesRight = picture.Wire<FloatValue>(new GetFloatValueVelocity { floatValue = across }).Sprung(settings: new(60f, 1f)).AtLeast(0f);
+        var facing = picture.Wire(new FloatsToVector3 { x = goesRight.Choose(-1f, 1f), y = 1f, z = 1f });
+
+        var sheep = picture.AddChild("Facing").With(new Vector3ToScale { vector3 = facing }).AddChild("Trot")
+            .With(new Noise { useTranslation = false, rotationAmplitude = 40f, frequency = 2.5f });
         sheep.Line([new(-0.12f, -0.33f), new(-0.12f, 0f), new(0.1f, 0f), new(0.1f, -0.33f)], Look.Line(Palette.Ink));
         var fleece = Enumerable.Range(0, Curls * 2)
             .Select(step => MathUtils.AngleToVector(180f * step / Curls) * new Vector2(1.15f, 0.92f) * SheepRadius * (step % 2 == 0 ? 1.08f : 0.94f));

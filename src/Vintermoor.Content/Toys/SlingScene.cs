@@ -24,7 +24,7 @@ public sealed class SlingScene : ToyScene
         new("Little", Palette.Ochre, new(-4.25f, 2.3f), new(-3.9f, -1.1f)),
         new("Tawny", Palette.Coral, new(-2.5f, 0.75f), new(1.7f, 0.35f)),
         new("Eagle", Palette.Plum, new(0.3f, 2.5f), new(3.1f, -1.6f)),
-        new("Snowy", Palette.Sky, new(-2.3f, 2.6f), new(3f, 2.1f)),
+        new("Snowy", Palette.Sky, new(-2.3f, 2.6f), new(3f, 2.35f)),
         new("Barn", Palette.Teal, new(-2.3f, -2.05f), new(1.3f, -2.05f)),
     ];
 
