@@ -86,7 +86,7 @@ public sealed class Player
 
     public void Click(UIButton button) => Hand.ClickPixel(() => button.Exists() ? Buttons.PixelOf(button) : Hand.Pixel);
 
-    private static UIButton? Banner() => Buttons.Reachable().Find(button => button.Owner.FindInParents<NotificationDisplay>() is not null);
+    private static UIButton? Banner() => Buttons.Reachable().Find(button => button.Has<DismissNotificationButton>());
 
     private UIButton? NextButton()
     {
