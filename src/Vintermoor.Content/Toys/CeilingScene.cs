@@ -23,7 +23,7 @@ public sealed class CeilingScene : ToyScene
 
     protected override string Title => "Cloud base";
 
-    protected override string Hint => "Lift each cloud to its line and smooth it along until it stays up";
+    protected override string Hint => "Lift each cloud to its line, then smooth it along";
 
     protected override Rect Area => new(-1.35f, -0.65f, 12.4f, 8.1f);
 
@@ -73,13 +73,17 @@ public sealed class CeilingScene : ToyScene
         var height = root.Wire(new CurveThresholdReachedToFloat { curveObj = underside, threshold = cloud.Line - level * Heaping });
         body.MotionSound(Sounds.Stretch, underside.Activity().Times(held.Choose(0f, 1f)), fullSpeed: 12f, pitch: height);
         DrawGauge(place, cloud, lowest);
+        DrawLine(root, cloud, isUp);
+        return isUp;
+    }
 
+    private static void DrawLine(SceneObject root, Cloud cloud, BoolValue isUp)
+    {
         isUp.Hides(root.Line([new(0f, cloud.Line), new(Width, cloud.Line)], Look.Dashed(cloud.Color, Look.Outline), z: -0.5f));
         var caption = root.AddChild("Caption", new Vector2(Width + 0.62f, cloud.Line), Depth.Labels);
         caption.Label(cloud.Name, new Vector2(0.32f, 0f), HorizontalAlign.Left, Palette.Ink, z: 0f);
         caption.Disc(Vector2.Zero, 0.2f, Look.Solid(cloud.Color)).Tick(Vector2.Zero, Color.White, size: 0.1f).PopsUp(isUp);
         caption.Sparks(isUp, cloud.Color);
-        return isUp;
     }
 
     /// <summary>A pointer beside the plot at the cloud's lowest point: its base, as the almanac would print it.</summary>
@@ -106,11 +110,15 @@ public sealed class CeilingScene : ToyScene
         var view = root.AddChild("View").With(new LayeredCurveShapeProjectionCamera { perspective = 0.6f, horizonOffset = 1f });
         foreach (var (depth, wash) in new[] { (1.5f, 0.55f), (2.5f, 0.28f) })
         {
-            var ridge = root.Profile(Samples, Width, x => WindowFunction.Sin(x / Width) * depth * (0.75f + 0.25f * MathF.Sin(x * 0.6f * depth + depth * 2.2f)));
+            var ridge = root.Profile(Samples, Width, x =>
+                WindowFunction.Sin(x / Width) * depth * (0.75f + 0.25f * MathF.Sin(x * 0.6f * depth + depth * 2.2f)));
+
+            // Far below the ground, because distance lifts the floor towards the horizon too.
             var floor = root.Profile(Samples, Width, _ => -5f);
-            root.Band(ridge, Look.Flat(Palette.Moss.Wash(wash)), floor, z: depth).Add(new LayeredCurveShapeProjectionCameraRef { cameraObject = view });
+            root.Band(ridge, Look.Flat(Palette.Moss.Wash(wash)), floor, z: depth)
+                .Add(new LayeredCurveShapeProjectionCameraRef { cameraObject = view });
         }
-        root.Disc(new Vector2(6.4f, 1.6f), 0.6f, Look.Flat(Palette.Ochre), Depth.Backdrop);
+        root.Disc(new Vector2(6.4f, 1.5f), 0.55f, Look.Flat(Palette.Ochre), Depth.Backdrop);
     }
 
     /// <param name="Line">The height at which it belongs.</param>

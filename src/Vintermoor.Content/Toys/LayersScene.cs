@@ -28,7 +28,7 @@ public sealed class LayersScene : ToyScene
 
     protected override string Title => "Snow depth";
 
-    protected override string Hint => "Press to heave the snow, and lift the hare to every berry";
+    protected override string Hint => "Press the snow to heave the hare to each berry";
 
     protected override Rect Area => new(-1.25f, -0.65f, 12.1f, 7.9f);
 
@@ -39,7 +39,8 @@ public sealed class LayersScene : ToyScene
         root.ScaleUp(Plot, "0", "20", "40", "60", "80 cm");
         root.ScaleAcross(Plot, "Gate", "Beck", "Rowans", "Top field", "Home");
 
-        var touch = root.AddChild("Touch", Plot.Center, Depth.Handles).With(new BoxCollider { Size = Plot.Size, IsTrigger = true, CollidesWith = 0 });
+        var touch = root.AddChild("Touch", Plot.Center, Depth.Handles)
+            .With(new BoxCollider { Size = Plot.Size, IsTrigger = true, CollidesWith = 0 });
         touch.Held();
         var hare = Hare(root);
         var surface = Snow(root, touch, hare);
@@ -47,7 +48,7 @@ public sealed class LayersScene : ToyScene
 
         var eaten = Berries.Select((at, number) => Berry(root, hare, at, number)).ToArray();
         var fed = root.All(eaten);
-        stage.Hint("Now sweep a drift up behind the hare and slide it home", fed);
+        stage.Hint("Now slide the hare home on a drift", fed);
         return stage.Progress([.. eaten, Home(root, hare, fed)]);
     }
 
@@ -79,7 +80,7 @@ public sealed class LayersScene : ToyScene
         var settled = layer.Profile(Samples, Plot.Width, fall.DepthAt);
 
         // While the snow is held, two equal springs pull at it: one to the drift and one to where it settled.
-        var content = layer.CurveResting("Content", settled, fall.Spring).With(new LayeredCurveStateForce_GrabbingPosition
+        var content = layer.CurveResting("Content", settled, fall.Spring).Taut(300f).With(new LayeredCurveStateForce_GrabbingPosition
         {
             positionObject = touch,
             referenceState = settled,
@@ -96,11 +97,14 @@ public sealed class LayersScene : ToyScene
     /// <summary>Makes the snow solid for the hare, and keeps the hare on it.</summary>
     private static void Carry(SceneObject root, SceneObject hare, SceneObject surface)
     {
-        root.Band(surface, new Look(null, null)).With(new EdgeCollider(), new ShapeCollider());
+        // A thick edge, sunk by its radius, so that a rising drift does not pass the hare between two steps.
+        const float crust = 0.3f;
+        root.Band(surface, new Look(null, null), raisedBy: root.Profile(Samples, Plot.Width, _ => -crust))
+            .With(new EdgeCollider { EdgeRadius = crust }, new ShapeCollider());
         root.Walls(new Rect(Verge, 0f, Plot.Width - 2f * Verge, Plot.Height));
 
         // After a long frame the surface may have jumped past the hare, which then falls through. It digs itself out at the start.
-        var height = hare.Wire(new Vector2ToFloat { vector2 = hare.Wire(new PositionToVector2 { positionObj = hare }), axis = Vector2ToFloat.Axis.Y });
+        var height = Coordinate(hare, Vector2ToFloat.Axis.Y);
         var above = root.AddChild("Above the start").With(new Vector2Value { value = Start with { Y = Plot.Height - HareRadius } });
         height.AtMost(1.5f).Enables(hare.Add(new Vector2ToPosition { vector2Obj = above }));
     }
@@ -113,11 +117,16 @@ public sealed class LayersScene : ToyScene
             new CircleCollider { Radius = HareRadius, Material = new SurfaceMaterial(0.2f, 0f) },
             new Force2(),
             new ApplyForce2ToRigidbody());
+        DrawHare(hare);
+        return hare;
+    }
 
+    private static void DrawHare(SceneObject hare)
+    {
         var fur = Look.Solid(Color.White);
-        var across = hare.Wire(new Vector2ToFloat { vector2 = hare.Wire(new PositionToVector2 { positionObj = hare }) });
-        var pace = hare.Wire<FloatValue>(new GetFloatValueVelocity { floatValue = across }).Remap(-4f, 4f, -35f, 35f).Sprung(settings: new(90f, 0.35f));
-        var ears = hare.AddChild("Ears", new Vector2(0.28f, 0.3f)).With(new FloatToRotation { floatObj = pace });
+        var pace = hare.Wire<FloatValue>(new GetFloatValueVelocity { floatValue = Coordinate(hare, Vector2ToFloat.Axis.X) });
+        var flop = pace.Remap(-4f, 4f, -35f, 35f).Sprung(settings: new(90f, 0.35f));
+        var ears = hare.AddChild("Ears", new Vector2(0.28f, 0.3f)).With(new FloatToRotation { floatObj = flop });
         foreach (var lean in new[] { 32f, 6f })
         {
             var ear = ears.AddChild("Ear");
@@ -129,8 +138,10 @@ public sealed class LayersScene : ToyScene
         hare.AddChild("Body", new Vector2(0f, -0.07f), z: -0.02f).Painted(fur, ShapeType.Circle, new Vector2(0.88f, 0.72f));
         hare.AddChild("Head", new Vector2(0.35f, 0.18f), z: -0.03f).Painted(fur, ShapeType.Circle, new Vector2(0.52f, 0.44f))
             .Disc(new Vector2(0.07f, 0.03f), 0.04f, Look.Flat(Palette.Ink), z: -0.01f);
-        return hare;
     }
+
+    private static FloatValue Coordinate(SceneObject thing, Vector2ToFloat.Axis axis) =>
+        thing.Wire(new Vector2ToFloat { vector2 = thing.Wire(new PositionToVector2 { positionObj = thing }), axis = axis });
 
     /// <summary>A berry on a long stalk. Returns whether it has been eaten.</summary>
     private static BoolValue Berry(SceneObject root, SceneObject hare, Vector2 at, int number)

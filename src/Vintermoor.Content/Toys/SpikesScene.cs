@@ -25,7 +25,7 @@ public sealed class SpikesScene : ToyScene
 
     protected override string Title => "High tides";
 
-    protected override string Hint => "Pull the sea up over every mark, and let it hang there";
+    protected override string Hint => "Pull the sea up over every mark";
 
     protected override Rect Area => new(-1.1f, -0.65f, 11.4f, 8.1f);
 
@@ -59,7 +59,8 @@ public sealed class SpikesScene : ToyScene
     private static SceneObject Sea(SceneObject root)
     {
         var calm = root.Profile(Samples, Plot.Width, x => 2.2f + 0.55f * MathF.Sin(x * 1.9f + 1f)).With(new CalculateCurveArea());
-        var sea = root.CurveResting("Sea", calm, new SpringSettings(26f, 0.3f)).Taut(1700f).Stirred(force: 9f, waves: 5f, pace: 0.6f).With(
+        var sea = root.CurveResting("Sea", calm, new SpringSettings(26f, 0.3f));
+        sea.Taut(1700f).Stirred(force: 9f, waves: 5f, pace: 0.6f).With(
             new LayeredCurveStateForce_KeepHeight { springSettings = new(900f, 0f) },
             new LayeredCurveStateForce_KeepHeight_HeightFromCurveArea { curveForArea = calm },
             new LayeredCurveSimulation(),
@@ -73,7 +74,8 @@ public sealed class SpikesScene : ToyScene
         water.MotionSound(Sounds.Slide, sea.Activity().Minus(0.5f), fullSpeed: 14f, pitch: crest);
 
         var swell = root.CurveResting("Swell", sea, new SpringSettings(14f, 0.7f)).Taut(300f).With(new LayeredCurveSimulation());
-        root.Band(swell, Look.Flat(Palette.Sky.Wash(0.3f)), raisedBy: root.Profile(Samples, Plot.Width, x => 0.3f - 0.2f * MathF.Sin(x * 1.9f + 1.6f)), z: 0.5f);
+        var rollers = root.Profile(Samples, Plot.Width, x => 0.3f - 0.2f * MathF.Sin(x * 1.9f + 1.6f));
+        root.Band(swell, Look.Flat(Palette.Sky.Wash(0.3f)), raisedBy: rollers, z: 0.5f);
         return sea;
     }
 
@@ -99,8 +101,9 @@ public sealed class SpikesScene : ToyScene
         post.Label(Harbours[number], new Vector2(0f, -0.38f));
         var pole = post.AddChild("Pole").With(new PopDelayed { springSettings = new(160f, 0.7f) });
         pole.Line([Vector2.Zero, new(0f, height)], Look.Line(Palette.Ink));
-        var ring = pole.Disc(new Vector2(0f, height), MarkRadius, Look.Solid(Palette.Ochre), z: -0.1f)
-            .FilledBy(covered.Choose(Palette.Ochre, Palette.Teal))
+        covered.Hides(pole.Chevron(new Vector2(0f, 1.8f), 90f, Palette.Ink, size: 0.2f));
+        var ring = pole.Disc(new Vector2(0f, height), MarkRadius, Look.Solid(Palette.Paper), z: -0.1f)
+            .FilledBy(covered.Choose(Palette.Paper, Palette.Teal))
             .ScaledBy(covered.And(caught.Not()).Choose(1f, 1.3f).Sprung(from: 1f));
         ring.Tick(Vector2.Zero, Color.White, size: 0.13f).PopsUp(covered);
         ring.Sparks(caught.Latched(), Palette.Sky);
@@ -111,7 +114,8 @@ public sealed class SpikesScene : ToyScene
     {
         const float radius = 0.24f;
         var limb = Enumerable.Range(0, 13).Select(i => MathUtils.AngleToVector(i * 15f - 90f) * radius).ToArray();
-        caption.Line([.. limb, .. limb.Select(point => new Vector2(point.X * (1f - 2f * lit), -point.Y))], Look.Flat(Palette.Ochre), Depth.Labels);
+        var shadowEdge = limb.Select(point => new Vector2(point.X * (1f - 2f * lit), -point.Y));
+        caption.Line([.. limb, .. shadowEdge], Look.Flat(Palette.Ochre), Depth.Labels);
         caption.Disc(Vector2.Zero, radius, Look.Line(Palette.Ink), Depth.Labels);
     }
 

@@ -41,7 +41,8 @@ public sealed class LayeredCurveStickyBounds : Component
         for (var i = 0; i < state.Count; i++)
         {
             var old = stuck[i];
-            stuck[i] = IsHeldOnBothSides(i) || state.positions[i] >= max ? 1f : Scalar.Max(Scalar.Min(old - Time.FixedStep / delay, 1f), 0f);
+            var peeled = Scalar.Max(Scalar.Min(old - Time.FixedStep / delay, 1f), 0f);
+            stuck[i] = IsHeldOnBothSides(i) || state.positions[i] >= max ? 1f : peeled;
             stuckStarted |= old == 0f && stuck[i] > 0f;
             stuckStopped |= old > 0f && stuck[i] == 0f;
             if (stuck[i] > 0f) (state.positions[i], state.velocities[i]) = (max, 0f);
