@@ -26,7 +26,8 @@ public static class CurveKit
                 values = [.. Enumerable.Range(0, samples).Select(i => heightAt(width * i / (samples - 1)))],
             });
 
-        /// <summary>A curve that starts on another and springs back to it. Add a <see cref="LayeredCurveSimulation"/> unless it is stacked.</summary>
+        /// <summary>A curve that starts on another and springs back to it.</summary>
+        /// <remarks>Add a <see cref="LayeredCurveSimulation"/> unless it is stacked.</remarks>
         public SceneObject CurveResting(string name, SceneObject on, SpringSettings spring) => parent.CurveLike(name, on)
             .With(new LayeredCurveStateForce_CurveTarget { targetCurve = on, springSettings = spring, resetAtStart = true });
 

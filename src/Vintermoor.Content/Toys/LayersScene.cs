@@ -76,7 +76,9 @@ public sealed class LayersScene : ToyScene
     private static LayeredCurve Layer(SceneObject stack, Fall fall, SceneObject touch, SceneObject hare)
     {
         var layer = stack.AddChild(fall.Month).With(
-            new LayeredCurveGroupItem(), new LayeredCurveWidth { width = Plot.Width }, new LayeredCurvePositionRef { positionObject = hare });
+            new LayeredCurveGroupItem(),
+            new LayeredCurveWidth { width = Plot.Width },
+            new LayeredCurvePositionRef { positionObject = hare });
         var settled = layer.Profile(Samples, Plot.Width, fall.DepthAt);
 
         // While the snow is held, two equal springs pull at it: one to the drift and one to where it settled.

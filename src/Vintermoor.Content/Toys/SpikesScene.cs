@@ -101,7 +101,7 @@ public sealed class SpikesScene : ToyScene
         post.Label(Harbours[number], new Vector2(0f, -0.38f));
         var pole = post.AddChild("Pole").With(new PopDelayed { springSettings = new(160f, 0.7f) });
         pole.Line([Vector2.Zero, new(0f, height)], Look.Line(Palette.Ink));
-        covered.Hides(pole.Chevron(new Vector2(0f, 1.8f), 90f, Palette.Ink, size: 0.2f));
+        covered.Hides(pole.Chevron(new Vector2(0f, 1.5f), 90f, Palette.Ink, size: 0.2f));
         var ring = pole.Disc(new Vector2(0f, height), MarkRadius, Look.Solid(Palette.Paper), z: -0.1f)
             .FilledBy(covered.Choose(Palette.Paper, Palette.Teal))
             .ScaledBy(covered.And(caught.Not()).Choose(1f, 1.3f).Sprung(from: 1f));
