@@ -10,6 +10,7 @@ public static class Catalogue
         // Monday
         new TrendScene(),
         new CeilingScene(),
+        new BarsScene(),
 
         // Tuesday
         new SpikesScene(),
@@ -27,6 +28,7 @@ public static class Catalogue
 
         // Thursday
         new SlingScene(),
+        new PairScene(),
 
         // Friday
 
@@ -34,5 +36,6 @@ public static class Catalogue
         new ArrowsScene(),
 
         // Sunday
+        new DrawScene(),
     ];
 }

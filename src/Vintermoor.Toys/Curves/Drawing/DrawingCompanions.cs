@@ -15,7 +15,7 @@ public sealed class DrawSoundPosition : Component
 
     protected override void OnUpdate()
     {
-        if (drawObj.Get<DrawShape>().activeInput is var pointer && pointer.Exists()) Transform.Position = pointer.Transform.Position;
+        if (drawObj.Get<DrawShape>().activeInput is var pointer && pointer.Exists()) Transform.Position = pointer.position;
     }
 }
 

@@ -1,0 +1,191 @@
+using Vintermoor.Content.Kit;
+
+namespace Vintermoor.Content.Toys;
+
+/// <summary>Five rain gauges, each with a temper of its own: set four to their marks and pump a frog out of the fifth.</summary>
+public sealed partial class BarsScene : ToyScene
+{
+    private const float BarWidth = 1f;
+    private const float Spacing = 1.85f;
+    private const float Lowest = 0.5f;
+    private const float Highest = 6.2f;
+
+    /// <summary>How near its mark counts as on it.</summary>
+    private const float Reach = 0.22f;
+
+    private static readonly Rect Plot = new(-5f, -3.3f, 10.7f, 6f);
+    private static readonly Look Water = Look.Solid(Palette.Sky);
+    private static readonly SpringSettings Wobbly = new(70f, 0.3f);
+
+    public override string Name => "scene_bars";
+
+    protected override string Title => "Rain gauges";
+
+    protected override string Hint => "Drag each gauge to its dashed mark";
+
+    protected override Rect Area => new(-5.9f, -4f, 11.8f, 7.6f);
+
+    protected override BoolValue Build(Stage stage)
+    {
+        stage.Root.Axes(Plot);
+        stage.Root.ScaleUp(Plot, "0", "20", "40", "60");
+        stage.Root.Label("mm", new Vector2(Plot.X, Plot.YMax + 0.5f));
+
+        BoolValue[] set =
+        [
+            PlainGauge(Foot(stage, 0, "Gate")),
+            RubberGauge(stage, Foot(stage, 1, "Mire")),
+            FrozenGauge(stage, Foot(stage, 2, "Tor")),
+            CloudGauge(stage, Foot(stage, 3, "Fell")),
+        ];
+        var frogIsOut = FrogGauge(stage, Foot(stage, 4, "Pond"), isLastLeft: stage.Root.All(set));
+
+        BoolValue[] steps = [.. set, frogIsOut];
+        foreach (var (index, step) in steps.Index()) step.Plays(Sounds.Notes[index + 4]);
+
+        var allDone = stage.Progress(steps);
+        stage.Hint("Five readings and a frog", allDone);
+
+        // The frog is given time to land.
+        return allDone.HeldFor(0.3f).And(frogIsOut.HeldFor(1.8f));
+    }
+
+    private static SceneObject Foot(Stage stage, int index, string place)
+    {
+        var foot = stage.Root.AddChild(place, Plot.Min + new Vector2(1.05f + index * Spacing, 0f));
+        foot.Label(place, new Vector2(0f, -0.38f));
+        return foot;
+    }
+
+    private static SceneObject Outlined(SceneObject foot, MirroredBarOutline outline) =>
+        foot.AddChild("Bar").Painted(Water).With(outline, new PolyPointShapeDataToShape());
+
+    /// <summary>Draws where a gauge should stand, and marks its getting there.</summary>
+    private static void Mark(SceneObject foot, float height, BoolValue isSet, float width = BarWidth)
+    {
+        const float overhang = 0.8f;
+
+        foot.Box(new Rect(-width / 2f, 0f, width, height), Look.Flat(Palette.Sky.WithAlpha(0.16f)), Depth.Targets);
+        var mark = foot.AddChild("Mark", new Vector2(0f, height), Depth.Axes);
+        isSet.Hides(mark.Line([new(-overhang, 0f), new(overhang, 0f)], Look.Dashed(Palette.Ink, 0.05f)));
+        mark.Sparks(isSet, Palette.Teal);
+    }
+
+    /// <summary>Stays wherever it is left.</summary>
+    private static BoolValue PlainGauge(SceneObject foot)
+    {
+        const float start = 1.3f, mark = 3.4f;
+
+        var top = foot.BarTop(start, Lowest, Highest, Sounds.Slide).With(new Drag());
+        var isNear = top.Level().Near(mark, Reach);
+        var isSet = isNear.HeldFor(0.3f).Latched();
+        isSet.Enables(top.Add(new PhysicsTargetSpring1 { targetOffset = mark, settings = Wobbly }));
+
+        // The mark is sticky, so that a gauge thrown at it tends to stop there.
+        top.Add(new FloatToDrag { target = top, floatValue = isSet.Choose(isNear.Choose(6f, 30f), 0f) });
+
+        Outlined(foot, new BalkenShapeBasic { width = BarWidth, height = start }).With(new Position1ToBalkenBasic { mainObj = top }).Drags(top);
+        top.Knob(top.Held(), isSet);
+        Mark(foot, mark, isSet);
+        return isSet;
+    }
+
+    /// <summary>Snaps back to its slack height, which creeps up only while it is held stretched.</summary>
+    private static BoolValue RubberGauge(Stage stage, SceneObject foot)
+    {
+        const float start = 1.7f, mark = 4.6f;
+
+        var top = foot.BarTop(start, Lowest, Highest, Sounds.Stretch);
+        var held = top.Held();
+        var creep = new MoveTowardsFloat { maxSpeed = 0.85f };
+        var slack = top.Wire<FloatValue>(creep);
+        slack.value = start;
+
+        var isSet = slack.AtLeast(mark - Reach * 2f).Latched();
+        creep.target = isSet.Choose(held.Choose(slack, top.Level().Remap(start, Highest, start, Highest)), mark);
+        top.SprungTo(slack, Wobbly with { dampingRatio = 0.2f });
+
+        var outline = new BalkenShapeStretch { width = BarWidth, verticalObject = top, unstretchedHeight = start, stretchMultiplier = 1.3f };
+        Outlined(foot, outline).With(new FloatToBalkenValue { value = slack }).Drags(top);
+        top.Knob(held, isSet, down: false);
+        Mark(foot, mark, isSet);
+        stage.Hint("This one is rubbery: hold it at the mark until it gives", held.And(isSet.Not()));
+        return isSet;
+    }
+
+    /// <summary>Slow to lift and quick to sink, until it is pushed into the cloud and clings there.</summary>
+    private static BoolValue CloudGauge(Stage stage, SceneObject foot)
+    {
+        const float start = 2.3f, mark = 5f, clinging = mark + 0.55f, freeSpeed = 12f;
+
+        var top = foot.BarTop(start, Lowest, mark + 0.9f, Sounds.Hum);
+        var held = top.Held();
+        var isSet = top.Level().AtLeast(mark).Latched();
+        top.SprungTo(isSet.Choose(start, clinging), Wobbly with { spring = 30f });
+        var speedLimit = held.And(isSet.Not()).Choose(freeSpeed, top.Level().Remap(start, mark, 6f, 0.9f));
+        top.With(new MaxSpeed { value = freeSpeed }, new FloatToMaxSpeed { floatValue = speedLimit });
+
+        var outline = new BalkenShapeConnect
+        {
+            width = BarWidth,
+            maxHeight = mark,
+            maxWidth = 1.6f,
+            connectWidthFactor = 0.5f,
+            connectHeightFactor = 1.5f,
+            verticalObject = top,
+        };
+        Outlined(foot, outline).Drags(top);
+        top.Knob(held, isSet, down: false);
+        Mark(foot, mark, isSet);
+        DrawCloud(foot.AddChild("Cloud", new Vector2(0f, mark), z: 0.2f));
+        stage.Hint("This one is heavy: heave it right up into the cloud", held.And(isSet.Not()));
+        return isSet;
+    }
+
+    private static void DrawCloud(SceneObject cloud)
+    {
+        // The parts are drawn twice, grown in ink and then in white, so that they share one outline.
+        foreach (var (grown, color) in new[] { (Look.Outline / 2f, Palette.Ink), (-Look.Outline / 2f, Color.White) })
+        {
+            cloud.Box(Rect.FromCenter(new(0f, 0.3f), new Vector2(2.1f, 0.6f) + new Vector2(grown * 2f)), Look.Flat(color), cornerRadius: 0.3f + grown);
+            cloud.Disc(new Vector2(-0.25f, 0.66f), 0.52f + grown, Look.Flat(color));
+            cloud.Disc(new Vector2(0.42f, 0.58f), 0.38f + grown, Look.Flat(color));
+        }
+    }
+
+    /// <summary>Three sleeves of ice, one inside another, each of which has to be pushed down to the mark.</summary>
+    private static BoolValue FrozenGauge(Stage stage, SceneObject foot)
+    {
+        const float mark = 1.8f;
+
+        List<Color> colors = [Palette.Sky, Palette.Sky.Wash(0.55f), Color.White];
+        var sleeves = foot.AddChild("Sleeves").With(new HardBalkenSequence { colors = colors });
+        var isOpen = foot.Add(new BoolValue { isTrue = true });
+        for (var layer = 0; layer < colors.Count; layer++) isOpen = Sleeve(stage, sleeves, layer, mark, isOpen, isCore: layer == colors.Count - 1);
+
+        Mark(foot, mark, isOpen, HardBalkenSequence.OuterWidth);
+        return isOpen;
+    }
+
+    private static BoolValue Sleeve(Stage stage, SceneObject sleeves, int layer, float mark, BoolValue isExposed, bool isCore)
+    {
+        const float height = HardBalkenSequence.Height;
+
+        var sleeve = sleeves.AddChild("Sleeve", Vector2.Zero, z: layer * 0.1f);
+        var top = sleeve.BarTop(height, mark - 0.3f, height + 0.4f, Sounds.Rub);
+        var held = top.Held();
+        var isDown = top.Level().AtMost(mark + Reach * 2f).Latched().Plays(Sounds.Snap);
+        top.SprungTo(isDown.Choose(height, mark), new SpringSettings(35f, 0.6f));
+
+        // The rim clings to what is inside it, so it trails the hand.
+        var rim = sleeve.Body("Rim", height).With(new PhysicsTargetSpring1 { target = top, settings = new(420f, 0.8f) });
+        var bar = Outlined(sleeve, new BalkenShapeHardInside { upTangentLength = 0f })
+            .With(new Position1ToBalkenHardInside { mainObj = top, innerObj = rim }).Drags(top);
+        bar.FilledBy(bar.Add(new ColorValue()));
+        sleeve.Add(new HardBalkenSequenceRefs { mainObj = bar, topSpring = top });
+
+        top.Knob(held, isDown, up: false).PopsUp(isCore ? isExposed : isExposed.And(isDown.Not()));
+        stage.Hint("This one is frozen: push down every layer of ice", held.And(isDown.Not()));
+        return isDown;
+    }
+}
