@@ -15,9 +15,13 @@ internal sealed class StageHeading
 
     public StageHeading(SceneObject rig, string title, string hint, BoolValue isShown)
     {
-        canvas = new SceneObject("Heading", rig) { Layer = Layers.UI }
+        var window = new SceneObject("Heading", rig) { Layer = Layers.UI }
             .With(new Canvas { SortOrder = -1 }, new CanvasScaler { ReferenceResolution = new(640f, 720f), Match = ScaleMatch.Fit });
-        isShown.Shows(canvas);
+        isShown.Shows(window);
+
+        // A tall window has room to spare above the toy but none beside the back button, so the hint moves down past that.
+        var drop = rig.Wire(new ScreenAspectToFloat()).Remap(0.95f, 0.45f, 0f, -130f);
+        canvas = window.AddChild("Lines").With(UIRect.Fill(), new LocalPositionFromFloat { floatSource = drop });
 
         canvas.AddChild("Title").With(UIRect.TopBand(40f, distance: 22f, sideInset: 96f), Text(title, Font.Bold, 30f, Palette.Ink));
         hints = canvas.AddChild("Hints").With(
