@@ -10,7 +10,7 @@ public sealed class CeilingScene : ToyScene
     private const float TickHeight = 1.5f;
 
     /// <summary>How far above the base of one cloud the next one lies.</summary>
-    private const float Heaping = 0.8f;
+    private const float Heaping = 0.68f;
 
     private static readonly Cloud[] Clouds =
     [
@@ -100,7 +100,9 @@ public sealed class CeilingScene : ToyScene
             var center = (puff + 0.8f) * spacing;
             var across = (x - center) / (0.8f * spacing);
             var height = 0.95f + 0.2f * WindowFunction.Sin(center / Width) + 0.08f * MathF.Sin(puff * 2.4f + puffs);
-            return height * MathF.Sqrt(MathF.Max(1f - across * across, 0f));
+
+            // A dome's foot is cut off where it gets too steep for the samples to follow.
+            return height * 1.5f * MathF.Max(MathF.Sqrt(MathF.Max(1.2f - across * across, 0f)) - 0.44f, 0f);
         });
     }
 
