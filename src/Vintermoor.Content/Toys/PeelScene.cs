@@ -6,14 +6,14 @@ namespace Vintermoor.Content.Toys;
 public sealed class PeelScene : ToyScene
 {
     private const float Radius = 2.35f;
-    private const float StalkAngle = 68f;
+    private const float StalkAngle = 52f;
     private const float CratesOwed = 60f;
     private const float BasketRadius = 1.3f;
 
     private static readonly Vector2 BasketCenter = new(5.3f, -1.4f);
     private static readonly PieDataItem Peel = new(Palette.Coral, 0f, "Peel");
 
-    /// <summary>In crates. The last slice never comes off, so any five must cover what is owed.</summary>
+    /// <summary>In crates. Any four cover what is owed.</summary>
     private static readonly PieDataItem[] Harvest =
     [
         new(Palette.Ochre, 18f, "Russet"),
@@ -30,7 +30,7 @@ public sealed class PeelScene : ToyScene
 
     protected override string Hint => "Pull the stalk away from the apple to peel it";
 
-    protected override Rect Area => new(-4.2f, -4f, 11.4f, 8f);
+    protected override Rect Area => new(-4.3f, -4f, 11.6f, 8f);
 
     protected override BoolValue Build(Stage stage)
     {
@@ -49,21 +49,21 @@ public sealed class PeelScene : ToyScene
     }
 
     /// <summary>The peel and the stalk that drags it off. Returns the still pie that shows beneath.</summary>
-    private static SceneObject Apple(SceneObject apple)
+    private SceneObject Apple(SceneObject apple)
     {
         var inside = apple.StillPie(Vector2.Zero, Radius, Harvest, z: 0.2f);
         var peel = apple.AddChild("Peel").Wedge(Radius, Look.Solid(Peel.color));
         var stalk = Stalk(apple, peel);
         peel.With(
-            new ArcDragFeedback { physicsObject = stalk, controllerPos = stalk, otherArcsContainer = inside, releaseOffset = 4f },
+            new ArcDragFeedback { physicsObject = stalk, controllerPos = stalk, otherArcsContainer = inside, releaseOffset = 3.6f },
             new CircleCollider { Radius = Radius, IsTrigger = true },
             new InputRedirect { target = stalk });
 
-        // The stretched part is drawn twice, an outline behind everything and a fill in front, so that it joins the peel without a seam.
-        Stretch(apple, peel, new Look(Peel.color, Palette.Ink, Look.Outline * 2f), z: 0.3f);
-        var stretch = Stretch(apple, peel, Look.Flat(Peel.color), z: -0.1f);
+        // The stretched part is drawn behind the peel, and again in front, just inside its outline, to hide the rim between them.
+        var stretch = Stretch(apple, peel, Look.Solid(Peel.color), z: 0.3f);
+        Stretch(apple, peel, Look.Flat(Peel.color), z: -0.1f).Transform.LocalScale = new Vector3(1f - Look.Outline / 2f / Radius);
 
-        var blob = PiecesKit.Blob([Peel], seconds: 0.8f, becomes: PiecesKit.Puff(), radius: 1.3f);
+        var blob = PiecesKit.Blob([Peel], Area, seconds: 0.9f, becomes: PiecesKit.Puff(), radius: 1.3f);
         blob.Get<ColorValue>().color = Peel.color;
         apple.Add(new DragPieReleaser { controllerArc = peel, dragShapeObj = stretch, blobPrefab = blob, finishable = true });
 
@@ -96,16 +96,16 @@ public sealed class PeelScene : ToyScene
 
     private void SlicedApple(SceneObject parent, SceneObject inside)
     {
-        var pie = parent.Pie(Vector2.Zero, PieKit.Slice(Radius, Harvest), []).With(new PieReadDataFromOtherPieOnEnable { otherPieObj = inside });
+        var pie = parent.Pie(Vector2.Zero, PiecesKit.LooseSlice(Radius, Harvest), []).With(new PieReadDataFromOtherPieOnEnable { otherPieObj = inside });
 
         // The total stays that of the whole harvest, so a slice is the same size however many have gone.
         pie.Get<PieData>().Enabled = false;
         var disc = PiecesKit.Disc(Harvest, diameter: 2f * Radius / MathF.Sqrt(Harvest.Length));
-        pie.Sheds(PiecesKit.Blob(Harvest, seconds: 0.6f, becomes: disc), Area);
+        pie.Sheds(PiecesKit.Blob(Harvest, Area, seconds: 0.6f, becomes: disc));
 
-        // Targets go by position in the pie, so they are handed out only while it is complete.
-        var isComplete = parent.Wire(new PieSegmentCountToInt { pieObject = pie }).AtLeast(Harvest.Length);
-        isComplete.Enables(pie.Add(new PieMoveToTarget { values = [.. Harvest.Select(kind => kind.value)] }));
+        // Targets go by position in the pie, so they are handed out only before a slice can have gone.
+        var isFresh = parent.Wire(new ObjectActiveToBool { targetObj = pie }).HeldFor(0.1f).Not();
+        isFresh.Enables(pie.Add(new PieMoveToTarget { values = [.. Harvest.Select(kind => kind.value)] }));
     }
 
     /// <summary>A basket seen from above, which fills like a dial. Returns the crates in it.</summary>

@@ -73,7 +73,7 @@ public static class PieKit
             new ArcPressureFromPhysicsObject(),
             new PolygonCollider { IsTrigger = true }, new ShapeCollider(), new GrabTimeTracker(), new ReadyForDrag());
 
-        var paling = slice.Held().Choose(0f, 0.22f).Sprung(settings: Wiring.Smooth);
+        var paling = slice.Held().Choose(0f, 0.1f).Sprung(settings: Wiring.Smooth);
         slice.FilledBy(slice.Wire(new LerpColor { start = slice, end = Color.White, lerp = paling }));
         slice.Caption(slice, kinds).Add(new RideOnSegment());
         return slice;

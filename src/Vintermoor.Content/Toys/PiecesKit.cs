@@ -6,41 +6,39 @@ namespace Vintermoor.Content.Toys;
 public static class PiecesKit
 {
     private const int BlobCorners = 18;
+    private const float EdgeSpring = 32f;
 
     private static Sounds Sounds => AssetStore.Shared<Sounds>();
 
-    /// <summary>Lets slices be pulled off a pie, all but the last. Blobs bounce off the pie and stay inside the area.</summary>
-    public static PieDragOut Sheds(this SceneObject pie, SceneObject blob, Rect area)
+    /// <summary>The template of a slice that pinches off after about the same pull, however wide it has grown.</summary>
+    public static SceneObject LooseSlice(float radius, IEnumerable<PieDataItem> kinds) =>
+        PieKit.Slice(radius, kinds).With(new ArcTargetAngleBoost { outsideAreaBoostStartRadius = 1.2f, angleOffset = -115f });
+
+    /// <summary>Lets slices be pulled off a pie, all but the last.</summary>
+    public static void Sheds(this SceneObject pie, SceneObject blob)
     {
-        var radius = pie.Get<PieArcInstantiator>().prefab.Get<Arc>().radius;
-        pie.AddChild("Crust").With(new VerletBody { isPositionFixed = true }, new VerletCircleShape { radius = radius });
-
-        var pieces = pie.Parent!.AddChild("Pieces");
-        var fence = pie.Parent.AddChild("Fence");
-        foreach (var (corner, angle) in new[] { (area.Min, 0f), (area.Max, 90f), (area.Max, 180f), (area.Min, 270f) })
-        {
-            fence.AddChild("Side", corner).With(new VerletBoundsLineShape()).Transform.Angle = angle;
-        }
-
-        pie.Add(new DisableLastPieSegmentInteraction());
-        return pie.Add(new PieDragOut
+        // Discs lie at depth 0, and must be picked before the pie beneath them.
+        pie.Transform.LocalPosition += new Vector3(0f, 0f, 0.5f);
+        pie.With(new DisableLastPieSegmentInteraction(), new PieDragOut
         {
             pieObject = pie,
             blobPrefab = blob,
-            blobTargetContainer = pieces,
+            blobTargetContainer = pie.Parent!.AddChild("Pieces"),
+            zOffset = -2f,
             ploppSound = Sounds.Pop,
             ploppSound2 = Sounds.RisingPluck,
         });
     }
 
-    /// <summary>The template of a blob that turns into something else after some seconds.</summary>
-    public static SceneObject Blob(IEnumerable<PieDataItem> kinds, float seconds, SceneObject becomes, float radius = 1f)
+    /// <summary>The template of a blob that drifts back into an area and turns into something else after some seconds.</summary>
+    public static SceneObject Blob(IEnumerable<PieDataItem> kinds, Rect area, float seconds, SceneObject becomes, float radius = 1f)
     {
         var blob = Piece("Blob");
-        blob.Add(new VerletPolygonCircleBlob { count = BlobCorners, radius = radius, drag = 6f }).Regenerate();
+        blob.Add(new VerletPolygonCircleBlob { count = BlobCorners, radius = radius, drag = 8f }).Regenerate();
         blob.Add(new VerletPolygonDistanceJoints()).Regenerate();
-        blob.Add(new VerletFullyConnectedBlobJoints { stiffness = 0.005f }).Regenerate();
+        blob.Add(new VerletFullyConnectedBlobJoints { stiffness = 0.0022f }).Regenerate();
         BlobUtils.SetBlobRadius(blob, radius);
+        blob.Get<VerletPolygonShape>().isCollisionEnabled = false;
         foreach (var body in blob.Get<VerletPolygonShape>().bodies) body.gravityScale = 0f;
 
         blob.With(new VerletPolygonToPoints2D { useMidpoints = true }).PaintedThroughPoints(Look.Solid(Palette.Paper), smooth: true).With(
@@ -48,10 +46,10 @@ public static class PiecesKit
             new RectValue(), new WorldRectFromVerletPolygonShape(),
             new DestroyTimer { timeRemaining = seconds },
             new CreateObjectFromBlobOnDestroy { prefab = becomes });
-        blob.Caption(blob, kinds).Add(new Vector2ToPosition
-        {
-            vector2Obj = blob.Wire(new RectToVector2 { rectObj = blob, normalizedPosition = new(0.5f) }),
-        });
+
+        var center = blob.Wire(new RectToVector2 { rectObj = blob, normalizedPosition = new(0.5f) });
+        blob.Caption(blob, kinds).Add(new Vector2ToPosition { vector2Obj = center });
+        KeepInside(blob, center, Rect.FromCenter(area.Center, area.Size - new Vector2(2f * radius)));
         return blob;
     }
 
@@ -85,6 +83,17 @@ public static class PiecesKit
             .ScaledBy(held.Choose(1f, 1.08f).Sprung(from: 1f));
         face.Caption(disc, kinds);
         return disc;
+    }
+
+    // A spring, not walls: a slice is often pulled past the edge before it pops, and a wall would fire it back across the pie.
+    private static void KeepInside(SceneObject blob, Vector2Value center, Rect area)
+    {
+        var nearest = blob.Wire(new RectConstrainVector2 { vector2 = center, rect = area });
+        var way = blob.Wire(new MathOperationVector2 { valueA = nearest, operation = MathOperationVector2.Operation.Subtract, valueB = center });
+        var force = blob.Wire(new FloatsToVector2 { x = Pull(Vector2ToFloat.Axis.X), y = Pull(Vector2ToFloat.Axis.Y) });
+        foreach (var body in blob.Get<VerletPolygonShape>().bodies) body.Owner.With(new ConstantForceVerlet(), new Vector2ToConstantForce { force = force });
+
+        FloatValue Pull(Vector2ToFloat.Axis axis) => blob.Wire(new Vector2ToFloat { vector2 = way, axis = axis }).Times(EdgeSpring);
     }
 
     // Inactive, so that a copy has its colour, value and place before it wakes.

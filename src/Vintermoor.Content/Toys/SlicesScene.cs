@@ -6,7 +6,7 @@ namespace Vintermoor.Content.Toys;
 public sealed class SlicesScene : ToyScene
 {
     private const float Radius = 2.75f;
-    private const float SecondsOfChangeableWeather = 15f;
+    private const float SecondsOfChangeableWeather = 17f;
 
     private static readonly Vector2 Center = new(-0.2f, 0f);
     private static readonly PieDataItem Rain = new(Palette.Sky, 12f, "Rain");
@@ -33,12 +33,8 @@ public sealed class SlicesScene : ToyScene
     protected override BoolValue Build(Stage stage)
     {
         var root = stage.Root;
-
-        // With only the rain left to take up the slack, a slice would have to be pulled a long way without this help.
-        var slice = PieKit.Slice(Radius, Weather).With(new ArcTargetAngleBoost { outsideAreaBoostStartRadius = 0.6f, angleOffset = -70f });
-        var pie = root.Pie(Center, slice, Weather, startAngle: -15f, spin: 7f);
-        pie.Sheds(PiecesKit.Blob(Weather, seconds: 1.3f, becomes: PiecesKit.Puff()), Area);
-        pie.Add(new PieBoostLastBigElement { pieObject = pie, labelOfOtherElement = Rain.text });
+        var pie = root.Pie(Center, PiecesKit.LooseSlice(Radius, Weather), Weather, startAngle: -15f, spin: 7f);
+        pie.Sheds(PiecesKit.Blob(Weather, Area, seconds: 1.1f, becomes: PiecesKit.Puff()));
         root.LiveLegend(new Vector2(3.9f, 0.2f), pie);
 
         var gone = Others.Select(kind => Lacks(root, pie, kind)).ToList();
@@ -60,7 +56,7 @@ public sealed class SlicesScene : ToyScene
     {
         var queue = root.AddChild("Forecast");
         return queue.With(
-            new PieDataQueue { pieObject = pie, timeInterval = 4.5f, createSound = Sounds.Merge },
+            new PieDataQueue { pieObject = pie, timeInterval = 4f, createSound = Sounds.Merge },
             new PieDataQueueAuto { items = [.. Others] },
             new PieDataQueueAdderAuto { targetQueue = queue, sources = [queue] });
     }

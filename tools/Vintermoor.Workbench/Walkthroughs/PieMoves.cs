@@ -26,13 +26,14 @@ public static class PieMoves
         hand.Release();
     }
 
-    /// <summary>Carries a loose piece along a way until something takes it.</summary>
-    public static void Deliver(this Hand hand, SceneObject piece, params Func<Vector2>[] way)
+    /// <summary>Carries a loose piece to a place and lets it go.</summary>
+    public static void Deliver(this Hand hand, SceneObject piece, Func<Vector2> place)
     {
         var seen = piece.Transform.Position2;
         if (!hand.Grab(() => seen = piece.Exists() ? piece.Transform.Position2 : seen)) return;
 
-        foreach (var place in way.TakeWhile(_ => piece.Exists())) hand.MoveTo(place);
+        hand.MoveTo(place);
+        hand.Wait(hand.Between(0.15f, 0.3f));
         hand.Release();
         hand.WaitUntil(() => !piece.Exists(), timeout: 1f);
     }

@@ -35,12 +35,6 @@ public sealed class SortWalkthrough : Walkthrough
     private static void PutBack(SceneObject piece, List<SceneObject> slices, Hand hand)
     {
         var home = slices.Where(slice => KindOf(slice) == KindOf(piece)).MaxBy(slice => RunOf(slice, slices)) ?? slices[0];
-
-        // The pie takes whatever crosses it, so the way leads round the outside.
-        var from = MathUtils.VectorToAngle(piece.Transform.Position2);
-        var turn = Scalar.DeltaAngle(from, home.Get<Arc>().GetAngle(0.5f));
-        var (legs, clearance) = ((int)(MathF.Abs(turn) / 60f) + 1, home.Get<Arc>().radius * 1.45f);
-        var round = Enumerable.Range(1, legs).Select<int, Func<Vector2>>(leg => () => MathUtils.AngleToVector(from + turn * leg / legs) * clearance);
-        hand.Deliver(piece, [.. round, () => home.Exists() ? PieMoves.PointOn(home, 0.55f) : Vector2.Zero]);
+        hand.Deliver(piece, () => home.Exists() ? PieMoves.PointOn(home, 0.75f) : Vector2.Zero);
     }
 }

@@ -39,17 +39,24 @@ public sealed class PieDefragmentedToBool : Component
 
     protected override void OnUpdate()
     {
-        var segments = pieObject.Get<PieSegmentObjects>().segments;
-        var changes = 0;
+        var pie = pieObject.Get<PieSegmentObjects>();
         foundColors.Clear();
-        for (var i = 0; i < segments.Count; i++)
-        {
-            var color = segments[i].Get<ColorValue>().color;
-            if (!PieDataItem.SameColor(color, segments[(i + 1) % segments.Count].Get<ColorValue>().color)) changes++;
-            foundColors.Add(color);
-        }
+        foreach (var segment in pie.segments) foundColors.Add(segment.Get<ColorValue>().color);
 
+        var changes = pie.CountColorChanges();
         Get<BoolValue>().isTrue = changes > 0 && changes == foundColors.Count;
+    }
+}
+
+/// <summary>How far the sorting of a pie has come: the number of seams with the same colour on both sides.</summary>
+public sealed class PieLikeNeighboursToInt : IntNode
+{
+    public SceneObject pieObject = null!;
+
+    protected override int Evaluate()
+    {
+        var pie = pieObject.Get<PieSegmentObjects>();
+        return pie.segments.Count - pie.CountColorChanges();
     }
 }
 

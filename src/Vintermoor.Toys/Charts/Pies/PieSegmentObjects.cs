@@ -15,6 +15,19 @@ public sealed class PieSegmentObjects : Component
 
         return false;
     }
+
+    /// <summary>The seams, once round, at which the colour changes.</summary>
+    public int CountColorChanges()
+    {
+        var changes = 0;
+        for (var i = 0; i < segments.Count; i++)
+        {
+            var next = segments[(i + 1) % segments.Count];
+            if (!PieDataItem.SameColor(segments[i].Get<ColorValue>().color, next.Get<ColorValue>().color)) changes++;
+        }
+
+        return changes;
+    }
 }
 
 /// <summary>The amount that a segment stands for.</summary>
