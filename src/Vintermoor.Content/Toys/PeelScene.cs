@@ -63,7 +63,8 @@ public sealed class PeelScene : ToyScene
         var stretch = Stretch(apple, peel, Look.Solid(Peel.color), z: 0.3f);
         Stretch(apple, peel, Look.Flat(Peel.color), z: -0.1f).Transform.LocalScale = new Vector3(1f - Look.Outline / 2f / Radius);
 
-        var blob = PiecesKit.Blob([Peel], Area, seconds: 0.9f, becomes: PiecesKit.Puff(), radius: 1.3f);
+        var blob = PiecesKit.Blob([Peel], Area, seconds: 0.9f, becomes: PiecesKit.Puff(), radius: 1.15f);
+        BlobUtils.SetDrag(blob, 3.5f);
         blob.Get<ColorValue>().color = Peel.color;
         apple.Add(new DragPieReleaser { controllerArc = peel, dragShapeObj = stretch, blobPrefab = blob, finishable = true });
 
@@ -101,7 +102,7 @@ public sealed class PeelScene : ToyScene
         // The total stays that of the whole harvest, so a slice is the same size however many have gone.
         pie.Get<PieData>().Enabled = false;
         var disc = PiecesKit.Disc(Harvest, diameter: 2f * Radius / MathF.Sqrt(Harvest.Length));
-        pie.Sheds(PiecesKit.Blob(Harvest, Area, seconds: 0.6f, becomes: disc));
+        pie.Sheds(PiecesKit.Blob(Harvest, Area, seconds: 0.55f, becomes: disc));
 
         // Targets go by position in the pie, so they are handed out only before a slice can have gone.
         var isFresh = parent.Wire(new ObjectActiveToBool { targetObj = pie }).HeldFor(0.1f).Not();

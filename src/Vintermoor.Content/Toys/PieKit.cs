@@ -86,7 +86,7 @@ public static class PieKit
         tangent1Start = 0.6f,
         tangent1Multiplier = 0.45f,
         flatTangentPressureStart = 0.1f,
-        flatTangentMultiplier = 0.68f,
+        flatTangentMultiplier = 0.62f,
         rotationSpeedMultiplier = 0.9f,
     };
 

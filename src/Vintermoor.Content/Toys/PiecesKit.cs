@@ -5,8 +5,8 @@ namespace Vintermoor.Content.Toys;
 /// <summary>What comes off a pie: a wobbling blob, which soon either bursts or firms up into a disc that can be carried.</summary>
 public static class PiecesKit
 {
-    private const int BlobCorners = 18;
-    private const float EdgeSpring = 32f;
+    private const int BlobCorners = 14;
+    private const float EdgeSpring = 45f;
 
     private static Sounds Sounds => AssetStore.Shared<Sounds>();
 
@@ -35,9 +35,9 @@ public static class PiecesKit
     {
         var blob = Piece("Blob");
         blob.Add(new VerletPolygonCircleBlob { count = BlobCorners, radius = radius, drag = 8f }).Regenerate();
-        blob.Add(new VerletPolygonDistanceJoints()).Regenerate();
-        blob.Add(new VerletFullyConnectedBlobJoints { stiffness = 0.0022f }).Regenerate();
-        BlobUtils.SetBlobRadius(blob, radius);
+
+        // A web without a skin: the rim of the drop that it starts as is too short for a skin, which would crumple.
+        blob.Add(new VerletFullyConnectedBlobJoints { stiffness = 0.0013f }).Regenerate();
         blob.Get<VerletPolygonShape>().isCollisionEnabled = false;
         foreach (var body in blob.Get<VerletPolygonShape>().bodies) body.gravityScale = 0f;
 
@@ -78,9 +78,11 @@ public static class PiecesKit
         drawing.Transform.LocalScale = new Vector3(1f / diameter);
         var held = disc.Held();
         drawing.Halo(held, diameter * 0.66f, Palette.Rule);
+        var swelling = held.Choose(1f, 1.08f);
+        swelling.value = 1f;
         var face = drawing.Disc(Vector2.Zero, diameter / 2f, Look.Solid(Palette.Paper))
             .FilledBy(disc.Get<ColorValue>())
-            .ScaledBy(held.Choose(1f, 1.08f).Sprung(from: 1f));
+            .ScaledBy(swelling.Sprung(from: 1f));
         face.Caption(disc, kinds);
         return disc;
     }

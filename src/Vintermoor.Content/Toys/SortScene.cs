@@ -29,7 +29,7 @@ public sealed class SortScene : ToyScene
         // The total stays that of the whole catch, so a fish is the same size however many are out.
         pie.Get<PieData>().Enabled = false;
         var disc = PiecesKit.Disc(Catch, diameter: 2f * Radius / MathF.Sqrt(Catch.Length));
-        pie.Sheds(PiecesKit.Blob(Catch, Area, seconds: 0.6f, becomes: disc));
+        pie.Sheds(PiecesKit.Blob(Catch, Area, seconds: 0.55f, becomes: disc));
 
         // A fish can be carried across the pie: it goes in only where it is let go.
         disc.Wire(new IsGrabbedToBool { targetObj = disc, invert = true }).Enables(disc.Get<DroppableObject>());
