@@ -10,32 +10,32 @@ public static class Catalogue
         // Monday
         new TrendScene(),
         new CeilingScene(),
+        new SlicesScene(),
         new BarsScene(),
 
         // Tuesday
         new SpikesScene(),
-
-        // Wednesday
-        new LayersScene(),
-        new SlicesScene(),
-
-        // Tuesday
+        new ZipperScene(),
         new SortScene(),
 
         // Wednesday
+        new LayersScene(),
         new DotsScene(),
         new PeelScene(),
 
         // Thursday
-        new SlingScene(),
         new PairScene(),
+        new SlingScene(),
+        new StringsScene(),
 
         // Friday
+        new PlugsScene(),
 
         // Saturday
         new ArrowsScene(),
 
         // Sunday
+        new LoopScene(),
         new DrawScene(),
     ];
 }

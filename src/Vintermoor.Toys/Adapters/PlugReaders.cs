@@ -6,7 +6,8 @@ public sealed class ConnectedToBool : BoolNode
     public SceneObject? plugOrSlotObj;
 
     protected override bool Evaluate() => plugOrSlotObj.Exists()
-        && ((plugOrSlotObj.Find<ConnectionPlug>()?.targetSlot).Exists() || (plugOrSlotObj.Find<ConnectionSlot>()?.connectedObj).Exists());
+        && ((plugOrSlotObj.Find<ConnectionPlug>()?.targetSlot).Exists()
+        || (plugOrSlotObj.Find<ConnectionSlot>()?.connectedObj).Exists());
 }
 
 /// <summary>How far away the nearest magnet is that pulls at one; about 1.8e19 when none does.</summary>
@@ -19,7 +20,8 @@ public sealed class MagnetClosestDistanceToFloat : FloatNode
         var least = float.MaxValue;
         foreach (var other in magnetObj.Get<Magnet>().attractingMagnets)
         {
-            if (other.Exists()) least = Scalar.Min(least, Vector2.DistanceSquared(magnetObj.Transform.Position2, other.Transform.Position2));
+            if (other.Exists())
+                least = Scalar.Min(least, Vector2.DistanceSquared(magnetObj.Transform.Position2, other.Transform.Position2));
         }
         return least;
     }

@@ -33,7 +33,8 @@ public sealed class PlugAndLineJointTests : GameTest
     public void OnlyTheLastActivePlugIsArmed()
     {
         var box = new SceneObject("box");
-        var plugs = new[] { true, true, false }.Select(active => box.AddChild("plug", active).Add(new ConnectionPlug { Enabled = false })).ToArray();
+        var plugs = new[] { true, true, false }
+            .Select(active => box.AddChild("plug", active).Add(new ConnectionPlug { Enabled = false })).ToArray();
         box.AddChild("no plug").Add(new MakeLastActiveChildPluggable { container = box });
         Assert.Equal([false, true, false], plugs.Select(plug => plug.Enabled));
     }
@@ -80,10 +81,12 @@ public sealed class PlugAndLineJointTests : GameTest
     public void MarkersComeAndGoWithTheCrossings()
     {
         var line = new SceneObject("line").Add<Points2D>();
-        var tester = line.Owner.Add(new IntersectionTester { lineObj = line.Owner, prefab = new SceneObject("marker", active: false) });
+        var tester = line.Owner.Add(
+            new IntersectionTester { lineObj = line.Owner, prefab = new SceneObject("marker", active: false) });
         line.points.AddRange([new(0f, 0f), new(4f, 0f), new(3f, 1f), new(3f, -1f), new(1f, -1f), new(1f, 1f)]);
         RunFrames();
-        Assert.Equal([new(3f, 0f), new(1f, 0f)], tester.instances.Where(marker => marker.Active).Select(marker => marker.Transform.Position2));
+        Assert.Equal([new(3f, 0f), new(1f, 0f)],
+            tester.instances.Where(marker => marker.Active).Select(marker => marker.Transform.Position2));
 
         line.points.RemoveRange(3, 3);
         RunFrames();

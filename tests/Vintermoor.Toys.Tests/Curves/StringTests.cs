@@ -55,12 +55,14 @@ public sealed class StringTests : GameTest
     [Fact]
     public void ASequenceTakesOneStringAStepAndStartsAfreshAfterOneOutOfTurn()
     {
-        var group = Build(() => new SceneObject("group").Add(new StringGroup { strings = [Wire().Owner, Wire().Owner, Wire().Owner] }));
+        var group = Build(() =>
+            new SceneObject("group").Add(new StringGroup { strings = [Wire().Owner, Wire().Owner, Wire().Owner] }));
         var sequence = group.Owner.Add(new StringActivatorSequence { stringGroup = group.Owner });
 
         int CountAfter(params int[] plucked)
         {
-            foreach (var index in plucked) group.strings[index].Get<StringInteraction>().lastActivationTime = Time.FixedNow + Time.FixedStep;
+            foreach (var index in plucked)
+                group.strings[index].Get<StringInteraction>().lastActivationTime = Time.FixedNow + Time.FixedStep;
             RunFrames();
             return group.strings.Count(member => member.Get<StringSustainActivation>().isActive);
         }
@@ -75,7 +77,8 @@ public sealed class StringTests : GameTest
     [Fact]
     public void TheBlurRunsToAndFroThroughTheLastPositions()
     {
-        wire.Owner.With(new ColorValue(), new Shape { ShapeData = { shapeType = ShapeType.Polygon } }, new ShapeColorFromColorValue());
+        wire.Owner.With(
+            new ColorValue(), new Shape { ShapeData = { shapeType = ShapeType.Polygon } }, new ShapeColorFromColorValue());
         wire.Owner.Add(new StringVisual { stringObject = wire.Owner, motionBlurSubsteps = 2 });
         foreach (var shown in new[] { 9f, 0f, 1f, 3f })
         {
@@ -95,7 +98,14 @@ public sealed class StringTests : GameTest
     {
         var made = new SceneObject("string");
         made.With(new PhysicsPosition1(), new PhysicsVelocity1(), new IsFixed(), new Position1(), new StringSustainActivation());
-        return made.Add(new StringInteraction { start = made.AddChild("start"), end = made.AddChild("end", new Vector2(0f, 2f)), physicsObject = made });
+        return made.Add(new StringInteraction
+        {
+            start = made.AddChild("start"),
+            end = made.AddChild("end",
+            new Vector2(0f,
+            2f)),
+            physicsObject = made,
+        });
     }
 
     private void Move(params float[] stops)

@@ -7,9 +7,17 @@ public sealed class ZipperTests : GameTest
     {
         var zipper = Build(() =>
         {
-            var world = new SceneObject("world").With(new VerletPhysicsSystemInstance(), new VerletPhysicsSystemStepper(), new Position1());
+            var world = new SceneObject("world")
+                .With(new VerletPhysicsSystemInstance(), new VerletPhysicsSystemStepper(), new Position1());
             var (a, b) = (Chain(), Chain());
-            return world.Add(new VerletZipper { chainObjA = a, chainTargetsA = a, chainTargetsB = b, connectedPosition = world, stiffnessPower = 2f });
+            return world.Add(new VerletZipper
+            {
+                chainObjA = a,
+                chainTargetsA = a,
+                chainTargetsB = b,
+                connectedPosition = world,
+                stiffnessPower = 2f,
+            });
         });
 
         void Slide(float to, float[] ties, bool isClosed)
@@ -18,7 +26,8 @@ public sealed class ZipperTests : GameTest
             RunFrames();
             Assert.Equal(isClosed, zipper.isClosed);
             foreach (var chain in new[] { zipper.chainTargetsA, zipper.chainTargetsB })
-                Assert.Equal(ties, chain.Get<VerletChainTargetGenerator>().targetBodies.Select(tie => tie.Get<VerletDistanceJoint>().stiffness));
+                Assert.Equal(ties, chain.Get<VerletChainTargetGenerator>().targetBodies
+                    .Select(tie => tie.Get<VerletDistanceJoint>().stiffness));
         }
 
         Slide(to: 1f, [0f, 1f, 0.25f, 0f, 0f], isClosed: false);

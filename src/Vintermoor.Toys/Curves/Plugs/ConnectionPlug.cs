@@ -28,7 +28,13 @@ public sealed class ConnectionPlug : Component, ITriggerListener
         if (Vector2.Distance(body.Position, slotBody.Position) >= thresholdDistance) return;
 
         (targetSlot, slot.connectedObj) = (slot.Owner, Owner);
-        joint = Owner.Add(new RelativeJoint { ConnectedBody = slotBody, AutoOffset = false, LinearOffset = Vector2.Zero, CorrectionScale = 1f });
+        joint = Owner.Add(new RelativeJoint
+        {
+            ConnectedBody = slotBody,
+            AutoOffset = false,
+            LinearOffset = Vector2.Zero,
+            CorrectionScale = 1f,
+        });
     }
 
     protected override void OnEnable() => remainingDelay = delay;

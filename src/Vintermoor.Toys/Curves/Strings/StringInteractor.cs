@@ -1,6 +1,6 @@
 namespace Vintermoor.Toys.Curves;
 
-/// <summary>A string between two ends. It runs up its object's y axis, and its middle is a one-dimensional body that swings in x.</summary>
+/// <summary>A string along its object's y axis, whose middle is a one-dimensional body that swings in x.</summary>
 public sealed class StringInteraction : Component
 {
     public SceneObject start = null!;
@@ -19,7 +19,7 @@ public sealed class StringInteraction : Component
     public float lastActivationIntensity;
 }
 
-/// <summary>A finger on one string: catches it in crossing, draws it along, and plucks it by going too far or being disabled.</summary>
+/// <summary>A finger that catches one string in crossing it, and plucks it by going too far or being disabled.</summary>
 public sealed class StringInteractor : Component
 {
     public SceneObject stringObj = null!;

@@ -1,0 +1,125 @@
+using Vintermoor.Content.Kit;
+
+namespace Vintermoor.Content.Toys;
+
+/// <summary>The months, strung on a tangled loop: pull out every crossing and it springs into a round.</summary>
+public sealed class LoopScene : ToyScene
+{
+    private const int LinksPerMonth = 5;
+    private const int StartingCrossings = 6;
+    private const float BeadRadius = 0.42f;
+    private const float RoundRadius = 3.3f;
+
+    private static readonly Rect Table = Rect.FromCenter(Vector2.Zero, new Vector2(11.4f, 8f));
+    private static readonly string[] Months = ["Jan", "Feb", "Mar", "Apr", "May", "Jun", "Jul", "Aug", "Sep", "Oct", "Nov", "Dec"];
+
+    /// <summary>From winter on.</summary>
+    private static readonly Color[] Seasons = [Palette.Sky, Palette.Moss, Palette.Ochre, Palette.Coral];
+
+    /// <summary>The tangle is traced by wheels on wheels, chosen so that no month starts on a crossing.</summary>
+    private static readonly (int Turns, float Radius, float Phase)[] Wheels =
+        [(1, 1.44f, 298f), (-3, 0.15f, 174f), (-1, 1.64f, 116f), (3, 1.7f, 293f)];
+
+    public override string Name => "scene_loop";
+
+    protected override string Title => "The round of the year";
+
+    protected override string Hint => "Drag the months apart until the cord no longer crosses itself";
+
+    protected override Rect Area => Table;
+
+    protected override BoolValue Build(Stage stage)
+    {
+        var root = stage.Root;
+        root.Walls(Table);
+        root.Disc(Vector2.Zero, RoundRadius, Look.Dashed(Palette.Rule), Depth.Guides);
+
+        var loop = root.AddChild("Loop");
+        var links = loop.LayLinks(CordKit.Along(Tangle, Months.Length * LinksPerMonth + 1)[..^1], stiffness: 0.02f, friction: 1.3f);
+        Close(root, loop, links);
+        var crossings = MarkCrossings(root, root.DrawCord(loop, Palette.Teal, z: 0.5f, closed: true));
+
+        var isClear = crossings.AtMost(0.5f).HeldFor(0.5f).Latched().Plays(Sounds.Whoosh);
+        foreach (var (index, link) in links.Index())
+        {
+            if (index % LinksPerMonth == 0) Bead(link, index / LinksPerMonth);
+            else link.Halo(link.Held(), 0.35f, Palette.Teal);
+            MakeElastic(link);
+            FreeForTheRound(link, isClear);
+        }
+
+        isClear.Shows(root.AddChild("Round")
+            .With(new MoveObjectsToCircle { container = loop, targetRadius = RoundRadius }, new ReleaseAllInputOnEnable()));
+        root.Label("One year", Vector2.Zero, color: Palette.Ink, size: 0.6f, bold: true).PopsUp(isClear.HeldFor(0.6f));
+        stage.Progress(isClear.Choose(crossings.Remap(StartingCrossings, 0f), 1f).Sprung(settings: Wiring.Smooth));
+        stage.Hint("Nearly round: pull out the last ringed crossings", crossings.AtMost(2.5f).HeldFor(1f).Latched());
+        return isClear.HeldFor(1.2f);
+    }
+
+    private static Vector2 Tangle(float along) => new Vector2(1.4f, 1f) * Wheels.Aggregate(
+        Vector2.Zero, (sum, wheel) => sum + MathUtils.AngleToVector(wheel.Phase + 360f * wheel.Turns * along) * wheel.Radius);
+
+    /// <summary>Joins the last link to the first.</summary>
+    private static void Close(SceneObject root, SceneObject loop, SceneObject[] links)
+    {
+        var (first, last) = (links[0], links[^1]);
+        first.TieTo(last);
+        foreach (var (end, before, after) in new[] { (first, last, links[1]), (last, links[^2], first) })
+        {
+            end.Get<LineAngleJointFromSiblings>().Enabled = false;
+            var bend = end.Get<LineAngleJoint>();
+            (bend.inBody, bend.outBody) = (before.Get<RigidBody>(), after.Get<RigidBody>());
+        }
+
+        // Crossings are sought on an open line. This carries it on to just short of its start, which would count as one.
+        var nearlyFirst = root.Wire(new LerpVector2
+        {
+            start = root.Wire(new PositionToVector2 { positionObj = last }),
+            end = root.Wire(new PositionToVector2 { positionObj = first }),
+            lerp = 0.9f,
+        });
+        loop.AddChild("Seam", first.Transform.Position2).Add(new Vector2ToPosition { vector2Obj = nearlyFirst });
+    }
+
+    /// <summary>The cord is always under a little tension, which takes up slack and pulls small curls out by itself.</summary>
+    private static void MakeElastic(SceneObject link)
+    {
+        var tie = link.Get<SpringJoint>();
+        (tie.Distance, tie.Frequency, tie.DampingRatio) = (0.01f, 1.4f, 0.3f);
+
+        // Any stronger, and the bends would prop open a tiny curl that nothing can pull out.
+        link.Get<LineAngleJoint>().maxTorque = 0.15f;
+    }
+
+    /// <summary>Rings every crossing of a line, and returns how many there are.</summary>
+    private static FloatValue MarkCrossings(SceneObject root, SceneObject line)
+    {
+        var marker = SceneObject.CreateTemplate("Crossing");
+        marker.Disc(Vector2.Zero, 0.28f, Look.Line(Palette.DeepCoral), Depth.Confetti);
+        var markers = root.AddChild("Crossings").With(new IntersectionTester { lineObj = line, prefab = marker });
+
+        var count = root.Wire<FloatValue>(new ChildCountToNumber { targetObj = markers, mode = ChildCountToNumber.Mode.OnlyActive });
+        count.Owner.Add(new FloatChangeSound { decreaseSound = Sounds.Pop, increaseSound = Sounds.Tick, volume = 1f });
+        return count;
+    }
+
+    private static void Bead(SceneObject link, int month)
+    {
+        var held = link.MakeHandle("Month", BeadRadius, friction: 18f);
+        var color = Seasons[(month + 1) % Months.Length / 3];
+        link.Halo(held, BeadRadius * 1.7f, color);
+        link.Disc(Vector2.Zero, BeadRadius, Look.Solid(color.Wash(0.8f)))
+            .ScaledBy(held.Choose(1f, 1.15f).Sprung(from: 1f))
+            .Label(Months[month], Vector2.Zero, color: Palette.Ink, size: 0.28f, bold: true, z: -0.01f);
+    }
+
+    /// <summary>At the end each link goes to its place on the round, with nothing to hold it back.</summary>
+    private static void FreeForTheRound(SceneObject link, BoolValue isClear)
+    {
+        link.Add(new TargetJoint { Enabled = false, Frequency = 1.6f, DampingRatio = 0.2f });
+        Component[] restraints =
+            [link.Get<SpringJoint>(), link.Get<RelativeJoint>(), link.Get<LineAngleJoint>(), link.Get<CircleCollider>()];
+        foreach (var restraint in restraints)
+            link.Add(new BoolToComponentEnabled { boolObj = isClear, target = restraint, inverse = true });
+    }
+}
