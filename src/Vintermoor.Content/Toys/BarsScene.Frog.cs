@@ -32,7 +32,8 @@ public sealed partial class BarsScene
             new BalkenShape { balken = bar, width = BarWidth, useLimits = true, minWidth = 0.72f, maxWidth = 1.04f }).Drags(top);
 
         var frog = Frog(stage.Root);
-        bar.Add(new PushOutBulgeBlob { vertical = top, bulge = lump, character = frog, forceMultiplier = 2f, velocityMultiplier = 0.42f });
+        bar.Add(
+            new PushOutBulgeBlob { vertical = top, bulge = lump, character = frog, forceMultiplier = 2f, velocityMultiplier = 0.42f });
         var isOut = bar.Wire(new BlobOutToBool { balken = bar }).Plays(Sounds.Pop);
         isOut.Not().Enables(lump.Get<PositionStepSound>());
         isOut.Not().Enables(top.Get<PhysicsBounds1>());
@@ -82,7 +83,8 @@ public sealed partial class BarsScene
     private static SceneObject Face(SceneObject head)
     {
         foreach (var side in new[] { -1f, 1f })
-            head.Disc(new Vector2(side * 0.25f, 0.36f), 0.18f, Look.Solid(Color.White), z: -0.01f).Disc(Vector2.Zero, 0.07f, Look.Flat(Palette.Ink), z: -0.01f);
+            head.Disc(new Vector2(side * 0.25f, 0.36f), 0.18f, Look.Solid(Color.White), z: -0.01f)
+                .Disc(Vector2.Zero, 0.07f, Look.Flat(Palette.Ink), z: -0.01f);
         head.Line([new(-0.25f, -0.02f), new(0f, -0.13f), new(0.25f, -0.02f)], Look.Line(Palette.Ink), z: -0.01f, smooth: true);
         return head;
     }

@@ -84,7 +84,8 @@ public sealed partial class BarsScene : ToyScene
         // The mark is sticky, so that a gauge thrown at it tends to stop there.
         top.Add(new FloatToDrag { target = top, floatValue = isSet.Choose(isNear.Choose(6f, 30f), 0f) });
 
-        Outlined(foot, new BalkenShapeBasic { width = BarWidth, height = start }).With(new Position1ToBalkenBasic { mainObj = top }).Drags(top);
+        Outlined(foot, new BalkenShapeBasic { width = BarWidth, height = start })
+            .With(new Position1ToBalkenBasic { mainObj = top }).Drags(top);
         top.Knob(top.Held(), isSet);
         Mark(foot, mark, isSet);
         return isSet;
@@ -105,7 +106,8 @@ public sealed partial class BarsScene : ToyScene
         creep.target = isSet.Choose(held.Choose(slack, top.Level().Remap(start, Highest, start, Highest)), mark);
         top.SprungTo(slack, Wobbly with { dampingRatio = 0.2f });
 
-        var outline = new BalkenShapeStretch { width = BarWidth, verticalObject = top, unstretchedHeight = start, stretchMultiplier = 1.3f };
+        var outline =
+            new BalkenShapeStretch { width = BarWidth, verticalObject = top, unstretchedHeight = start, stretchMultiplier = 1.3f };
         Outlined(foot, outline).With(new FloatToBalkenValue { value = slack }).Drags(top);
         top.Knob(held, isSet, down: false);
         Mark(foot, mark, isSet);
@@ -161,7 +163,8 @@ public sealed partial class BarsScene : ToyScene
         List<Color> colors = [Palette.Sky, Palette.Sky.Wash(0.55f), Color.White];
         var sleeves = foot.AddChild("Sleeves").With(new HardBalkenSequence { colors = colors });
         var isOpen = foot.Add(new BoolValue { isTrue = true });
-        for (var layer = 0; layer < colors.Count; layer++) isOpen = Sleeve(stage, sleeves, layer, mark, isOpen, isCore: layer == colors.Count - 1);
+        for (var layer = 0; layer < colors.Count; layer++)
+            isOpen = Sleeve(stage, sleeves, layer, mark, isOpen, isCore: layer == colors.Count - 1);
 
         Mark(foot, mark, isOpen, HardBalkenSequence.OuterWidth);
         return isOpen;

@@ -8,7 +8,8 @@ public sealed partial class DrawScene
     private static void Moor(SceneObject root, FloatValue progress)
     {
         var moor = root.AddChild("Moor", Vector2.Zero, Depth.Backdrop);
-        var sky = moor.Wire(new LerpColor { start = Color.Lerp(Color.White, Palette.Sky, 0.16f), end = Palette.Ochre.Wash(0.14f), lerp = progress });
+        var sky = moor.Wire(
+            new LerpColor { start = Color.Lerp(Color.White, Palette.Sky, 0.16f), end = Palette.Ochre.Wash(0.14f), lerp = progress });
         moor.Box(Plot, Look.Flat(Palette.Paper)).FilledBy(sky);
 
         var sun = moor.AddChild("Sunrise", Plot.PointAt(new(0.72f, 0.25f))).AddChild("Sun")
@@ -26,7 +27,8 @@ public sealed partial class DrawScene
             var at = Plot.PointAt(new(0.3f, 0.83f)) + new Vector2(-0.6f * rank, (goose % 2 == 0 ? -0.3f : 0.27f) * rank);
             var wings = moor.AddChild("Goose", at).PopsUp(progress.AtLeast(0.55f + goose * 0.09f));
             foreach (var side in new[] { -1f, 1f })
-                wings.Line([Vector2.Zero, new(side * 0.11f, 0.11f), new(side * 0.26f, 0.12f)], Look.Line(Palette.SoftInk, 0.04f), smooth: true);
+                wings.Line(
+                    [Vector2.Zero, new(side * 0.11f, 0.11f), new(side * 0.26f, 0.12f)], Look.Line(Palette.SoftInk, 0.04f), smooth: true);
         }
     }
 
@@ -44,7 +46,8 @@ public sealed partial class DrawScene
     {
         var head = new Vector2(0f, height);
         flower.Line([Vector2.Zero, head], Look.Line(Palette.Moss, 0.05f));
-        for (var petal = 0; petal < 5; petal++) flower.Disc(head + MathUtils.AngleToVector(90f + petal * 72f) * 0.11f, 0.085f, Look.Flat(color));
+        for (var petal = 0; petal < 5; petal++)
+            flower.Disc(head + MathUtils.AngleToVector(90f + petal * 72f) * 0.11f, 0.085f, Look.Flat(color));
         flower.Disc(head, 0.06f, Look.Flat(Color.White));
     }
 
@@ -52,7 +55,8 @@ public sealed partial class DrawScene
     private static SceneObject Invitation(SceneObject root)
     {
         var invitation = root.AddChild("Invitation", Plot.PointAt(new(0.04f, 0.48f)), Depth.Targets);
-        Vector2[] trail = [.. Enumerable.Range(1, 17).Select(dot => dot * 0.2f).Select(x => new Vector2(x, 0.2f * x + 0.3f * MathF.Sin(2.1f * x)))];
+        Vector2[] trail =
+            [.. Enumerable.Range(1, 17).Select(dot => dot * 0.2f).Select(x => new Vector2(x, 0.2f * x + 0.3f * MathF.Sin(2.1f * x)))];
         foreach (var dot in trail[..^1]) invitation.Disc(dot, 0.04f, Look.Flat(Palette.SoftInk));
         invitation.Chevron(trail[^1], MathUtils.VectorToAngle(trail[^1] - trail[^2]), Palette.SoftInk);
         invitation.Disc(Vector2.Zero, 0.2f, Look.Solid(Palette.Sky));

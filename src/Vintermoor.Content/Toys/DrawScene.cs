@@ -14,7 +14,8 @@ public sealed partial class DrawScene : ToyScene
     private static readonly string[] Months = ["Jan", "Feb", "Mar", "Apr", "May", "Jun", "Jul", "Aug", "Sep", "Oct", "Nov", "Dec"];
 
     /// <summary>The ink's colours, spread evenly from New Year to New Year.</summary>
-    private static readonly Color[] Inks = [Palette.Sky, Palette.Teal, Palette.Moss, Palette.Ochre, Palette.Coral, Palette.Plum, Palette.Sky];
+    private static readonly Color[] Inks =
+        [Palette.Sky, Palette.Teal, Palette.Moss, Palette.Ochre, Palette.Coral, Palette.Plum, Palette.Sky];
 
     public override string Name => "scene_draw";
 
@@ -32,13 +33,15 @@ public sealed partial class DrawScene : ToyScene
         root.ScaleAcross(Plot, Months);
 
         var page = Page(root);
-        var isDrawing = page.Wire(new ComponentActiveToBool { targetObj = page.Get<CursorOverrideWhileActive>() }).Plays(Sounds.Grab, Sounds.Release);
+        var isDrawing = page.Wire(new ComponentActiveToBool { targetObj = page.Get<CursorOverrideWhileActive>() })
+            .Plays(Sounds.Grab, Sounds.Release);
         var pen = Pen(root, page, isDrawing);
         BoolValue[] forecast = [.. Months.Index().Select(month => Month(root, month.Index, pen, isDrawing))];
 
         var drawn = page.Wire(new DrawShapeDistanceToFloat { drawShape = page });
         var year = root.CountOf(forecast);
-        var progress = root.Wire(new FloatValuesToAverage { values = [year.AsFloat().Remap(0f, Months.Length), drawn.Remap(0f, EnoughInk)] });
+        var progress = root.Wire(
+            new FloatValuesToAverage { values = [year.AsFloat().Remap(0f, Months.Length), drawn.Remap(0f, EnoughInk)] });
         stage.Progress(progress);
         Moor(root, progress.Sprung(settings: new(12f, 1f)));
         drawn.AtLeast(0.01f).Hides(Invitation(root));
@@ -79,7 +82,8 @@ public sealed partial class DrawScene : ToyScene
         for (var band = 0; band < bands; band++)
         {
             var rect = Rect.FromMinMax(Plot.PointAt(new((float)band / bands, 0f)), Plot.PointAt(new((band + 1f) / bands, 1f)));
-            root.Box(rect, Look.Flat(InkAt((band + 0.5f) / bands)), z: -0.5f).Get<ShapeRenderer>().fillMaterial!.WithStencil(Stencil.Inside);
+            root.Box(rect, Look.Flat(InkAt((band + 0.5f) / bands)), z: -0.5f)
+                .Get<ShapeRenderer>().fillMaterial!.WithStencil(Stencil.Inside);
         }
 
         var paper = root.AddChild("Paper", Plot.Center).With(new BoxCollider { Size = Plot.Size, IsTrigger = true }, new CursorChanger());
@@ -102,8 +106,10 @@ public sealed partial class DrawScene : ToyScene
         var height = pen.Wire(new Vector2ToFloat { vector2 = place, axis = Vector2ToFloat.Axis.Y }).Remap(Plot.Y, Plot.YMax);
         pen.MotionSound(Sounds.Rub, pen.Wire<FloatValue>(new DrawSpeedToFloat { drawObj = page }), fullSpeed: 10f, pitch: height);
 
-        var drop = root.AddChild("Drop", Vector2.Zero, Depth.Handles).With(new ScaleFromVerletVelocity { minScale = 0.6f, maxSpeed = 8f });
-        var tether = VerletSceneUtils.Connect(drop.Add(new VerletBody { gravityScale = 0f, drag = 40f }), pen.Add(new VerletBody { isPositionFixed = true }));
+        var drop = root.AddChild("Drop", Vector2.Zero, Depth.Handles)
+            .With(new ScaleFromVerletVelocity { minScale = 0.6f, maxSpeed = 8f });
+        var tether = VerletSceneUtils.Connect(
+            drop.Add(new VerletBody { gravityScale = 0f, drag = 40f }), pen.Add(new VerletBody { isPositionFixed = true }));
         tether.SetLength(0f);
         tether.stiffness = 0.05f;
         drop.Halo(isDrawing, 0.34f, Palette.Ochre);

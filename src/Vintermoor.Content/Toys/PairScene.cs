@@ -56,7 +56,8 @@ public sealed class PairScene : ToyScene
         foot.Line([new(basin.X - 0.3f, Full), new(basin.XMax + 0.3f, Full)], Look.Dashed(Palette.Ink, 0.05f), Depth.Targets);
 
         var top = foot.BarTop(Empty, 0.6f, Full + 1f, Sounds.Slide).With(
-            new PhysicsTargetSpring1 { settings = new(60f, 0.3f) }, new SpringTargetFromBalkenValue { balkenObj = foot }, new MaxSpeed { value = 10f });
+            new PhysicsTargetSpring1 { settings = new(60f, 0.3f) },
+            new SpringTargetFromBalkenValue { balkenObj = foot }, new MaxSpeed { value = 10f });
         var fill = foot.Body("Fill").With(new PhysicsTargetSpring1 { settings = new(50f, 0.7f) });
         var (level, slosh) = (fill.Level(), Slosh(foot, side));
         fill.Add(new FloatStepSound { position = level, stepSize = 0.125f, stepSound = Sounds.Pluck });

@@ -4,7 +4,8 @@ namespace Vintermoor.Toys.Tests.Curves;
 
 public sealed class BarBehaviourTests : GameTest
 {
-    public BarBehaviourTests() => Build(() => new SceneObject("Worlds").With(new Physics1ManagerSimulation(), new VerletPhysicsSystemInstance { settingsAsset = new() }));
+    public BarBehaviourTests() => Build(
+        () => new SceneObject("Worlds").With(new Physics1ManagerSimulation(), new VerletPhysicsSystemInstance { settingsAsset = new() }));
 
     [Fact]
     public void Pumping_fills_the_partner_except_against_the_top_and_letting_go_drains_it()
@@ -65,7 +66,8 @@ public sealed class BarBehaviourTests : GameTest
         {
             var blob = new SceneObject("Blob", active: false);
             blob.Add(new VerletPolygonCircleBlob()).Regenerate();
-            var lump = Body().With(new Drag { value = 5f }, new ApplyPhysicsPositionToPosition1(), new Position1AsTranslation { localAxis = Vector3.UnitY });
+            var lump = Body().With(
+                new Drag { value = 5f }, new ApplyPhysicsPositionToPosition1(), new Position1AsTranslation { localAxis = Vector3.UnitY });
             var top = new SceneObject("Top").With(new PhysicsPosition1 { value = 5f }, new PhysicsVelocity1 { value = -10f });
             return top.Add(new PushOutBulgeBlob { vertical = top, bulge = lump, character = blob });
         });
@@ -101,7 +103,8 @@ public sealed class BarBehaviourTests : GameTest
     public void A_bar_without_a_value_takes_its_start_colour()
     {
         var bar = Build(() => new SceneObject("Bar").With(
-            new BalkenValue { value = 0f }, new BalkenBulge(), new ColorFromBulgePosNew { startColor = Color.Red, targetColor = Color.Blue }));
+            new BalkenValue { value = 0f }, new BalkenBulge(),
+            new ColorFromBulgePosNew { startColor = Color.Red, targetColor = Color.Blue }));
         RunFor(4);
 
         Assert.True(Vector4.Distance(Color.Red.ToVector4(), bar.Get<ColorValue>().color.ToVector4()) < 0.01f);

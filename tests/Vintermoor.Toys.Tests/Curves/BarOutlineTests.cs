@@ -30,7 +30,8 @@ public sealed class BarOutlineTests : GameTest
     [Fact]
     public void A_bulge_swells_both_sides_and_wins_over_a_bend()
     {
-        var corners = Corners(General(1f, new BalkenBulge { position = 0.5f, width = 0.4f, offset = 0.2f }, new BalkenBendAngle { angle = 45f }));
+        var corners = Corners(
+            General(1f, new BalkenBulge { position = 0.5f, width = 0.4f, offset = 0.2f }, new BalkenBendAngle { angle = 45f }));
 
         Assert.Equal(22, corners.Length);
         AssertNear(new(0.5f, 0f), corners[0]);
@@ -77,7 +78,8 @@ public sealed class BarOutlineTests : GameTest
     [InlineData(BalkenShapeStretch.StretchMode.Negative, 13f, 0.5f)]
     [InlineData(BalkenShapeStretch.StretchMode.Positive, 52f, 0.5f)]
     [InlineData(BalkenShapeStretch.StretchMode.Both, 13f, 1f)]
-    public void A_rubber_waist_changes_only_the_ways_it_may_and_survives_being_flattened(BalkenShapeStretch.StretchMode mode, float height, float waist)
+    public void A_rubber_waist_changes_only_the_ways_it_may_and_survives_being_flattened(
+        BalkenShapeStretch.StretchMode mode, float height, float waist)
     {
         var top = Top(height);
         var bar = Outline(new BalkenShapeStretch { verticalObject = top, mode = mode });
@@ -105,5 +107,6 @@ public sealed class BarOutlineTests : GameTest
 
     private SceneObject Top(float height) => Build(() => new SceneObject("Top").With(new Position1 { value = height }));
 
-    private List<PolyPoint> Outline(MirroredBarOutline outline) => Build(() => new SceneObject("Bar").With(outline)).Get<PolyPointShapeData>().points;
+    private List<PolyPoint> Outline(MirroredBarOutline outline) =>
+        Build(() => new SceneObject("Bar").With(outline)).Get<PolyPointShapeData>().points;
 }

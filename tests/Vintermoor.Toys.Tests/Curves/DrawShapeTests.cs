@@ -11,9 +11,11 @@ public sealed class DrawShapeTests : GameTest
             new SceneObject("Camera").With(new Camera()).Transform.Position = new Vector3(0f, 0f, -10f);
             var input = new SceneObject("Input").With(new TouchInputManager());
             var line = new SceneObject("Line").With(
-                new ShapeRenderer(), new Points2D(), new Points2DToPolyPoints { manualUpdate = true }, new PolyPointShapeDataToShape { manualUpdate = true });
+                new ShapeRenderer(), new Points2D(), new Points2DToPolyPoints { manualUpdate = true },
+                new PolyPointShapeDataToShape { manualUpdate = true });
             var paper = new SceneObject("Paper").With(new CircleCollider { Radius = 1f });
-            return input.AddChild("Page", new Vector2(0f, 1f)).Add(new DrawShape { drawingArea = paper, drawShapePrefab = line, maxLineElementLength = 1.5f });
+            return input.AddChild("Page", new Vector2(0f, 1f))
+                .Add(new DrawShape { drawingArea = paper, drawShapePrefab = line, maxLineElementLength = 1.5f });
         });
         RunFrames(2);
     }

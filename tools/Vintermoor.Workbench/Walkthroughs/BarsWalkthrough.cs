@@ -5,11 +5,14 @@ namespace Vintermoor.Workbench.Walkthroughs;
 /// <summary>Takes each knob that shows no tick to its mark and holds it there, then pumps the frog out.</summary>
 public sealed class BarsWalkthrough : Walkthrough
 {
+    private static readonly (string Place, float Overshoot)[] Pulls =
+        [("Gate", 0f), ("Mire", 0f), ("Tor", 0f), ("Tor", 0f), ("Tor", 0f), ("Fell", 0.5f)];
+
     public override string Scene => "scene_bars";
 
     public override void Play(Toy toy, Hand hand)
     {
-        foreach (var (place, overshoot) in new[] { ("Gate", 0f), ("Mire", 0.1f), ("Tor", -0.1f), ("Tor", -0.1f), ("Tor", -0.1f), ("Fell", 0.6f) })
+        foreach (var (place, overshoot) in Pulls)
         {
             var gauge = toy.Named(place)[0];
             if (toy.Named("Arrows").Find(arrows => arrows.IsWithin(gauge)) is not { } knob || !hand.Grab(knob)) continue;
@@ -25,7 +28,8 @@ public sealed class BarsWalkthrough : Walkthrough
         if (!pump.isDone && hand.Grab(pump.vertical))
         {
             var rest = hand.Position;
-            for (var stroke = 0; stroke < 60 && !pump.isDone; stroke++) hand.MoveTo(rest + new Vector2(0f, stroke % 2 == 0 ? 1.2f : -0.5f));
+            for (var stroke = 0; stroke < 60 && !pump.isDone; stroke++)
+                hand.MoveTo(rest + new Vector2(0f, stroke % 2 == 0 ? 1.2f : -0.5f));
             hand.Wait(0.25f);
             hand.Release();
         }

@@ -13,7 +13,8 @@ public sealed class DrawWalkthrough : Walkthrough
         var page = Rect.FromCenter(paper.Transform.Position2, paper.Get<BoxCollider>().Size);
 
         var phase = hand.Between(0f, MathF.Tau);
-        Draw(hand, t => page.PointAt(new(0.03f + 0.94f * t, 0.3f + 0.32f * MathF.Sin(MathF.PI * t) + 0.08f * MathF.Sin(22f * t + phase))));
+        Draw(
+            hand, t => page.PointAt(new(0.03f + 0.94f * t, 0.3f + 0.32f * MathF.Sin(MathF.PI * t) + 0.08f * MathF.Sin(22f * t + phase))));
         for (var curl = 0; curl < 6 && toy.Named("Send to print") is []; curl++)
         {
             var middle = page.PointAt(new(0.12f + curl % 3 * 0.38f, hand.Between(0.72f, 0.82f)));

@@ -63,5 +63,6 @@ public sealed class SineForce1FromFeedback : Component
     public SceneObject? feedbackProgressObject;
 
     protected override void OnFixedStep() =>
-        Get<SineForce1>().fade = (feedbackProgressObject.Exists() ? feedbackProgressObject : Owner).Get<FeedbackProgress>().currentAmplitude;
+        Get<SineForce1>().fade = (feedbackProgressObject.Exists() ? feedbackProgressObject : Owner)
+            .Get<FeedbackProgress>().currentAmplitude;
 }

@@ -26,7 +26,8 @@ public sealed class DrawSpeedToFloat : Component
     public SceneObject drawObj = null!;
 
     protected override void OnFixedStep() => Get<FloatValue>().value =
-        drawObj.Get<DrawShape>() is { fsm.currentState: DrawShape.State.Drawing, activeInput: { } pointer } ? pointer.velocity.Length() : 0f;
+        drawObj.Get<DrawShape>() is { fsm.currentState: DrawShape.State.Drawing, activeInput: { } pointer }
+            ? pointer.velocity.Length() : 0f;
 }
 
 /// <summary>Sizes its object by the speed of a verlet body.</summary>
