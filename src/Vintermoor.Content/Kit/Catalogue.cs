@@ -22,6 +22,7 @@ public static class Catalogue
         new LayersScene(),
         new DotsScene(),
         new PeelScene(),
+        new PegsScene(),
 
         // Thursday
         new PairScene(),
@@ -30,9 +31,12 @@ public static class Catalogue
 
         // Friday
         new PlugsScene(),
+        new GraphScene(),
 
         // Saturday
         new ArrowsScene(),
+        new FansScene(),
+        new CrossingScene(),
 
         // Sunday
         new LoopScene(),
