@@ -28,7 +28,7 @@ public sealed class CrossingScene : ToyScene
 
     protected override string Title => "Warm and cold";
 
-    protected override string Hint => "Hold and let go to follow the dashes, and cross in every ring";
+    protected override string Hint => "Hold and let go, so that they cross in every ring";
 
     protected override Rect Area => new(-5.6f, -4.2f, 11.3f, 8.2f);
 
@@ -44,12 +44,17 @@ public sealed class CrossingScene : ToyScene
 
         var button = root.SteeringButton("Hold to turn", new Vector2(Plot.Center.X, -3.75f), Plot);
         var spawner = root.AddChild("Spawner", Start - new Vector2(0f, StartGap), Depth.Handles + 0.5f).With(
-            new LineInstantiator { prefab = Pair(button, WindWheel(root, new Vector2(3.6f, -3.7f))), container = root.AddChild("Lines"), offsetSteps = 0 },
+            new LineInstantiator
+            {
+                prefab = Pair(button, WindWheel(root, new Vector2(3.6f, -3.7f))),
+                container = root.AddChild("Lines"),
+                offsetSteps = 0,
+            },
             new LineSequence { maxLineCount = 0 });
 
         var crossed = Crossings.Index().Select(crossing => Ring(root, crossing.Index, crossing.Item)).ToList();
         var hasEnded = root.Wire(new LineSequenceStateToBoolean { lineSequenceObj = spawner, state = LineSequence.State.Dead });
-        stage.Hint("Turn at each corner of the dashes. Ticked rings stay ticked", hasEnded.Plays(Sounds.Bump).Latched());
+        stage.Hint("Turn at each corner of the dashes", hasEnded.Plays(Sounds.Bump).Latched());
         return stage.Progress(crossed);
     }
 
@@ -61,7 +66,8 @@ public sealed class CrossingScene : ToyScene
         {
             var corner = new Vector2((from + to) / 2f, (to - from) / 2f * (index % 2 == 0 ? Slope : -Slope));
             Vector2[] diamond = [new(from, 0f), corner, new(to, 0f), Mirrored(corner)];
-            root.Line(diamond.Select(point => Start + point), Look.Flat((index % 2 == 0 ? Palette.Coral : Palette.Sky).WithAlpha(0.14f)), Depth.Backdrop);
+            var onTop = index % 2 == 0 ? Palette.Coral : Palette.Sky;
+            root.Line(diamond.Select(point => Start + point), Look.Flat(onTop.WithAlpha(0.14f)), Depth.Backdrop);
             warm.Add(corner);
         }
         warm.Add(new Vector2(Crossings[^1], 0f));
@@ -98,7 +104,10 @@ public sealed class CrossingScene : ToyScene
             new HoleEnterer(),
             new DestroyTimer { timeRemaining = 1.5f },
             new ScaleFromDestroyTimer { curve = KeyframeCurve.EaseInOut(0f, 0f, 0.5f, 1f) });
-        dot.Disc(Vector2.Zero, DotRadius, Look.Flat(Palette.Ink), Depth.Handles).Add(new PopDelayed { springSettings = Wiring.Bouncy });
+        dot.Disc(Vector2.Zero, DotRadius, Look.Flat(Palette.Ink), Depth.Handles).Add(new PopDelayed
+        {
+            springSettings = Wiring.Bouncy,
+        });
 
         warm.AddChild("Crossings").With(
             new LineIntersectionTest
@@ -122,9 +131,13 @@ public sealed class CrossingScene : ToyScene
     private static SceneObject WindWheel(SceneObject root, Vector2 at)
     {
         root.Label("Wind", at + new Vector2(0.6f, -0.05f), HorizontalAlign.Left, Palette.Ink);
-        var wheel = root.AddChild("Wind", at).With(new PhysicsBody1Component(), new ApplyPhysicsPositionToPosition1(), new Position1AsRotation { multiplier = -1f });
+        var wheel = root.AddChild("Wind", at)
+            .With(new PhysicsBody1Component(), new ApplyPhysicsPositionToPosition1(), new Position1AsRotation { multiplier = -1f });
         for (var blade = 0; blade < 4; blade++)
-            wheel.Line([Vector2.Zero, new(0.42f, 0f), new(0.2f, 0.22f)], Look.Flat(blade % 2 == 0 ? Palette.Teal : Palette.Ochre)).Transform.LocalAngle = blade * 90f;
+        {
+            var look = Look.Flat(blade % 2 == 0 ? Palette.Teal : Palette.Ochre);
+            wheel.Line([Vector2.Zero, new(0.42f, 0f), new(0.2f, 0.22f)], look).Transform.LocalAngle = blade * 90f;
+        }
         wheel.Disc(Vector2.Zero, 0.06f, Look.Flat(Palette.Ink));
         return wheel;
     }

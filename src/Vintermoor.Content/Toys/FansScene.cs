@@ -20,7 +20,8 @@ public sealed class FansScene : ToyScene
     private static readonly Rect Plot = new(-4.9f, -2.7f, 10.4f, 6.5f);
 
     /// <summary>Evenly spaced across, so that a knob on the spline stays under the pointer.</summary>
-    private static readonly Vector2[] Course = [new(Plot.X, 0.1f), new(Plot.X + 3.3f, 1.1f), new(Plot.X + 6.6f, 0f), new(Plot.X + 9.9f, 1f)];
+    private static readonly Vector2[] Course =
+        [new(Plot.X, 0.1f), new(Plot.X + 3.3f, 1.1f), new(Plot.X + 6.6f, 0f), new(Plot.X + 9.9f, 1f)];
 
     /// <summary>Steep at first, so that a fan has a body while it is only ajar.</summary>
     private static readonly KeyframeCurve Taper = new(new Keyframe(0f, 0f, OutSlope: 2f), new Keyframe(1f, 1f));
@@ -35,7 +36,7 @@ public sealed class FansScene : ToyScene
 
     protected override string Title => "The long-range forecast";
 
-    protected override string Hint => "Pull each fan of doubt open, all the way to the end of the line";
+    protected override string Hint => "Pull each fan of doubt open, as far as the ring";
 
     protected override Rect Area => new(-5.7f, -4.1f, 11.4f, 8.2f);
 
@@ -49,7 +50,8 @@ public sealed class FansScene : ToyScene
         var spline = root.AddChild("Course").With(new BSpline { controlPoints = Course });
         var fullWidth = BaseWidth + FinishBoost + MathF.Sqrt(Doubts.Length - 1) * AgeBoost;
         var bounds = root.AddChild("Bounds", Vector2.Zero, Depth.Targets);
-        FanOutline(bounds.With(Sampled(spline, fullWidth)), bounds, Look.Dashed(Palette.Sky) with { Fill = Palette.Sky.WithAlpha(0.05f) });
+        bounds.Add(Sampled(spline, fullWidth));
+        FanOutline(bounds, bounds, Look.Dashed(Palette.Sky) with { Fill = Palette.Sky.WithAlpha(0.05f) });
         root.Add(new BSplineMesh
         {
             splineObject = spline,
@@ -62,11 +64,12 @@ public sealed class FansScene : ToyScene
         var opened = Fans(root, spline);
         var areOpen = opened[^1];
         DrawLegend(root, opened);
-        areOpen.Hides(root.Disc(Course[^1], KnobRadius + 0.14f, Look.Dashed(Palette.DeepTeal, 0.05f) with { Fill = Palette.Teal.Wash(0.2f) }, Depth.Axes));
+        areOpen.Hides(root.Disc(Course[^1], KnobRadius + 0.14f, PushLineKit.RingLook, Depth.Axes));
 
         var isReady = areOpen.HeldFor(0.5f).Shows(Band(root, bounds));
-        stage.Hint("Now bend the forecast until it has touched every possibility", isReady);
-        return stage.Progress([.. opened, .. Omens.Index().Select(omen => Omen(root, omen.Index, omen.Item.Name, omen.Item.At, isReady))]);
+        stage.Hint("Now bend the forecast to touch every possibility", isReady);
+        var touched = Omens.Index().Select(omen => Omen(root, omen.Index, omen.Item.Name, omen.Item.At, isReady));
+        return stage.Progress([.. opened, .. touched]);
     }
 
     private static FanSpline Sampled(SceneObject spline, float width) =>
@@ -88,7 +91,13 @@ public sealed class FansScene : ToyScene
             ageBoost = AgeBoost,
             finishBoost = FinishBoost,
         });
-        manager.Add(new FanShapeOpenProgressFeedback { manager = manager, prefab = Seed(), targetContainer = root.AddChild("Seeds"), progressStep = 0.06f });
+        manager.Add(new FanShapeOpenProgressFeedback
+        {
+            manager = manager,
+            prefab = Seed(),
+            targetContainer = root.AddChild("Seeds"),
+            progressStep = 0.06f,
+        });
 
         var count = root.Wire(new FanSplineCountToInt { fanSplineManager = manager });
         var progress = root.Wire(new FanSplineLastActiveProgressToFloat { fanSplineManager = manager });
@@ -96,13 +105,15 @@ public sealed class FansScene : ToyScene
         root.MotionSound(Sounds.Stretch, isHeld.Choose(0f, progress.Speed()), fullSpeed: 0.6f, pitch: progress);
 
         var isLastOpen = count.AtLeast(Doubts.Length).And(progress.AtLeast(1f));
-        return [.. Doubts.Index().Select(fan => (fan.Index + 1 < Doubts.Length ? count.AtLeast(fan.Index + 2) : isLastOpen).Plays(Sounds.Notes[fan.Index]))];
+        var opened = Enumerable.Range(2, Doubts.Length - 1).Select(next => count.AtLeast(next)).Append(isLastOpen);
+        return [.. opened.Select((isOpen, index) => isOpen.Plays(Sounds.Notes[index]))];
     }
 
     private static SceneObject Fan(SceneObject spline)
     {
         var fan = SceneObject.CreateTemplate("Fan");
-        FanOutline(fan.AddChild("Leaf"), fan, Look.Solid(Palette.Sky)).With(new ColorValue(), new ShapeColorFromColorValue { applyStroke = false });
+        FanOutline(fan.AddChild("Leaf"), fan, Look.Solid(Palette.Sky))
+            .With(new ColorValue(), new ShapeColorFromColorValue { applyStroke = false });
         var knob = Knob(fan, spline.Get<BSpline>().CalculateLength(), out var held);
 
         return fan.With(
@@ -119,12 +130,21 @@ public sealed class FansScene : ToyScene
         const float reach = KnobRadius * 1.7f;
         var knob = fan.AddChild("Knob", Course[0], Depth.Labels);
         knob.With(
-            new PolygonCollider { Points = [new(-reach, -reach), new(reach, -reach), new(reach, reach), new(-reach, reach)], IsTrigger = true, CollidesWith = 0 },
+            new PolygonCollider
+            {
+                Points = [new(-reach, -reach), new(reach, -reach), new(reach, reach), new(-reach, reach)],
+                IsTrigger = true,
+                CollidesWith = 0,
+            },
             new EdgeCollider { Points = [Vector2.Zero, new(-2f * reach, 0f)], IsTrigger = true, CollidesWith = 0 },
             new PhysicsBody1Component(),
             new ApplyPhysicsPositionToPosition1(),
             new PhysicsBounds1 { targetObj = knob, max = length * 2f, bounciness = 0.3f },
-            new LinearGrabbableSpring { grabAxis = new Vector2(length / (Course[^1].X - Course[0].X), 0f), springSettings = new(420f, 0.5f) },
+            new LinearGrabbableSpring
+            {
+                grabAxis = new Vector2(length / (Course[^1].X - Course[0].X), 0f),
+                springSettings = new(420f, 0.5f),
+            },
             new PhysicsTargetSpring1 { targetOffset = length * Ajar, settings = new(30f, 0.45f) },
             new GrabStateFromGrabHandles());
         held = knob.Held();
@@ -135,7 +155,7 @@ public sealed class FansScene : ToyScene
         var latch = knob.Add(new PhysicsTargetSpring1 { targetOffset = length * 1.2f, settings = new(300f, 0.5f) });
         travelled.AtLeast(0.955f).Enables(latch);
         travelled.AtLeast(1f).HeldFor(0.03f).Latched().Hides(knob).Plays(Sounds.Whoosh);
-        knob.Add(new Vector2ToPosition { vector2Obj = PointOnCourse(fan, travelled, [.. Course.Select(point => (Vector2ValueLogicRef)point)]) });
+        knob.Add(new Vector2ToPosition { vector2Obj = PointOnCourse(fan, travelled, [.. Course]) });
 
         knob.Halo(held, KnobRadius * 2f, Palette.Ochre);
         knob.Disc(Vector2.Zero, KnobRadius, Look.Solid(Palette.Ochre))
@@ -148,7 +168,7 @@ public sealed class FansScene : ToyScene
     private static Vector2Value PointOnCourse(SceneObject scope, FloatValue along, Vector2ValueLogicRef[] points)
     {
         var blends = points.Zip(points[1..], (from, to) => scope.Wire(new LerpVector2 { start = from, end = to, lerp = along })).ToArray();
-        return blends is [var point] ? point : PointOnCourse(scope, along, [.. blends.Select(blend => (Vector2ValueLogicRef)blend)]);
+        return blends is [var point] ? point : PointOnCourse(scope, along, [.. blends]);
     }
 
     private static SceneObject Seed()
@@ -198,7 +218,11 @@ public sealed class FansScene : ToyScene
             Curve(band, name).With(
                 new LayeredCurveSimulation(),
                 new LayeredCurveStateForce_CurveTarget { targetCurve = rest, springSettings = home },
-                new LayeredCurveStateForce_Relax { springSettings = new(tension, 0f), mode = LayeredCurveStateForce_Relax.Mode.Extrapolate });
+                new LayeredCurveStateForce_Relax
+                {
+                    springSettings = new(tension, 0f),
+                    mode = LayeredCurveStateForce_Relax.Mode.Extrapolate,
+                });
     }
 
     private static SceneObject Curve(SceneObject parent, string name) =>

@@ -13,7 +13,7 @@ public sealed class GraphScene : ToyScene
     private static readonly Vector2 Fair = new(Plot.XMax, 2.3f);
     private static readonly Vector2 Rain = new(Plot.XMax, -1.2f);
 
-    private static readonly Vector2[] Squalls = [new(-2.3f, 2.75f), new(-2f, -1.6f), new(0.7f, 0.55f), new(3.5f, 0.55f)];
+    private static readonly Vector2[] Squalls = [new(-2.3f, 2.75f), new(-2f, -1.6f), new(0.7f, 0.55f), new(3.2f, 0.55f)];
 
     /// <summary>Dots to pick up, which show a safe way to either ring.</summary>
     private static readonly Vector2[] Readings =
@@ -27,11 +27,14 @@ public sealed class GraphScene : ToyScene
     private static readonly (Vector2 At, float Radius)[] Puffs =
         [(new(-0.55f, -0.08f), 0.34f), (new(-0.15f, 0.16f), 0.46f), (new(0.3f, 0.08f), 0.38f), (new(0.62f, -0.13f), 0.29f)];
 
+    private static readonly Vector2[] Bolt =
+        [new(0.08f, 0.36f), new(-0.18f, -0.02f), new(-0.01f, -0.02f), new(-0.08f, -0.3f), new(0.2f, 0.1f), new(0.03f, 0.1f)];
+
     public override string Name => "scene_graph";
 
     protected override string Title => "The barometer";
 
-    protected override string Hint => "Hold to rise, let go to fall. Steer past the squalls into a ring";
+    protected override string Hint => "Hold to rise, let go to fall, and steer into a ring";
 
     protected override Rect Area => new(-5.9f, -4f, 11.7f, 8.1f);
 
@@ -52,13 +55,20 @@ public sealed class GraphScene : ToyScene
         var (inFair, inRain) = (spawner.OfNewestLine<BoolValue>(), spawner.OfNewestLine<BoolValue>());
         spawner.With(
             new LineInstantiatorToVariables { positionVariable = head, holeEntered1Variable = inFair, holeEntered2Variable = inRain },
-            new LineInstantiator { prefab = Trace(root, button, fair, rain), container = root.AddChild("Lines"), offsetSteps = 4, minOffset = -0.4f, maxOffset = 0.4f },
+            new LineInstantiator
+            {
+                prefab = Trace(root, button, fair, rain),
+                container = root.AddChild("Lines"),
+                offsetSteps = 4,
+                minOffset = -0.4f,
+                maxOffset = 0.4f,
+            },
             new LineSequence { maxLineCount = 3 });
         Needle(root, head);
 
         var (foundFair, foundRain) = (inFair.Latched().Plays(Sounds.Correct), inRain.Latched().Plays(Sounds.Correct));
-        stage.Hint("Fair it is. Now steer one to Rain, to be on the safe side", foundFair.And(foundRain.Not()));
-        stage.Hint("Rain it is. Now steer one to Fair, to be on the safe side", foundRain.And(foundFair.Not()));
+        stage.Hint("Fair it is. Now one to Rain, to be on the safe side", foundFair.And(foundRain.Not()));
+        stage.Hint("Rain it is. Now one to Fair, to be on the safe side", foundRain.And(foundFair.Not()));
         return stage.Progress(fair.TickedWhen(foundFair, 0.45f), rain.TickedWhen(foundRain, 0.45f));
     }
 
@@ -97,7 +107,8 @@ public sealed class GraphScene : ToyScene
     private static void Squall(SceneObject root, Vector2 at)
     {
         var squall = root.AddChild("Squall", at).Hittable().With(new LineDestroyer());
-        var cloud = squall.AddChild("Cloud").With(new Shake { useRotation = false, translationAmplitude = 0.06f, frequency = 0.6f, randomizeSeed = true });
+        var cloud = squall.AddChild("Cloud")
+            .With(new Shake { useRotation = false, translationAmplitude = 0.06f, frequency = 0.6f, randomizeSeed = true });
         var belly = Rect.FromMinMax(new Vector2(Puffs[0].At.X, -0.42f), new Vector2(Puffs[^1].At.X, 0f));
 
         // The outline is an ink cloud behind a slightly smaller one.
@@ -106,7 +117,7 @@ public sealed class GraphScene : ToyScene
             foreach (var (puff, radius) in Puffs) cloud.Disc(puff, radius + grown, Look.Flat(color));
             cloud.Box(belly with { Y = belly.Y - grown }, Look.Flat(color));
         }
-        cloud.Line([new(0.08f, 0.36f), new(-0.18f, -0.02f), new(-0.01f, -0.02f), new(-0.08f, -0.3f), new(0.2f, 0.1f), new(0.03f, 0.1f)], Look.Flat(Palette.Ochre));
+        cloud.Line(Bolt, Look.Flat(Palette.Ochre));
         foreach (var (puff, radius) in Puffs) squall.Add(new CircleCollider { Offset = puff, Radius = radius, IsTrigger = true });
     }
 

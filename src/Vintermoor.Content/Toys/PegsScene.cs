@@ -22,11 +22,20 @@ public sealed class PegsScene : ToyScene
     /// <summary>Each stands in a bay of the boundary, where a rope that swings wide will sweep over it.</summary>
     private static readonly Vector2[] Thorns = [new(-0.9f, 3.1f), new(4.6f, 0.5f), new(-0.45f, -2.5f)];
 
+    private static readonly Vector2[] Church =
+    [
+        new(-0.5f, 0f), new(-0.5f, 0.6f), new(-0.32f, 0.95f), new(-0.14f, 0.6f),
+        new(-0.14f, 0.42f), new(0.36f, 0.42f), new(0.5f, 0.25f), new(0.5f, 0f),
+    ];
+
+    private static readonly Vector2[] Mere =
+        [new(-0.85f, 0f), new(-0.4f, 0.5f), new(0.3f, 0.4f), new(0.85f, 0.05f), new(0.4f, -0.42f), new(-0.35f, -0.4f)];
+
     public override string Name => "scene_pegs";
 
     protected override string Title => "The parish boundary";
 
-    protected override string Hint => "Take the rope round the stones in order, and mind the thorns";
+    protected override string Hint => "Rope the stones in order, and mind the thorns";
 
     protected override Rect Area => new(-5.6f, -4.2f, 11.2f, 8.2f);
 
@@ -64,11 +73,17 @@ public sealed class PegsScene : ToyScene
 
         var isRound = isFree.And(stage.Progress(wrapped));
         var wraps = root.Wire(new LineConnectInteractionConnectedToInt { connectInteraction = winding });
-        wraps.Owner.Add(new IntChangeSound { increaseSound = Sounds.Snap, decreaseSound = Sounds.Whoosh, minValue = -Stones.Length, maxValue = Stones.Length });
+        wraps.Owner.Add(new IntChangeSound
+        {
+            increaseSound = Sounds.Snap,
+            decreaseSound = Sounds.Whoosh,
+            minValue = -Stones.Length,
+            maxValue = Stones.Length,
+        });
         DrawGate(root, isRound);
 
         stage.Hint("Now bring the rope back to the gate", isRound);
-        stage.Hint("Snagged on a thorn! Unwind, and keep closer to the stones", isSnagged);
+        stage.Hint("Snagged on a thorn! Unwind and try again", isSnagged);
         return isRound.And(root.Wire(new ObjectsAreCloseToBool { objA = end, objB = anchor, reachThreshold = CatchDistance }));
     }
 
@@ -77,7 +92,7 @@ public sealed class PegsScene : ToyScene
         SceneObject.CreateTemplate("Wrap").With(
             new RigidBody { GravityScale = 0f },
             new TargetJoint { Frequency = 4f, DampingRatio = 0.12f },
-            new SpringJoint { Distance = 0f, Frequency = 0.8f });
+            new SpringJoint { Distance = 0f, Frequency = 0.6f });
 
     private static SceneObject End(SceneObject rope)
     {
@@ -123,7 +138,8 @@ public sealed class PegsScene : ToyScene
     {
         const int spikes = 9;
         var isSnagged = Peg(pegs, "Thorn peg", at, out _);
-        var outline = Enumerable.Range(0, spikes * 2).Select(i => MathUtils.AngleToVector(90f + i * 180f / spikes) * (i % 2 == 0 ? 0.42f : 0.28f));
+        var outline = Enumerable.Range(0, spikes * 2)
+            .Select(i => MathUtils.AngleToVector(90f + i * 180f / spikes) * (i % 2 == 0 ? 0.42f : 0.28f));
 
         var bush = root.AddChild("Thorn", at, Depth.Handles).ScaledBy(isSnagged.Choose(1f, 1.35f).Sprung(from: 1f));
         bush.Line(outline, Look.Solid(Palette.Plum));
@@ -139,8 +155,10 @@ public sealed class PegsScene : ToyScene
         gate.Disc(Vector2.Zero, 0.62f, Look.Dashed(Palette.DeepTeal, 0.05f), z: 0.1f).PopsUp(isNext);
         gate.Box(Rect.FromCenter(Vector2.Zero, new Vector2(0.68f, 0.42f)), Look.Flat(Palette.Paper))
             .FilledBy(isNext.Choose(Palette.Paper, Palette.Ochre));
-        foreach (var bar in new[] { -0.21f, -0.07f, 0.07f, 0.21f }) gate.Line([new(-0.34f, bar), new(0.34f, bar)], Look.Line(Palette.Ink, 0.04f));
-        foreach (var post in new[] { -0.34f, 0.34f }) gate.Line([new(post, -0.33f), new(post, 0.33f)], Look.Line(Palette.Ink, 0.09f));
+        foreach (var bar in new[] { -0.21f, -0.07f, 0.07f, 0.21f })
+            gate.Line([new(-0.34f, bar), new(0.34f, bar)], Look.Line(Palette.Ink, 0.04f));
+        foreach (var post in new[] { -0.34f, 0.34f })
+            gate.Line([new(post, -0.33f), new(post, 0.33f)], Look.Line(Palette.Ink, 0.09f));
         gate.Line([new(-0.34f, -0.21f), new(0.34f, 0.21f)], Look.Line(Palette.Ink, 0.04f));
         gate.Label("Gate", new Vector2(-0.72f, -0.2f), HorizontalAlign.Right);
     }
@@ -151,11 +169,11 @@ public sealed class PegsScene : ToyScene
         root.Line([.. Stones.Prepend(Gate)], Look.Dashed(Palette.Moss), Depth.Guides, closed: true);
 
         var church = root.AddChild("Church", new Vector2(0.9f, 0.5f), Depth.Targets);
-        church.Line([new(-0.5f, 0f), new(-0.5f, 0.6f), new(-0.32f, 0.95f), new(-0.14f, 0.6f), new(-0.14f, 0.42f), new(0.36f, 0.42f), new(0.5f, 0.25f), new(0.5f, 0f)], Look.Flat(Palette.SoftInk));
+        church.Line(Church, Look.Flat(Palette.SoftInk));
         church.Label("Vintermoor", new Vector2(0f, -0.3f), z: 0f);
 
         var mere = root.AddChild("Mere", new Vector2(-2.6f, 0.4f), Depth.Targets);
-        mere.Line([new(-0.85f, 0f), new(-0.4f, 0.5f), new(0.3f, 0.4f), new(0.85f, 0.05f), new(0.4f, -0.42f), new(-0.35f, -0.4f)], Look.Flat(Palette.Sky.Wash(0.55f)), smooth: true);
+        mere.Line(Mere, Look.Flat(Palette.Sky.Wash(0.55f)), smooth: true);
         mere.Label("Mere", Vector2.Zero, color: Palette.Ink, z: -0.01f);
     }
 }

@@ -5,13 +5,14 @@ namespace Vintermoor.Content.Toys;
 /// <summary>What the toys share in which a line draws itself and one button steers it.</summary>
 internal static class PushLineKit
 {
-    public const float LineWidth = 0.11f;
-
+    private const float LineWidth = 0.11f;
     private const float HeadRadius = 0.17f;
 
     // Smaller than it looks, so that a near miss is a miss.
     private const float HeadReach = 0.08f;
     private const float EdgeThickness = 2f;
+
+    public static readonly Look RingLook = Look.Dashed(Palette.DeepTeal, 0.05f) with { Fill = Palette.Teal.Wash(0.2f) };
 
     extension(SceneObject parent)
     {
@@ -41,7 +42,7 @@ internal static class PushLineKit
         public SceneObject Ring(Vector2 at, float radius, float reach)
         {
             var ring = parent.AddChild("Ring", at, Depth.Targets);
-            ring.Disc(Vector2.Zero, radius, Look.Dashed(Palette.DeepTeal, 0.05f) with { Fill = Palette.Teal.Wash(0.2f) });
+            ring.Disc(Vector2.Zero, radius, RingLook);
             return ring.With(new CircleCollider { Radius = reach, IsTrigger = true }, new Hole { enterThreshold = radius });
         }
     }
@@ -68,11 +69,13 @@ internal static class PushLineKit
         {
             line.With(new PushLine2 { line = line, speed = speed }, new PushLine2InputFromWorldButtonPressed { worldButton = button });
             var hasEnded = line.Is(PushLine2.State.Dead);
-            var tint = line.Wire(new LerpColor { start = color, end = color.Wash(0.35f), lerp = hasEnded.Choose(0f, 1f).Sprung(settings: new(12f, 1f)) });
+            var faded = hasEnded.Choose(0f, 1f).Sprung(settings: new(12f, 1f));
+            var tint = line.Wire(new LerpColor { start = color, end = color.Wash(0.35f), lerp = faded });
             line.PaintedThroughPoints(Look.Line(color, LineWidth)).StrokedBy(tint);
 
             // The point is in the line's space, so it is taken into the world by an object that does not move with the head.
-            var tip = line.Wire(new TransformVector2ToWorld { vector2Object = line.Wire(new SelectPointToVector2 { pointsObject = line }) });
+            var newest = line.Wire(new SelectPointToVector2 { pointsObject = line });
+            var tip = line.Wire(new TransformVector2ToWorld { vector2Object = newest });
             var head = line.AddChild("Head", Vector2.Zero, z: -0.1f).With(
                 new RigidBody { Type = BodyType.Kinematic, Interpolation = BodyInterpolation.None },
                 new CircleCollider { Radius = HeadReach, IsTrigger = true },

@@ -45,6 +45,19 @@ public sealed class LineConnectTests : GameTest
     }
 
     [Fact]
+    public void WrappingAPegByTouchDoesNotCatchOneThatTheRopeNeverCrossed()
+    {
+        // The second peg lies right of the rope before the wrap, and left of the short piece that is left after it.
+        var pegs = rope.fixedPointsContainer.Children;
+        pegs[0].Transform.Position2 = Above + new Vector2(0.04f, -0.06f);
+        pegs[1].Transform.Position2 = Above + new Vector2(-2.98f, -2.03f);
+        rope.states.Clear();
+        RunFrames(3);
+
+        Assert.Single(Wraps);
+    }
+
+    [Fact]
     public void AResetOfOneFrameBetweenTwoStepsUnwindsTheRope()
     {
         MoveEnd(Below);

@@ -49,8 +49,17 @@ public sealed class LineConnectInteraction : Component
             if (pegs[id].Active) Watch(id, comparer.points[id], from, end);
         }
 
-        if (newConnectionIds.Count > 1) newConnectionIds.Sort(comparer);
+        if (newConnectionIds.Count == 0) return;
+
+        newConnectionIds.Sort(comparer);
         foreach (var id in newConnectionIds) Wrap(pegs[id]);
+
+        // The last piece now starts elsewhere. Sides kept from the old one would look like a sweep in the next step.
+        from = comparer.points[newConnectionIds[^1]];
+        for (var id = 0; id < pegs.Length; id++)
+        {
+            if (pegs[id].Active) states[id] = states[id] with { pointSide = LinePointUtils.GetPointSide(comparer.points[id], from, end) };
+        }
     }
 
     private void Watch(int id, Vector2 peg, Vector2 from, Vector2 end)
