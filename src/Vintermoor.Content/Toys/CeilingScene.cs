@@ -79,7 +79,7 @@ public sealed class CeilingScene : ToyScene
 
     private static void DrawLine(SceneObject root, Cloud cloud, BoolValue isUp)
     {
-        isUp.Hides(root.Line([new(0f, cloud.Line), new(Width, cloud.Line)], Look.Dashed(cloud.Color, Look.Outline), z: -0.5f));
+        isUp.Hides(root.Line([new(0f, cloud.Line), new(Width, cloud.Line)], Look.Dashed(cloud.Color, Look.Outline), Depth.Targets));
         var caption = root.AddChild("Caption", new Vector2(Width + 0.62f, cloud.Line), Depth.Labels);
         caption.Label(cloud.Name, new Vector2(0.32f, 0f), HorizontalAlign.Left, Palette.Ink, z: 0f);
         caption.Disc(Vector2.Zero, 0.2f, Look.Solid(cloud.Color)).Tick(Vector2.Zero, Color.White, size: 0.1f).PopsUp(isUp);
