@@ -15,27 +15,30 @@ public static class Catalogue
 
         // Tuesday
         new SpikesScene(),
+        new OverlapScene(),
         new ZipperScene(),
         new SortScene(),
 
         // Wednesday
         new LayersScene(),
         new DotsScene(),
-        new PeelScene(),
         new PegsScene(),
+        new PeelScene(),
 
         // Thursday
         new PairScene(),
         new SlingScene(),
         new StringsScene(),
+        new SplitScene(),
 
         // Friday
         new PlugsScene(),
         new GraphScene(),
+        new DripScene(),
 
         // Saturday
-        new ArrowsScene(),
         new FansScene(),
+        new ArrowsScene(),
         new CrossingScene(),
 
         // Sunday

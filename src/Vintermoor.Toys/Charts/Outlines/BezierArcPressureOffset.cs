@@ -4,8 +4,6 @@ namespace Vintermoor.Toys.Charts;
 /// <remarks>The pull is how far <see cref="currentRadius"/> lies beyond the arc's radius.</remarks>
 public sealed class BezierArcPressureOffset : Component
 {
-    // The handle length, per unit of radius, that makes a cubic follow a quarter circle most closely.
-
     /// <summary>The length that the handles at the neck grow to.</summary>
     public float tangent1Multiplier = 1f;
 

@@ -1,0 +1,152 @@
+using Vintermoor.Content.Kit;
+
+namespace Vintermoor.Content.Toys;
+
+/// <summary>One pair of rabbits: pull a pair apart and each half becomes a pair, until the field is full.</summary>
+public sealed class SplitScene : ToyScene
+{
+    private const int PairsWanted = 10;
+    private const float HeadRadius = 0.62f;
+    private const float BirthOffset = 0.2f;
+    private const float Snug = 0.96f;
+    private const float TearDistance = 2.8f;
+
+    private static readonly Rect Field = new(-5.5f, -3.1f, 11f, 7f);
+    private static readonly Color[] Coats = [Palette.Ochre, Palette.Sky.Wash(0.85f), Color.White, Palette.Plum.Wash(0.7f), Palette.Teal.Wash(0.8f)];
+
+    /// <summary>Where grass grows, in fractions of the field.</summary>
+    private static readonly Vector2[] Tufts =
+    [
+        new(0.1f, 0.8f), new(0.27f, 0.58f), new(0.14f, 0.2f), new(0.4f, 0.14f), new(0.46f, 0.86f),
+        new(0.72f, 0.72f), new(0.9f, 0.84f), new(0.68f, 0.26f), new(0.88f, 0.4f),
+    ];
+
+    public override string Name => "scene_split";
+
+    protected override string Title => "Rabbits, by generation";
+
+    protected override string Hint => "Pull a rabbit away from its mate, until there are ten pairs";
+
+    protected override Rect Area => new(-5.7f, -4f, 11.4f, 8f);
+
+    protected override BoolValue Build(Stage stage)
+    {
+        var root = stage.Root;
+        DrawField(root);
+
+        // The top is kept lower, for the ears.
+        root.Walls(Field with { Height = Field.Height - 0.6f });
+
+        var template = PairTemplate();
+        var warren = root.AddChild("Warren").With(new PrefabReference { prefab = template });
+        template.Clone(Field.Center.WithZ(0f), Quaternion.Identity, warren);
+
+        var rabbits = root.Wire<IntValue>(new ChildCountToNumber { targetObj = warren });
+        var pairs = root.Wire(new MathOperationIntNew { valueA = rabbits, operation = MathOperationIntNew.Operation.Divide, valueB = 2 });
+        root.Label("", new Vector2(Field.XMax - 0.1f, Field.Y - 0.5f), HorizontalAlign.Right, Palette.Ink, bold: true)
+            .Add(new FloatToText { floatValue = rabbits.AsFloat().Times(0.5f), format = $"Pairs: {{0:0}} of {PairsWanted}" });
+        stage.Progress(pairs, PairsWanted);
+
+        var isFull = pairs.AtLeast(PairsWanted);
+        warren.Add(new BoolToVennSplitManagerActive { boolValue = isFull.Not() });
+        return isFull.HeldFor(0.6f);
+    }
+
+    private static void DrawField(SceneObject root)
+    {
+        root.Box(Field, new Look(Palette.Moss.Wash(0.2f), Palette.Ink), Depth.Backdrop, cornerRadius: 0.4f)
+            .Get<ShapeRenderer>().fillMaterial!.WithStencil(Stencil.Mark);
+        foreach (var tuft in Tufts.Select(Field.PointAt))
+        {
+            foreach (var tip in new Vector2[] { new(-0.17f, 0.2f), new(0f, 0.28f), new(0.17f, 0.2f) })
+                root.Line([tuft + new Vector2(tip.X * 0.4f, 0f), tuft + tip], Look.Line(Palette.Moss, 0.04f), Depth.Guides);
+        }
+
+        var key = root.AddChild("Key", new Vector2(Field.X + 0.1f, Field.Y - 0.5f));
+        key.Label("Generation", Vector2.Zero, HorizontalAlign.Left);
+        foreach (var (index, coat) in Coats.Index())
+        {
+            key.Disc(new Vector2(2.2f + 0.74f * index, 0f), 0.28f, Look.Solid(coat))
+                .Label(index < Coats.Length - 1 ? $"{index + 1}" : $"{index + 1}+", Vector2.Zero, color: Palette.Ink, size: 0.27f);
+        }
+    }
+
+    private static SceneObject PairTemplate()
+    {
+        var pair = SceneObject.CreateTemplate("Pair").With(new VennCircleGroup());
+        var (left, right) = (Rabbit(pair, -BirthOffset), Rabbit(pair, BirthOffset));
+        Tug(left, right);
+        Tug(right, left);
+
+        // A pair is born closer than is snug, and springs open.
+        var bond = left.Add(new SpringJoint { ConnectedBody = right.Get<RigidBody>(), Distance = Snug, Frequency = 3.5f, DampingRatio = 0.05f });
+        left.With(
+            new VennSplitUpdateForces { joint = bond, targetDist = Snug, targetFreq = 1.3f, fadeStartTime = 0.3f, fadeEndTime = 1f },
+            new VennSplitIfDistanceReached { distance = TearDistance, splitSound = Sounds.RisingPluck });
+
+        // The lens turns itself along the pair, and with it the two ellipses that it is cut from.
+        var lens = left.AddChild("Bond", new Vector2(BirthOffset, 0f), z: -0.1f);
+        var (leftRim, rightRim) = (Rim(lens, left), Rim(lens, right));
+        leftRim.Transform.LocalRotation = CirclePairKit.FacingLeft;
+        lens.PaintedAsLens(leftRim, rightRim, Look.Solid(Palette.Coral), neck: 0.55f, thinnestAt: TearDistance - 2f * HeadRadius);
+
+        var distance = left.Wire(new DistanceToFloat { obj1 = left, obj2 = right });
+        left.MotionSound(Sounds.Stretch, distance.Speed(), fullSpeed: 6f, pitch: distance.Remap(Snug, TearDistance));
+        return pair;
+    }
+
+    private static SceneObject Rabbit(SceneObject pair, float x)
+    {
+        var rabbit = pair.AddChild("Rabbit", new Vector2(x, 0f)).With(new CircleCollider { Radius = HeadRadius + 0.06f });
+        rabbit.Draggable();
+        return rabbit.With(new RandomForceIfGenerationLarger
+        {
+            minGeneration = 0,
+            generationStart = 1,
+            generationEnd = 5,
+            startForce = 4f,
+            endForce = 10f,
+            ageForceMax = 3f,
+        });
+    }
+
+    /// <summary>While a rabbit is held its mate digs in, and a ring shows how far it must be pulled.</summary>
+    private static void Tug(SceneObject rabbit, SceneObject mate)
+    {
+        var held = rabbit.Held();
+        held.Enables(mate.Add(new TargetJoint { Frequency = 1.5f, DampingRatio = 0.7f }));
+        var ring = mate.Disc(Vector2.Zero, TearDistance, Look.Target, Depth.Targets).PopsUp(held);
+        ring.Get<ShapeRenderer>().strokeMaterial!.WithStencil(Stencil.Inside);
+
+        rabbit.Halo(held, HeadRadius * 1.6f, Palette.Coral);
+        DrawHead(rabbit, held);
+    }
+
+    private static void DrawHead(SceneObject rabbit, BoolValue held)
+    {
+        var head = rabbit.AddChild("Head");
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var ear = head.AddChild("Ear", new Vector2(side * 0.2f, 0.34f), z: 0.02f);
+            ear.Add(new FloatToRotation { floatObj = held.Choose(side * -6f, side * -32f).Sprung() });
+            Furred(ear.AddChild("Fur", new Vector2(0f, 0.4f)), new Vector2(0.34f, 0.9f));
+            head.Disc(new Vector2(side * 0.15f, 0.07f), 0.055f, Look.Flat(Palette.Ink), z: -0.01f);
+        }
+        Furred(head.AddChild("Fur"), new Vector2(2f * HeadRadius));
+        head.Chevron(new Vector2(0f, -0.13f), angle: -90f, Palette.Ink, size: 0.07f);
+    }
+
+    private static void Furred(SceneObject part, Vector2 size) => part.Painted(Look.Solid(Color.White), ShapeType.Circle, size)
+        .Add(new ShapeGenerationMaterialSwitcher { materials = [.. Enumerable.Range(0, PairsWanted).Select(Fur)] });
+
+    private static Material Fur(int generation)
+    {
+        var fur = ShapeMaterials.Fill();
+        fur.Color = Coats[Math.Min(generation, Coats.Length - 1)];
+        return fur;
+    }
+
+    private static SceneObject Rim(SceneObject lens, SceneObject rabbit) => lens.AddChild("Rim").With(
+        new EllipseShape { radius = new Vector2(HeadRadius) },
+        new Vector2ToPosition { vector2Obj = rabbit.Wire(new PositionToVector2 { positionObj = rabbit }) });
+}
