@@ -37,7 +37,9 @@ internal static class BarKit
 
         /// <summary>Springs the body to a height that may change.</summary>
         public SceneObject SprungTo(FloatValue height, SpringSettings settings) =>
-            body.With(new PhysicsTargetSpring1 { targetOffset = body.Get<Position1>().value, settings = settings }, new FloatToSpringTarget { floatObj = height });
+            body.With(
+                new PhysicsTargetSpring1 { targetOffset = body.Get<Position1>().value, settings = settings },
+                new FloatToSpringTarget { floatObj = height });
 
         /// <summary>The knob on a bar's top. Its arrows give way to a tick once the bar is done.</summary>
         public SceneObject Knob(BoolValue held, BoolValue isDone, bool up = true, bool down = true)

@@ -149,7 +149,8 @@ public sealed partial class BarsScene : ToyScene
         // The parts are drawn twice, grown in ink and then in white, so that they share one outline.
         foreach (var (grown, color) in new[] { (Look.Outline / 2f, Palette.Ink), (-Look.Outline / 2f, Color.White) })
         {
-            cloud.Box(Rect.FromCenter(new(0f, 0.3f), new Vector2(2.1f, 0.6f) + new Vector2(grown * 2f)), Look.Flat(color), cornerRadius: 0.3f + grown);
+            var underside = Rect.FromCenter(new(0f, 0.3f), new Vector2(2.1f, 0.6f) + new Vector2(grown * 2f));
+            cloud.Box(underside, Look.Flat(color), cornerRadius: 0.3f + grown);
             cloud.Disc(new Vector2(-0.25f, 0.66f), 0.52f + grown, Look.Flat(color));
             cloud.Disc(new Vector2(0.42f, 0.58f), 0.38f + grown, Look.Flat(color));
         }

@@ -135,9 +135,12 @@ public sealed class PairScene : ToyScene
     {
         var lake = root.AddChild("Lake", new Vector2(Plot.Center.X, Plot.Y), z: 0.5f);
         var surface = lake.Body("Surface").With(new Position1AsTranslation { localAxis = Vector3.UnitY });
-        surface.With(new PhysicsTargetSpring1 { targetOffset = Full, settings = new(22f, 0.6f) }, new SetPosition1OnEnable { target = surface, position = 0.6f });
+        surface.With(
+            new PhysicsTargetSpring1 { targetOffset = Full, settings = new(22f, 0.6f) },
+            new SetPosition1OnEnable { target = surface, position = 0.6f });
         lake.Painted(Look.Solid(Palette.Sky))
-            .With(new BalkenShapeBasic { width = Apart, height = 0f }, new Position1ToBalkenBasic { mainObj = surface }, new PolyPointShapeDataToShape());
+            .With(new BalkenShapeBasic { width = Apart, height = 0f }, new Position1ToBalkenBasic { mainObj = surface })
+            .With(new PolyPointShapeDataToShape());
 
         var boat = surface.AddChild("Boat", Vector2.Zero, z: -0.01f);
         boat.Line([new(0f, 0.2f), new(0f, 1.25f)], Look.Line(Palette.Ink));
