@@ -15,23 +15,24 @@ public sealed class ArrowsScene : ToyScene
     private static readonly SurfaceMaterial Slippery = new(0f, 0f);
 
     private static readonly Rect Plot = new(-4.8f, -3.3f, 10.6f, 7.2f);
-    private static readonly Rect Calm = new(Plot.X, Plot.Y, Plot.Width / 4f, Plot.Height);
+    private static readonly Rect Calm = new(Plot.X, Plot.Y, Plot.Width / 3f, Plot.Height);
 
-    private static readonly Wind Prevailing = new("SW", Palette.Coral, Height: 0.3f, Links: 16, Width: 0.7f);
+    private static readonly Wind Prevailing = new("SW", Palette.Sky, Height: 0.3f, Links: 16, Width: 0.7f);
 
-    private static readonly Wind[] Lesser =
+    private static readonly Wind[] Winds =
     [
-        new("N", Palette.Sky, Height: 3.05f, Links: 9, Width: 0.3f),
-        new("W", Palette.Ochre, Height: 1.85f, Links: 12, Width: 0.34f),
-        new("S", Palette.Plum, Height: -1.25f, Links: 11, Width: 0.34f),
-        new("E", Palette.Moss, Height: -2.45f, Links: 8, Width: 0.3f),
+        new("N", Palette.Coral, Height: 3.05f, Links: 11, Width: 0.3f),
+        new("W", Palette.Ochre, Height: 1.85f, Links: 14, Width: 0.34f),
+        new("S", Palette.Plum, Height: -1.25f, Links: 13, Width: 0.34f),
+        new("E", Palette.Moss, Height: -2.45f, Links: 10, Width: 0.3f),
+        Prevailing,
     ];
 
     public override string Name => "scene_arrows";
 
     protected override string Title => "The prevailing wind";
 
-    protected override string Hint => "Press and stroke the big arrow, to and fro, until it calms";
+    protected override string Hint => "Press on the wind and stroke it to and fro until it drops";
 
     protected override Rect Area => new(-5.7f, -4f, 11.7f, 8.2f);
 
@@ -39,8 +40,9 @@ public sealed class ArrowsScene : ToyScene
     {
         var root = stage.Root;
         root.Axes(Plot);
-        root.ScaleAcross(Plot, "Calm", "Breeze", "Gale", "Storm");
-        foreach (var x in new[] { 0.25f, 0.5f, 0.75f, 1f }) root.Line([Plot.PointAt(new(x, 0f)), Plot.PointAt(new(x, 1f))], Look.Guide, Depth.Guides);
+        root.ScaleAcross(Plot, "Calm", "Breeze", "Gale");
+        foreach (var x in new[] { 1f / 3f, 2f / 3f, 1f })
+            root.Line([Plot.PointAt(new(x, 0f)), Plot.PointAt(new(x, 1f))], Look.Guide, Depth.Guides);
         root.Walls(Plot);
 
         var temper = root.AddChild("Temper").With(new Rubbable());
@@ -51,14 +53,16 @@ public sealed class ArrowsScene : ToyScene
         isLimp.Shows(CalmBand(root));
 
         var arrows = root.AddChild("Arrows").With(new ArrowPhysicsManager { bigArrow = temper });
-        BoolValue[] tucked = [.. Lesser.Append(Prevailing).Index().Select(wind => Arrow(root, arrows, wind.Item, wind.Index, temper, isLimp))];
+        BoolValue[] tucked = [.. Winds.Index().Select(wind => Arrow(root, arrows, wind.Item, wind.Index, temper, isLimp))];
         var breathes = root.Wire(new ComponentActiveToBool { targetObj = arrows.FindInChildren<ChainLengthSine>(includeInactive: true) });
         var allTucked = root.All(tucked);
 
-        stage.Hint("Gone soft. Now tuck every arrowhead into the calm", isLimp);
+        stage.Hint("The wind has dropped. Now tuck every arrowhead into the calm", isLimp);
         stage.Hint("Hush. They are dropping off", allTucked);
-        stage.Progress(soothed.Times(0.5f).Plus(root.CountOf([.. tucked, allTucked.And(breathes)]).AsFloat().Times(0.5f / (tucked.Length + 1))));
-        return allTucked.And(breathes).HeldFor(seconds: 2f);
+        var areAsleep = allTucked.And(breathes);
+        var settled = root.CountOf([.. tucked, areAsleep]).AsFloat().Remap(0f, tucked.Length + 1);
+        stage.Progress(soothed.Plus(settled).Times(0.5f));
+        return areAsleep.HeldFor(seconds: 2f);
     }
 
     // Without gravity no stroke is ever lost, and the level stays at the top once it is there.
@@ -69,7 +73,7 @@ public sealed class ArrowsScene : ToyScene
     private static SceneObject Strokes(SceneObject root, SceneObject temper)
     {
         var strokes = root.AddChild("Strokes", Vector2.Zero, Depth.Handles);
-        foreach (var wind in Lesser.Append(Prevailing))
+        foreach (var wind in Winds)
         {
             var size = new Vector2(wind.Length + 1.2f, wind.Width + 0.8f);
             strokes.AddChild("Pad", wind.Foot + new Vector2(size.X / 2f, 0f))
@@ -77,16 +81,17 @@ public sealed class ArrowsScene : ToyScene
         }
 
         var shaft = new Rect(Plot.X, Prevailing.Height - Prevailing.Width / 2f, Prevailing.Length - 0.2f, Prevailing.Width);
-        var warmth = strokes.Box(shaft, Look.Flat(Color.Clear)).With(new ShapeTextueOffsetFromRubbable { rubbable = temper, speed = 18f, color = Palette.Paper.WithAlpha(2f) });
+        var warmth = strokes.Box(shaft, Look.Flat(Color.Clear))
+            .With(new ShapeTextueOffsetFromRubbable { rubbable = temper, speed = 18f, color = Color.White.WithAlpha(0.8f) });
         warmth.Get<ShapeRenderer>().fillMaterial = ShapeMaterials.GlowFill();
         var fill = warmth.Get<Shape>().ShapeData;
         (fill.fillTextureMode, fill.fillTextureTiling) = (FillTextureMode.Absolute, new Vector2(0.35f));
 
         var cue = strokes.AddChild("Cue", shaft.Center, z: -0.1f).AddChild("Sway")
             .With(new Shake { mode = Shake.Mode.Sin, translationAmplitude = 0.5f, frequency = 0.6f, useRotation = false });
-        cue.Label("stroke", Vector2.Zero, color: Palette.Ink, bold: true, z: 0f);
-        cue.Chevron(new Vector2(-0.85f, 0f), 180f, Palette.Ink);
-        cue.Chevron(new Vector2(0.85f, 0f), 0f, Palette.Ink);
+        cue.Label("there, there", Vector2.Zero, color: Palette.Ink, bold: true, z: 0f);
+        cue.Chevron(new Vector2(-1.3f, 0f), 180f, Palette.Ink);
+        cue.Chevron(new Vector2(1.3f, 0f), 0f, Palette.Ink);
 
         strokes.AddChild("Sound").With(
             new SoundSource { soundDefinition = Sounds.Rub, volume = 0f, pitch = 0f },
@@ -118,7 +123,7 @@ public sealed class ArrowsScene : ToyScene
     {
         root.Label(wind.Name, wind.Foot - new Vector2(0.2f, 0f), HorizontalAlign.Right, bold: wind == Prevailing);
 
-        // The thin ones lie on top, where they cannot be lost under the big one.
+        // The thin ones lie on top of the big one, and every head on top of all the shafts, so that none can be lost.
         var arrow = arrows.AddChild("Arrow", wind.Foot, z: index * 0.05f);
         var chain = arrow.AddChild("Chain");
         var links = chain.Add(new ChainElements()).elements;
@@ -126,12 +131,11 @@ public sealed class ArrowsScene : ToyScene
         for (var link = 0; link <= wind.Links; link++) links.Add(Link(chain, wind, links.LastOrDefault(), slumps));
 
         var length = links.Count * LinkLength;
-        chain.With(new ChildrenToPoints2D()).PaintedThroughPoints(Look.Line(wind.Color, wind.Width), smooth: true).With(
+        Shaft(chain, chain, Look.Line(wind.Color, wind.Width)).With(
             new ChainWidth { width = wind.Width },
             new ChainLength { length = length },
             new ChainLengthSine { length = length, amp = length * BreathDepth, freq = 2.4f, Enabled = false });
-        arrow.AddChild("Outline", Vector2.Zero, z: 0.01f).With(new ChildrenToPoints2D { targetObj = chain })
-            .PaintedThroughPoints(Look.Line(Palette.Ink, wind.Width + 0.03f + Look.Outline * 2f), smooth: true);
+        Shaft(arrow.AddChild("Outline", Vector2.Zero, z: 0.01f), chain, Look.Line(Palette.Ink, wind.Width + 0.03f + Look.Outline * 2f));
 
         var neck = links[^1];
         var head = Head(arrow, neck, wind, temper, isLimp);
@@ -145,12 +149,23 @@ public sealed class ArrowsScene : ToyScene
         return tucked;
     }
 
+    private static SceneObject Shaft(SceneObject line, SceneObject chain, Look look)
+    {
+        var shape = line.With(new ChildrenToPoints2D { targetObj = chain }).PaintedThroughPoints(look, smooth: true).Get<Shape>().ShapeData;
+
+        // Ten long lines are redrawn in every frame, and at this thickness a coarser curve looks the same.
+        (shape.subdivisionMaxAngle, shape.subdivisionMinDist) = (8f, 0.08f);
+        return line;
+    }
+
     private static SceneObject Link(SceneObject chain, Wind wind, SceneObject? previous, BoolValue slumps)
     {
         var link = chain.AddChild("Link", new Vector2(chain.ChildCount * LinkLength, 0f));
         link.Layer = LinkLayer;
+
+        // Degrees at each hinge. A thick shaft bent too tightly would fold over its own outline.
         var bend = previous is null ? 4f : 13f / wind.Width + 10f;
-        var gust = new RandomForce2D { forceMultiplier = LinkMass * 30f, speedMultpilier = 0.5f };
+        var gust = new RandomForce2D { forceMultiplier = LinkMass * 15f, speedMultpilier = 0.5f };
         slumps.Enables(gust);
         return link.With(
             new RigidBody { Type = BodyType.Kinematic, GravityScale = 0f, Mass = LinkMass, LinearDamping = 6f, AngularDamping = 12f },
@@ -176,13 +191,14 @@ public sealed class ArrowsScene : ToyScene
         var length = 0.5f + wind.Width;
         var tremble = new Shake { rotationAmplitude = 16f, useTranslation = false, frequency = 9f, randomizeSeed = true };
         isLimp.Not().Enables(tremble);
-        var head = neck.AddChild("Tremble", Vector2.Zero, z: -0.02f).With(tremble).AddChild("Arrowhead", new Vector2(-0.12f, 0f)).Painted(Look.Solid(wind.Color)).With(
+        var head = neck.AddChild("Tremble").With(tremble).AddChild("Arrowhead", new Vector2(-0.12f, 0f), z: -0.4f);
+        head.Painted(Look.Solid(wind.Color)).With(
             Soothing(temper),
-            new ArrowHeadShape { pressure = 0.12f },
-            new ArrowHeadShapeFromActivation { minLength = length * 1.1f, maxLength = length * 0.9f },
-            new ArrowHeadShapeFromChainWidth { chainObj = arrow.GetChild(0), offset = 0.4f + wind.Width * 0.6f });
+            new ArrowHeadShape { pressure = -0.3f },
+            new ArrowHeadShapeFromActivation { minLength = length * 1.15f, maxLength = length },
+            new ArrowHeadShapeFromChainWidth { chainObj = arrow.GetChild(0), offset = 0.5f + wind.Width * 0.7f });
 
-        var middle = head.AddChild("Head", new Vector2(length * 0.36f, 0f));
+        var middle = head.AddChild("Head", new Vector2(length * 0.32f, 0f));
         middle.Layer = LinkLayer;
         return middle.With(new CircleCollider { Radius = length * 0.6f, CollidesWith = WallsOnly, Material = Slippery });
     }
@@ -195,7 +211,8 @@ public sealed class ArrowsScene : ToyScene
             var at = new Vector2(-0.02f, side * size * 1.35f);
             var open = head.Disc(at, size, Look.Flat(Color.White), z: -0.005f);
             open.Disc(new Vector2(size * 0.3f, 0f), size * 0.55f, Look.Flat(Palette.Ink), z: -0.001f);
-            var shut = head.Line([at + new Vector2(0f, -size), at + new Vector2(size * 0.6f, 0f), at + new Vector2(0f, size)], Look.Line(Palette.Ink, 0.04f), z: -0.005f, smooth: true);
+            Vector2[] lid = [at + new Vector2(0f, -size), at + new Vector2(size * 0.6f, 0f), at + new Vector2(0f, size)];
+            var shut = head.Line(lid, Look.Line(Palette.Ink, 0.04f), z: -0.005f, smooth: true);
             areShut.Hides(open).Shows(shut);
         }
     }

@@ -41,6 +41,8 @@ public sealed class DotsScene : ToyScene
     protected override BoolValue Build(Stage stage)
     {
         var root = stage.Root;
+
+        // The fields both decide this and answer to it, so it is fed back once they are built.
         var fencesAreDown = root.Wire<BoolValue>(new CopyValueBeforeLogic());
         var flocks = Flocks(root);
         BoolValue[] gathered = [.. Fields.Index().Select(field => Pasture(root, field.Item, FirstFenceLayer + field.Index, flocks, fencesAreDown))];
@@ -112,7 +114,8 @@ public sealed class DotsScene : ToyScene
         HeadCount(flock, count);
 
         // Strays walk round a flock at rest, so that none is gathered without the player.
-        flock.Wire(new IsGrabbedToBool { targetObj = flock, invert = true }).Shows(Girth(flock, "Elbow room", 0.1f, RestingFlockLayer, Layers.MaskOf(StrayLayer)));
+        var elbowRoom = Girth(flock, "Elbow room", 0.1f, RestingFlockLayer, Layers.MaskOf(StrayLayer));
+        flock.Wire(new IsGrabbedToBool { targetObj = flock }).Hides(elbowRoom);
         fencesAreDown.Shows(Joins(flock));
         flock.Add(new BoolToSetParent { parent = flocks, boolObj = fencesAreDown });
 
@@ -124,7 +127,8 @@ public sealed class DotsScene : ToyScene
 
     private static MergedScatterDot Flock(SceneObject flock, float radius, Color color, int walls)
     {
-        flock.With(new CircleCollider { Radius = radius, IsTrigger = true, CollidesWith = 0 }, new ColorValue { value = color }).Draggable(damping: 5f);
+        flock.With(new CircleCollider { Radius = radius, IsTrigger = true, CollidesWith = 0 }, new ColorValue { value = color });
+        flock.Draggable(damping: 5f);
         var held = flock.Held();
         flock.MotionSound(Sounds.Slide, flock.Speed(), fullSpeed: 10f);
 
@@ -163,7 +167,8 @@ public sealed class DotsScene : ToyScene
     }
 
     private static void HeadCount(SceneObject flock, FloatValue count) =>
-        SizedLike(flock, flock, z: -0.01f).Label("", Vector2.Zero, color: Palette.Ink, size: 0.9f, bold: true, z: 0f).With(new FloatToText { floatValue = count });
+        SizedLike(flock, flock, z: -0.01f).Label("", Vector2.Zero, color: Palette.Ink, size: 0.9f, bold: true, z: 0f)
+            .With(new FloatToText { floatValue = count });
 
     private static void Stray(SceneObject sheep, Vector2 at, int fenceLayer)
     {
@@ -176,12 +181,13 @@ public sealed class DotsScene : ToyScene
             new TargetSpeed { minSpeed = 0.7f, maxSpeed = 1.3f, damping = 60f });
 
         // Wider than the sheep, so that strays never come near enough to swallow each other.
-        stray.AddChild("Elbow room").With(new CircleCollider
+        var elbowRoom = stray.AddChild("Elbow room").With(new CircleCollider
         {
             Radius = SheepRadius + 0.14f,
             Material = new SurfaceMaterial(0f, 1f),
             CollidesWith = Layers.MaskOf(fenceLayer) | Layers.MaskOf(StrayLayer) | Layers.MaskOf(RestingFlockLayer),
-        }).Layer = StrayLayer;
+        });
+        elbowRoom.Layer = StrayLayer;
 
         DrawSheep(stray.AddChild("Picture").With(new ScaleFromColliderRadius { radiusObject = stray, multiplier = 1f / SheepRadius }));
     }

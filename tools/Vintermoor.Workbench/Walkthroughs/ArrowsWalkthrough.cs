@@ -5,7 +5,7 @@ namespace Vintermoor.Workbench.Walkthroughs;
 /// <summary>Strokes the big arrow until it is limp, then leads each head round into the calm.</summary>
 public sealed class ArrowsWalkthrough : Walkthrough
 {
-    private const float WellInsideTheCalm = -2.8f;
+    private const float WellInsideTheCalm = -1.5f;
 
     public override string Scene => "scene_arrows";
 
@@ -26,7 +26,7 @@ public sealed class ArrowsWalkthrough : Walkthrough
             var row = head.FindInParents<ChainElements>()!.Transform.Position.Y;
             var side = row > 0f ? -1f : 1f;
             hand.MoveTo(Vector2.Lerp(hand.Position, new Vector2(WellInsideTheCalm, row + side * 3f), 0.5f));
-            hand.MoveTo(new Vector2(hand.Between(-3.9f, -3.3f), row + side * hand.Between(0.6f, 1.2f)));
+            hand.MoveTo(new Vector2(hand.Between(-2.8f, -2f), row + side * hand.Between(0.6f, 1.2f)));
             hand.Wait(0.4f);
             hand.Release();
         }
