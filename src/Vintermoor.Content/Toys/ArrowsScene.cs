@@ -32,7 +32,7 @@ public sealed class ArrowsScene : ToyScene
 
     protected override string Title => "The prevailing wind";
 
-    protected override string Hint => "Press on the wind and stroke it to and fro until it drops";
+    protected override string Hint => "Stroke the wind to and fro until it drops";
 
     protected override Rect Area => new(-5.7f, -4f, 11.7f, 8.2f);
 
@@ -57,7 +57,7 @@ public sealed class ArrowsScene : ToyScene
         var breathes = root.Wire(new ComponentActiveToBool { targetObj = arrows.FindInChildren<ChainLengthSine>(includeInactive: true) });
         var allTucked = root.All(tucked);
 
-        stage.Hint("The wind has dropped. Now tuck every arrowhead into the calm", isLimp);
+        stage.Hint("Now tuck every arrowhead into the calm", isLimp);
         stage.Hint("Hush. They are dropping off", allTucked);
         var areAsleep = allTucked.And(breathes);
         var settled = root.CountOf([.. tucked, areAsleep]).AsFloat().Remap(0f, tucked.Length + 1);
@@ -153,8 +153,8 @@ public sealed class ArrowsScene : ToyScene
     {
         var shape = line.With(new ChildrenToPoints2D { targetObj = chain }).PaintedThroughPoints(look, smooth: true).Get<Shape>().ShapeData;
 
-        // Ten long lines are redrawn in every frame, and at this thickness a coarser curve looks the same.
-        (shape.subdivisionMaxAngle, shape.subdivisionMinDist) = (8f, 0.08f);
+        // Ten long lines are redrawn in every frame, so their curves are a little coarser than usual.
+        (shape.subdivisionMaxAngle, shape.subdivisionMinDist) = (5f, 0.05f);
         return line;
     }
 

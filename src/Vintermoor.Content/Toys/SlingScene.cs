@@ -77,7 +77,7 @@ public sealed class SlingScene : ToyScene
         Perch(root, type, owl, owl.First);
         var merged = root.Wire(new ObjectActiveToBool { targetObj = Perch(root, type, owl, owl.Second) }).Not().Plays(Sounds.Notes[3 + type]);
 
-        var tally = root.AddChild("Tally", new Vector2(Plot.XMax + 1.05f, Plot.YMax - 0.55f - type * 1.4f));
+        var tally = root.AddChild("Tally", new Vector2(Plot.XMax + 1.05f, Plot.YMax - 0.35f - type * 1.5f));
         tally.Disc(Vector2.Zero, OwlRadius * 0.9f, Look.Target, Depth.Targets);
         tally.Label(owl.Name, new Vector2(0f, -0.63f), size: 0.28f);
         Portrait(tally, owl.Color).PopsUp(merged);
