@@ -87,9 +87,13 @@ internal static class ChatScreen
                 ChildWidth = ChildSizing.Fill,
             },
             new UILayoutElement { MinHeight = ChoiceHeight + ChoicePadding.Total.Y });
+        var backdrop = choices.Area("Backdrop", UIRect.Fill()).With(new UILayoutElement { Ignored = true });
+        var tray = backdrop.Panel("Tray", UIRect.Fill(), Hue.MessageChoiceBackground).FadingIn();
+        backdrop.Panel("Rule", UIRect.TopBand(2f), Hue.MessageLinkOutline);
+
         return choices.With(new MessageChoiceDisplay
         {
-            bg = choices.Panel("Tray", UIRect.Fill(), Hue.MessageChoiceBackground).With(new UILayoutElement { Ignored = true }).FadingIn(),
+            bg = tray,
             prefab = CreateChoiceTemplate(),
             dialogState = data.DialogState,
             chatHistory = data.ChatHistory,

@@ -10,7 +10,8 @@ internal static class ChatWidgets
     public const float TextSize = 30f;
 
     /// <summary>Lets a clip switch an object off (0) and on (1).</summary>
-    public static readonly AnimatedProperty IsActive = new(target => target.Active ? 1f : 0f, (target, on) => target.Active = on > 0.5f);
+    public static readonly AnimatedProperty IsActive =
+        new(target => target.Active ? 1f : 0f, (target, on) => target.Active = on > 0.5f);
 
     /// <summary>What is left of a page below its header.</summary>
     public static UIRect BelowHeader => UIRect.Fill(new Insets(0f, 0f, Phone.StatusBarHeight + Phone.HeaderHeight, 0f));

@@ -97,7 +97,8 @@ internal static class MessageEntry
             new UIRawImage { Corners = 20f, Crops = true, BlocksPointer = false },
             new ImageFromTextMessageLink { source = message, livePreview = World.FindAll<MainCameraCapturer>().Single().texture });
 
-        var call = card.Panel("Call", UIRect.BottomBand(62f, distance: 14f, sideInset: 14f), Palette.Ochre, new Corners(20f, 20f, 20f, 6f));
+        var foot = UIRect.BottomBand(62f, distance: 14f, sideInset: 14f);
+        var call = card.Panel("Call", foot, Palette.Ochre, new Corners(20f, 20f, 20f, 6f));
         call.Label("Open the figure", UIRect.Fill(new Insets(22f, 0f)), Widgets.Flush(28f, Font.SemiBold));
         var nudge = new AnimationTrack(AnimatedProperty.X, new KeyframeCurve(new(0f, -28f), new(0.5f, -16f), new(1.2f, -28f)));
         call.Icon(ChatIcons.Forward, UIRect.At(Anchor.Right, new(-28f, 0f), new(34f)), Palette.Ink).Add(ChatWidgets.Looping(nudge));

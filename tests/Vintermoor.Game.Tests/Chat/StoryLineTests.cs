@@ -11,6 +11,7 @@ public sealed class StoryLineTests : GameTest
         Build(() => new SceneObject("Culture").Add(new CultureManager()));
         AppLogger.GlobalLogLevel = AppLogger.LogLevel.Debug;
         var reaction = new ParsedNode { type = CommandType.Reaction };
+        var onMessage = reaction with { reactionTarget = ReactionTarget.PreviousMessage };
         (string Line, ParsedNode Node, string? Complaint)[] cases =
         [
             ("hello !END", new() { text = "hello !END" }, null),
@@ -23,7 +24,7 @@ public sealed class StoryLineTests : GameTest
             ("!CONTACT x", new() { type = CommandType.Contact, text = "x" }, "Can't parse activeContactId 'x'"),
             ("!ATMO fog", new() { type = CommandType.Atmo, text = "fog" }, "Can't parse atmo 'fog'"),
             ("!REACTION smile", reaction with { text = "smile" }, "Can't parse reaction 'smile'"),
-            ("!REACTION ok 1", reaction with { reaction = Reaction.Ok, reactionTarget = ReactionTarget.PreviousMessage, text = "ok 1" }, null),
+            ("!REACTION ok 1", onMessage with { reaction = Reaction.Ok, text = "ok 1" }, null),
             ("!scene x", new() { text = "x" }, "Invalid command prefix 'scene'"),
             ("!  SCENE x", new() { text = "SCENE x" }, "Invalid command prefix ''"),
         ];
