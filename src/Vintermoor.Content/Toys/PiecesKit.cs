@@ -37,7 +37,7 @@ public static class PiecesKit
         blob.Add(new VerletPolygonCircleBlob { count = BlobCorners, radius = radius, drag = 8f }).Regenerate();
 
         // A web without a skin: the rim of the drop that it starts as is too short for a skin, which would crumple.
-        blob.Add(new VerletFullyConnectedBlobJoints { stiffness = 0.0013f }).Regenerate();
+        blob.Add(new VerletFullyConnectedBlobJoints { stiffness = 0.0017f }).Regenerate();
         blob.Get<VerletPolygonShape>().isCollisionEnabled = false;
         foreach (var body in blob.Get<VerletPolygonShape>().bodies) body.gravityScale = 0f;
 

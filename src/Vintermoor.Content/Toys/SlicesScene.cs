@@ -6,6 +6,7 @@ namespace Vintermoor.Content.Toys;
 public sealed class SlicesScene : ToyScene
 {
     private const float Radius = 2.75f;
+    private const float SecondsToCreepBack = 3.2f;
     private const float SecondsOfChangeableWeather = 17f;
 
     private static readonly Vector2 Center = new(-0.2f, 0f);
@@ -28,20 +29,22 @@ public sealed class SlicesScene : ToyScene
 
     protected override string Hint => "Pull out every slice that is not rain";
 
-    protected override Rect Area => new(-5.6f, -4f, 11.2f, 8f);
+    protected override Rect Area => new(-5f, -4f, 10.3f, 8f);
 
     protected override BoolValue Build(Stage stage)
     {
         var root = stage.Root;
         var pie = root.Pie(Center, PiecesKit.LooseSlice(Radius, Weather), Weather, startAngle: -15f, spin: 7f);
-        pie.Sheds(PiecesKit.Blob(Weather, Area, seconds: 1.1f, becomes: PiecesKit.Puff()));
-        root.LiveLegend(new Vector2(3.9f, 0.2f), pie);
+        pie.Sheds(PiecesKit.Blob(Weather, Area, seconds: 0.9f, becomes: PiecesKit.Puff()));
+        root.LiveLegend(new Vector2(3.6f, 0.2f), pie);
 
         var gone = Others.Select(kind => Lacks(root, pie, kind)).ToList();
         stage.Progress(gone);
         var onlyRain = pie.With(new PieFinishIfElementLeft { elementsLabel = [Rain.text] }).GetOrAdd<BoolValue>();
-        var settled = root.Any(gone).Latched().HeldFor(SecondsOfChangeableWeather);
+        var hasBegun = root.Any(gone).Latched();
+        var settled = hasBegun.HeldFor(SecondsOfChangeableWeather);
         root.Any(settled, onlyRain).Hides(Forecast(root, pie));
+        stage.Hint("It creeps back, but not for long. Keep pulling", hasBegun.HeldFor(SecondsToCreepBack).And(settled.Not()));
 
         BringBackRain(root, pie);
         stage.Hint("That was the rain. Never mind: it always comes back", Lacks(root, pie, Rain));
@@ -56,7 +59,7 @@ public sealed class SlicesScene : ToyScene
     {
         var queue = root.AddChild("Forecast");
         return queue.With(
-            new PieDataQueue { pieObject = pie, timeInterval = 4f, createSound = Sounds.Merge },
+            new PieDataQueue { pieObject = pie, timeInterval = SecondsToCreepBack, createSound = Sounds.Merge },
             new PieDataQueueAuto { items = [.. Others] },
             new PieDataQueueAdderAuto { targetQueue = queue, sources = [queue] });
     }

@@ -19,7 +19,7 @@ public sealed class SortScene : ToyScene
 
     protected override string Hint => "Pull a fish out, then drop it on its own kind";
 
-    protected override Rect Area => new(-5.2f, -4f, 10.4f, 8f);
+    protected override Rect Area => new(-4.6f, -4f, 9.2f, 8f);
 
     protected override BoolValue Build(Stage stage)
     {
@@ -38,7 +38,7 @@ public sealed class SortScene : ToyScene
             new CircleCollider { Radius = ZoneRadius, IsTrigger = true },
             new DropZoneAttractActive { overlapForce = 22f },
             new DropZoneOverlapToArc { pieObject = pie, createSound = Sounds.Merge });
-        DrawExample(root, new Vector2(4.1f, -2.5f));
+        DrawExample(root, new Vector2(3.7f, -2.55f));
 
         stage.Progress(root.Wire(new PieLikeNeighboursToInt { pieObject = pie }), Catch.Length - Kinds.Length);
         var isGrouped = root.Wire<BoolValue>(new PieDefragmentedToBool { pieObject = pie });

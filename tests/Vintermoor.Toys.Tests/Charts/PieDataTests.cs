@@ -1,0 +1,113 @@
+namespace Vintermoor.Toys.Tests.Charts;
+
+public sealed class PieDataTests : PieTest
+{
+    [Theory]
+    [InlineData("a a b b", true)]
+    [InlineData("a b b a", true)]
+    [InlineData("a b a b", false)]
+    [InlineData("a a", false)]
+    [InlineData("", false)]
+    public void APieIsSortedWhenEachOfSeveralColoursLiesInOneRun(string labels, bool isSorted)
+    {
+        var pie = Pie(labels);
+        pie.Add(new PieDefragmentedToBool { pieObject = pie });
+        RunFrames();
+        Assert.Equal(isSorted, pie.Get<BoolValue>().isTrue);
+    }
+
+    [Theory]
+    [InlineData("a a", true, false, true)]
+    [InlineData("a b", false, false, true)]
+    [InlineData("A", false, true, false)]
+    [InlineData("", true, false, false)]
+    public void LabelGoalsDifferInCountAndCase(string labels, bool finished, bool hasOnly, bool has)
+    {
+        var pie = Pie(labels).With(new PieFinishIfElementLeft { elementsLabel = ["a"] });
+        var only = pie.AddChild("only").Add(new PieHasOnlyElementToBool { pieObject = pie, label = "a" });
+        var any = pie.AddChild("any").Add(new PieHasElementToBool { pieObject = pie, requiredElement = "a" });
+        var alarm = pie.AddChild("alarm", active: false);
+        pie.Add(new PieSetActiveIfElementIsMissing { pieObj = pie, targetObj = alarm, elementLabel = "a" });
+        RunFrames();
+        Assert.Equal((hasOnly, has, !has), (only.Output.isTrue, any.Output.isTrue, alarm.Active));
+
+        Insert(pie, "z");
+        RunFrames();
+        Assert.Equal(finished, pie.Get<BoolValue>().isTrue);
+    }
+
+    [Fact]
+    public void SourcesTakeTurnsSkipColoursInThePieAndStopAtTheCap()
+    {
+        var pie = Pie("a");
+        SceneObject Source(params string[] labels) => pie.AddChild("source").With(new PieDataQueueAuto { items = [.. labels.Select(label => Item(label))] });
+        var adder = new PieDataQueueAdderAuto { targetQueue = pie, sources = [Source("x", "y"), Source("a", "b", "c")], maxCount = 3 };
+        pie.With(new PieDataQueue { pieObject = pie, timeInterval = 1f, timeRemaining = 1f }, adder);
+        RunFor(0.9);
+        Assert.Equal("a", Labels(pie));
+        RunFor(5);
+        Assert.Equal("a b x", Labels(pie));
+
+        pie.Add(new PieIncreaseMaxCountAfterQueue { queueObj = pie, minAddedCount = 1, maxCount = 9 });
+        RunFor(9);
+        Assert.Equal("a b x c y", Labels(pie));
+    }
+
+    [Fact]
+    public void OnlyListedLabelsThatAreMissingComeFromAnotherPie()
+    {
+        var pie = Pie("b");
+        pie.With(
+            new PieDataQueue { pieObject = pie, timeInterval = 0.1f },
+            new PieDataQueueFromRef { sourcePie = Pie("a b c"), targetQueue = pie, includeOnly = ["b", "c"] });
+        RunFor(1);
+        Assert.Equal("b c", Labels(pie));
+    }
+
+    [Fact]
+    public void TheLegendFollowsTheActivePieAndSkipsUnlabelledSegments()
+    {
+        var (first, second) = (Pie("a"), Pie("x y").With(new ReverseLabelOrder()));
+        Insert(second, "", at: 1);
+        var legend = Build(() =>
+        {
+            var entry = SceneObject.CreateTemplate("entry").With(new UIRect(), new UIGroup());
+            entry.Add(new ColorTextLabel
+            {
+                textObj = entry.AddChild("text").With(new UIRect(), new UILabel()),
+                colorObj = entry.AddChild("swatch").With(new UIRect(), new UIImage()),
+            });
+            return new SceneObject("legend").With(new PieLabels { prefab = entry }, new UseActivePieForLabels { allPies = [first, second] });
+        });
+        IEnumerable<(string, Color)> Shown() => legend.Get<PieLabels>().instances.Select(entry => entry.Get<ColorTextLabel>())
+            .Select(entry => (entry.textObj.Get<UILabel>().Text, entry.colorObj.Get<UIImage>().Color));
+
+        RunFrames(2);
+        Assert.Equal([("y", ColorOf("y")), ("x", ColorOf("x"))], Shown());
+
+        second.Active = false;
+        RunFrames();
+        Assert.Equal([("a", ColorOf("a"))], Shown());
+
+        first.Active = false;
+        RunFrames();
+        Assert.Empty(Shown());
+    }
+
+    [Fact]
+    public void UpgradedLabelsAreDealtToEachPieOneFurtherOn()
+    {
+        var pies = Build(() =>
+        {
+            var root = new SceneObject("pies").With(new PieSegmentsDistributeLabels());
+            var pies = Enumerable.Range(0, 2).Select(_ => root.AddChild("pie").With(
+                new SetPieRefArcs { arcPrefab = SegmentTemplate(), items = [default, default, default] })).ToList();
+            root.Add(new PieSegments { segments = [.. "a b c d e".Split(' ').Select(text => new PieSegments.DataPoint(Color.Red, text))] }).OnUpgrade();
+            return pies;
+        });
+        RunFrames();
+
+        Assert.Equal(["a b c", "b c d"], pies.Select(Labels));
+        AssertSpans(pies[0], 0f, 0f, 0f);
+    }
+}
