@@ -2,13 +2,14 @@ using Vintermoor.Content.Kit;
 
 namespace Vintermoor.Content.Toys;
 
-/// <summary>The harvest as one apple: pull its peel off by the stalk, then carry slices to the basket until the printer is paid.</summary>
+/// <summary>The harvest as one apple: peel it by the stalk, then carry the printer's share to the basket.</summary>
 public sealed class PeelScene : ToyScene
 {
     private const float Radius = 2.35f;
     private const float StalkAngle = 52f;
     private const float CratesOwed = 60f;
     private const float BasketRadius = 1.3f;
+    private const float CaptionHeight = -3.5f;
 
     private static readonly Vector2 BasketCenter = new(5.3f, -1.4f);
     private static readonly PieDataItem Peel = new(Palette.Coral, 0f, "Peel");
@@ -36,12 +37,14 @@ public sealed class PeelScene : ToyScene
     {
         var root = stage.Root;
         root.Walls(Area);
+        root.Label($"Picked: {Harvest.Sum(kind => kind.value)} crates", new Vector2(0f, CaptionHeight), z: Depth.Guides);
 
         var steps = root.AddChild("Steps").With(new ActivationSequence { prewarmActive = false });
         var inside = Apple(steps.AddChild("Whole"));
         var peeled = steps.AddChild("Peeled", active: false);
         SlicedApple(peeled, inside);
-        stage.Hint("Pull out slices and carry them to the basket", root.Wire(new ObjectActiveToBool { targetObj = peeled }).Plays(Sounds.Pop));
+        stage.Hint(
+            "Pull out slices and carry them to the basket", root.Wire(new ObjectActiveToBool { targetObj = peeled }).Plays(Sounds.Pop));
 
         var crates = Basket(root.AddChild("Basket", BasketCenter, Depth.Targets));
         stage.Progress(crates.Remap(0f, CratesOwed));
@@ -74,13 +77,15 @@ public sealed class PeelScene : ToyScene
     }
 
     private static SceneObject Stretch(SceneObject apple, SceneObject peel, Look look, float z) =>
-        apple.AddChild("Stretch", Vector2.Zero, z).Painted(look).With(new ArcDragFeedbackShape { arcObject = peel }, new PolyPointShapeDataToShape());
+        apple.AddChild("Stretch", Vector2.Zero, z).Painted(look).With(
+            new ArcDragFeedbackShape { arcObject = peel }, new PolyPointShapeDataToShape());
 
     private static SceneObject Stalk(SceneObject apple, SceneObject peel)
     {
         var rest = MathUtils.AngleToVector(StalkAngle) * (Radius - 0.02f);
         var stalk = apple.AddChild("Stalk", rest, Depth.Handles).With(
-            new PhysicsPosition2 { value = rest }, new SpringSettingsComponent { settings = new(170f, 0.35f) }, new Spring2 { targetPosition = rest },
+            new PhysicsPosition2 { value = rest }, new SpringSettingsComponent { settings = new(170f, 0.35f) },
+            new Spring2 { targetPosition = rest },
             new IsFixed(), new Physics2Simulation(), new Position2ToTransformBeforeUpdate(),
             new Grabbable2D(), new CircleCollider { Radius = 1.1f, IsTrigger = true });
 
@@ -97,7 +102,9 @@ public sealed class PeelScene : ToyScene
 
     private void SlicedApple(SceneObject parent, SceneObject inside)
     {
-        var pie = parent.Pie(Vector2.Zero, PiecesKit.LooseSlice(Radius, Harvest), []).With(new PieReadDataFromOtherPieOnEnable { otherPieObj = inside });
+        var slice = PiecesKit.LooseSlice(Radius, Harvest);
+        slice.FindInChildren<RideOnSegment>()!.fullSpan = 50f;
+        var pie = parent.Pie(Vector2.Zero, slice, []).With(new PieReadDataFromOtherPieOnEnable { otherPieObj = inside });
 
         // The total stays that of the whole harvest, so a slice is the same size however many have gone.
         pie.Get<PieData>().Enabled = false;
@@ -117,10 +124,14 @@ public sealed class PeelScene : ToyScene
             new DropZoneAttractActive { overlapForce = 30f },
             new DropZoneOverlapCollectorToFloat());
         var crates = zone.GetOrAdd<FloatValue>();
-        basket.AddChild("Sound").With(new SoundSource { soundDefinition = Sounds.Hum, volume = 0f, pitch = 0f }, new DropZoneOverlapSound { dropZone = zone });
+        basket.AddChild("Sound").With(
+            new SoundSource { soundDefinition = Sounds.Hum, volume = 0f, pitch = 0f }, new DropZoneOverlapSound { dropZone = zone });
 
         var handles = basket.AddChild("Handles").With(new RotateToFirstDropZoneObject { dropZone = zone });
-        foreach (var side in new[] { -1f, 1f }) handles.Disc(new Vector2(0f, side * BasketRadius), 0.36f, Look.Line(Palette.Ink), z: 0.3f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            handles.Disc(new Vector2(0f, side * BasketRadius), 0.36f, Look.Line(Palette.Ink), z: 0.3f);
+        }
         handles.Disc(Vector2.Zero, BasketRadius, Look.Solid(Palette.Ochre.Wash(0.55f)), z: 0.2f);
         handles.Disc(Vector2.Zero, BasketRadius - 0.14f, Look.Dashed(Palette.Ink), z: 0.15f);
 
@@ -133,8 +144,9 @@ public sealed class PeelScene : ToyScene
             otherArc = dial.AddChild("Owed", Vector2.Zero, z: 0.1f).Wedge(BasketRadius - 0.28f, Look.Flat(Palette.Paper)),
         });
         basket.Disc(Vector2.Zero, 0.58f, Look.Flat(Palette.Paper), z: -0.1f);
-        basket.Label("", Vector2.Zero, color: Palette.Ink, size: 0.5f, bold: true, z: -0.2f).Add(new FloatToText { floatValue = crates });
-        basket.Label($"Printer: {CratesOwed} crates", new Vector2(0f, -BasketRadius - 0.75f), z: 0f);
+        basket.Label("", Vector2.Zero, color: Palette.Ink, size: 0.5f, bold: true, z: -0.2f).Add(
+            new FloatToText { floatValue = crates });
+        basket.Label($"Printer: {CratesOwed} crates", new Vector2(0f, CaptionHeight - BasketCenter.Y), z: 0f);
         return crates;
     }
 }

@@ -21,7 +21,8 @@ public static class PieKit
         /// <param name="spin">
         /// Degrees a second. Keep a little: an outline is redrawn only when its angles change, so a still pie would keep its dents.
         /// </param>
-        public SceneObject Pie(Vector2 center, SceneObject slice, IReadOnlyList<PieDataItem> items, float startAngle = 90f, float spin = 1.5f)
+        public SceneObject Pie(
+            Vector2 center, SceneObject slice, IReadOnlyList<PieDataItem> items, float startAngle = 90f, float spin = 1.5f)
         {
             var total = items.Sum(item => item.value);
             var pie = parent.AddChild("Pie", center).With(new PieSegmentObjects());
@@ -33,7 +34,10 @@ public static class PieKit
                 new PieInstantiatePhysicsNormalObjects { prefab = RadiusBody(slice.Get<Arc>().radius), container = pie.AddChild("Radii") },
                 new PieRotateAuto { force = spin * TurnDrag });
 
-            foreach (var item in items) PieArcUtils.Instantiate(instantiator, item.value, item.color, item.text, item.value / total * 360f);
+            foreach (var item in items)
+            {
+                PieArcUtils.Instantiate(instantiator, item.value, item.color, item.text, item.value / total * 360f);
+            }
             return pie;
         }
 
@@ -48,7 +52,8 @@ public static class PieKit
 
         /// <summary>Paints the object itself as the wedge of an arc, which is empty until something sets its angles.</summary>
         public SceneObject Wedge(float radius, Look look) =>
-            parent.Painted(look).With(new Arc { radius = radius }, new BezierArcShape(), new PolyPointShapeDataToShape(), Dough(radius));
+            parent.Painted(look).With(
+                new Arc { radius = radius }, new BezierArcShape(), new PolyPointShapeDataToShape(), Dough(radius));
 
         /// <summary>Text that names the kind whose colour another object has.</summary>
         public SceneObject Caption(SceneObject colored, IEnumerable<PieDataItem> kinds, float size = CaptionSize) =>
@@ -104,7 +109,14 @@ public static class PieKit
             new PieGrabbableNew { springSettings = new(500f, 0.45f), maxSpeed = 720f });
         body.AddChild("Sound").With(
             new SoundSource { soundDefinition = Sounds.Slide, volume = 0f, pitch = 0f },
-            new VelocitySound { velocitySource = body, minVolumeVelocity = 25f, fullVolumeVelocity = 900f, fullPitchVelocity = 400f, lerpSpeed = 12f });
+            new VelocitySound
+            {
+                velocitySource = body,
+                minVolumeVelocity = 25f,
+                fullVolumeVelocity = 900f,
+                fullPitchVelocity = 400f,
+                lerpSpeed = 12f,
+            });
         return body;
     }
 
@@ -117,7 +129,14 @@ public static class PieKit
         body.GetOrAdd<PhysicsPosition1>().ResetAtPosition(radius);
         body.AddChild("Sound").With(
             new SoundSource { soundDefinition = Sounds.Stretch, volume = 0f, pitch = 0f },
-            new PositionVelocitySound { positionSource = body, startPosition = radius, endPos = radius + 1.8f, fullSpeed = 1.5f, lerpSpeed = 14f });
+            new PositionVelocitySound
+            {
+                positionSource = body,
+                startPosition = radius,
+                endPos = radius + 1.8f,
+                fullSpeed = 1.5f,
+                lerpSpeed = 14f,
+            });
         return body;
     }
 
@@ -133,8 +152,10 @@ public static class PieKit
 
     private static SceneObject LegendEntry()
     {
-        var entry = SceneObject.CreateTemplate("Entry").With(UIRect.At(Anchor.TopLeft, Vector2.Zero, new(200f, 58f)), new UIGroup { BlocksPointer = false });
-        var swatch = entry.AddChild("Swatch").With(UIRect.At(Anchor.Left, new(2f, 0f), new(36f)), new UIImage { Corners = Corners.Round });
+        var entry = SceneObject.CreateTemplate("Entry").With(
+            UIRect.At(Anchor.TopLeft, Vector2.Zero, new(200f, 58f)), new UIGroup { BlocksPointer = false });
+        var swatch = entry.AddChild("Swatch").With(
+            UIRect.At(Anchor.Left, new(2f, 0f), new(36f)), new UIImage { Corners = Corners.Round });
         swatch.AddChild("Outline").With(
             UIRect.At(Anchor.Center, Vector2.Zero, new(40f)),
             new UIImage { Color = Palette.Ink, Corners = Corners.Round, Outline = Look.Outline / CanvasScale });

@@ -41,7 +41,8 @@ public static class PiecesKit
         blob.Get<VerletPolygonShape>().isCollisionEnabled = false;
         foreach (var body in blob.Get<VerletPolygonShape>().bodies) body.gravityScale = 0f;
 
-        blob.With(new VerletPolygonToPoints2D { useMidpoints = true }).PaintedThroughPoints(Look.Solid(Palette.Paper), smooth: true).With(
+        blob.With(
+            new VerletPolygonToPoints2D { useMidpoints = true }).PaintedThroughPoints(Look.Solid(Palette.Paper), smooth: true).With(
             new ShapeColorFromColorValue { applyStroke = false },
             new RectValue(), new WorldRectFromVerletPolygonShape(),
             new DestroyTimer { timeRemaining = seconds },
@@ -56,8 +57,17 @@ public static class PiecesKit
     /// <summary>The template of a blob's end in a puff of dots.</summary>
     public static SceneObject Puff()
     {
-        var dots = new ParticleEmitter { Burst = 26, Radius = 0.7f, Speed = (1f, 4f), Drag = 4f, Diameter = (0.16f, 0.5f), Lifetime = (0.35f, 0.7f) };
-        var puff = Piece("Puff").With(dots, new ColorValueToParticleColor(), new DestroyTimer(), new SoundSource { soundDefinition = Sounds.Bump });
+        var dots = new ParticleEmitter
+        {
+            Burst = 26,
+            Radius = 0.7f,
+            Speed = (1f, 4f),
+            Drag = 4f,
+            Diameter = (0.16f, 0.5f),
+            Lifetime = (0.35f, 0.7f),
+        };
+        var puff = Piece("Puff").With(
+            dots, new ColorValueToParticleColor(), new DestroyTimer(), new SoundSource { soundDefinition = Sounds.Bump });
 
         // The emitter bursts as it is enabled, which must wait until it has been given its colour.
         puff.Add(new BoolValue { isTrue = true }).Enables(dots);
@@ -70,7 +80,9 @@ public static class PiecesKit
     {
         var disc = Piece("Piece").With(new CircleCollider { Radius = 0.5f });
         disc.Draggable(damping: 6f);
-        disc.With(new DroppableObject { circleObj = disc }, new DroppableObjectSound { attachSound = Sounds.Tick, detachSound = Sounds.Tick });
+        disc.With(
+            new DroppableObject { circleObj = disc },
+            new DroppableObjectSound { attachSound = Sounds.Tick, detachSound = Sounds.Tick });
         disc.MotionSound(Sounds.Slide, disc.Speed(), fullSpeed: 14f);
 
         // Drawn at its true size inside a holder that undoes the scale, so that outline and text weigh what they do elsewhere.
@@ -91,9 +103,13 @@ public static class PiecesKit
     private static void KeepInside(SceneObject blob, Vector2Value center, Rect area)
     {
         var nearest = blob.Wire(new RectConstrainVector2 { vector2 = center, rect = area });
-        var way = blob.Wire(new MathOperationVector2 { valueA = nearest, operation = MathOperationVector2.Operation.Subtract, valueB = center });
+        var way = blob.Wire(
+            new MathOperationVector2 { valueA = nearest, operation = MathOperationVector2.Operation.Subtract, valueB = center });
         var force = blob.Wire(new FloatsToVector2 { x = Pull(Vector2ToFloat.Axis.X), y = Pull(Vector2ToFloat.Axis.Y) });
-        foreach (var body in blob.Get<VerletPolygonShape>().bodies) body.Owner.With(new ConstantForceVerlet(), new Vector2ToConstantForce { force = force });
+        foreach (var body in blob.Get<VerletPolygonShape>().bodies)
+        {
+            body.Owner.With(new ConstantForceVerlet(), new Vector2ToConstantForce { force = force });
+        }
 
         FloatValue Pull(Vector2ToFloat.Axis axis) => blob.Wire(new Vector2ToFloat { vector2 = way, axis = axis }).Times(EdgeSpring);
     }

@@ -66,7 +66,8 @@ public sealed class SlicesScene : ToyScene
 
     private static void BringBackRain(SceneObject root, SceneObject pie)
     {
-        var climate = root.AddChild("Climate", active: false).With(new PieValue { value = Rain.value }, new ColorValue { color = Rain.color });
+        var climate = root.AddChild("Climate", active: false).With(
+            new PieValue { value = Rain.value }, new ColorValue { color = Rain.color });
         var queue = root.AddChild("Rain to come");
         queue.With(
             new PieSegmentObjects { segments = [climate.With(new TextLabel { text = Rain.text })] },

@@ -10,7 +10,8 @@ public sealed class SortScene : ToyScene
     // Small enough that a disc lying against the pie is not drawn back in.
     private const float ZoneRadius = Radius - 0.55f;
 
-    private static readonly PieDataItem[] Kinds = [new(Palette.Sky, 1f, "Cod"), new(Palette.Plum, 1f, "Eel"), new(Palette.Ochre, 1f, "Dab")];
+    private static readonly PieDataItem[] Kinds =
+        [new(Palette.Sky, 1f, "Cod"), new(Palette.Plum, 1f, "Eel"), new(Palette.Ochre, 1f, "Dab")];
     private static readonly PieDataItem[] Catch = [.. Kinds, .. Kinds, .. Kinds];
 
     public override string Name => "scene_sort";

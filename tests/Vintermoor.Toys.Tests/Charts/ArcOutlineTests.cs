@@ -45,7 +45,8 @@ public sealed class ArcOutlineTests : GameTest
     [Fact]
     public void ASteppedWedgeEndsExactlyOnItsArc()
     {
-        var points = new SceneObject("wedge").With(new Arc { endAngle = 90f }, new Points2D(), new CircleArcShape { stepDegree = 40f }).Get<Points2D>().points;
+        var points = new SceneObject("wedge").With(
+            new Arc { endAngle = 90f }, new Points2D(), new CircleArcShape { stepDegree = 40f }).Get<Points2D>().points;
         Assert.Equal(5, points.Count);
         Near.Equal(Vector2.UnitY, points[^1]);
     }
@@ -54,7 +55,10 @@ public sealed class ArcOutlineTests : GameTest
     public void OutlinesThroughObjectsSkipDoubledLinksAndInactiveChildren()
     {
         var chain = new SceneObject("chain").With(new ChainElements());
-        foreach (var x in new[] { 0f, 0f, 2f, 4f }) chain.Get<ChainElements>().elements.Add(chain.AddChild("link", new Vector2(x, 0f)));
+        foreach (var x in new[] { 0f, 0f, 2f, 4f })
+        {
+            chain.Get<ChainElements>().elements.Add(chain.AddChild("link", new Vector2(x, 0f)));
+        }
         var line = new SceneObject("line").With(new ShapeFromChain { chainObj = chain, relax = 0f });
         chain.GetChild(2).Active = false;
         chain.With(new PolyPointShapeData(), new ShapeFromChildren { skipCount = 1, useMidpoints = true, relax = 0f });
@@ -72,7 +76,8 @@ public sealed class ArcOutlineTests : GameTest
         void Check(Component driver, params float[] expected)
         {
             new SceneObject("driver").With(driver).DestroyNow();
-            Assert.Equal(expected, new[] { a, b }.Select(obj => obj.Get<Arc>()).SelectMany(arc => new[] { arc.startAngle, arc.endAngle }));
+            Assert.Equal(
+                expected, new[] { a, b }.Select(obj => obj.Get<Arc>()).SelectMany(arc => new[] { arc.startAngle, arc.endAngle }));
         }
 
         Check(new ArcsFromAngles { floatObjects = [angle, angle], arcs = [a, b] }, -100f, 0f, -200f, -100f);

@@ -40,8 +40,14 @@ public sealed class PieDataTests : PieTest
     public void SourcesTakeTurnsSkipColoursInThePieAndStopAtTheCap()
     {
         var pie = Pie("a");
-        SceneObject Source(params string[] labels) => pie.AddChild("source").With(new PieDataQueueAuto { items = [.. labels.Select(label => Item(label))] });
-        var adder = new PieDataQueueAdderAuto { targetQueue = pie, sources = [Source("x", "y"), Source("a", "b", "c")], maxCount = 3 };
+        SceneObject Source(params string[] labels) =>
+            pie.AddChild("source").With(new PieDataQueueAuto { items = [.. labels.Select(label => Item(label))] });
+        var adder = new PieDataQueueAdderAuto
+        {
+            targetQueue = pie,
+            sources = [Source("x", "y"), Source("a", "b", "c")],
+            maxCount = 3,
+        };
         pie.With(new PieDataQueue { pieObject = pie, timeInterval = 1f, timeRemaining = 1f }, adder);
         RunFor(0.9);
         Assert.Equal("a", Labels(pie));
@@ -77,7 +83,8 @@ public sealed class PieDataTests : PieTest
                 textObj = entry.AddChild("text").With(new UIRect(), new UILabel()),
                 colorObj = entry.AddChild("swatch").With(new UIRect(), new UIImage()),
             });
-            return new SceneObject("legend").With(new PieLabels { prefab = entry }, new UseActivePieForLabels { allPies = [first, second] });
+            return new SceneObject("legend").With(
+                new PieLabels { prefab = entry }, new UseActivePieForLabels { allPies = [first, second] });
         });
         IEnumerable<(string, Color)> Shown() => legend.Get<PieLabels>().instances.Select(entry => entry.Get<ColorTextLabel>())
             .Select(entry => (entry.textObj.Get<UILabel>().Text, entry.colorObj.Get<UIImage>().Color));

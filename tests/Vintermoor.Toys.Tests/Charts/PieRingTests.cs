@@ -88,7 +88,8 @@ public sealed class PieRingTests : PieTest
         AssertSpans(pie, 120f, 120f, 120f);
         Near.Equal(MathF.PI / 4f, BlobUtils.CalculateArea(blob), 0.05f);
         var polygon = blob.Get<VerletPolygonShape>();
-        Assert.True(Vector2.Dot(polygon.GetNormals()[0], polygon.bodies[0].GetPosition() - polygon.center) > 0f, "The blob is inside out.");
+        Assert.True(
+            Vector2.Dot(polygon.GetNormals()[0], polygon.bodies[0].GetPosition() - polygon.center) > 0f, "The blob is inside out.");
 
         BlobUtils.SetVelocity(blob, new Vector2(2f, 0f));
         RunFrames();
@@ -126,7 +127,13 @@ public sealed class PieRingTests : PieTest
             var peel = new SceneObject("peel").With(
                 new ArcDragFeedback { physicsObject = point.Owner, controllerPos = point.Owner, otherArcsContainer = inside },
                 new BezierArcShape(), new ShapeRenderer(), new Shape(), new PolyPointShapeDataToShape());
-            var releaser = new DragPieReleaser { controllerArc = peel, dragShapeObj = peel, blobPrefab = BlobTemplate(), finishable = true };
+            var releaser = new DragPieReleaser
+            {
+                controllerArc = peel,
+                dragShapeObj = peel,
+                blobPrefab = BlobTemplate(),
+                finishable = true,
+            };
             return (point, peel, inside, new SceneObject("releaser").Add(releaser));
         });
         RunFrames(2);
@@ -148,7 +155,8 @@ public sealed class PieRingTests : PieTest
     private static SceneObject BlobTemplate()
     {
         var disc = SceneObject.CreateTemplate("disc").With(new ColorValue(), new FloatValue(), new RigidBody { GravityScale = 0f });
-        var blob = SceneObject.CreateTemplate("blob").With(new ColorValue(), new FloatValue(), new CreateObjectFromBlobOnDestroy { prefab = disc });
+        var blob = SceneObject.CreateTemplate("blob").With(
+            new ColorValue(), new FloatValue(), new CreateObjectFromBlobOnDestroy { prefab = disc });
         blob.Active = false;
         blob.Add(new VerletPolygonCircleBlob { count = 24, drag = 4f }).Regenerate();
         blob.Add(new VerletFullyConnectedBlobJoints()).Regenerate();

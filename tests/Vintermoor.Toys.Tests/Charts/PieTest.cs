@@ -12,7 +12,8 @@ public abstract class PieTest : GameTest
 
     protected static List<SceneObject> Segments(SceneObject pie) => pie.Get<PieSegmentObjects>().segments;
 
-    protected static string Labels(SceneObject pie) => string.Join(' ', Segments(pie).Select(segment => segment.Get<TextLabel>().text));
+    protected static string Labels(SceneObject pie) =>
+        string.Join(' ', Segments(pie).Select(segment => segment.Get<TextLabel>().text));
 
     protected static SceneObject Insert(SceneObject pie, string label, float value = 1f, int at = -1, float span = 0f) =>
         PieArcUtils.Instantiate(pie.Get<PieArcInstantiator>(), value, ColorOf(label), label, span, at);
@@ -23,7 +24,8 @@ public abstract class PieTest : GameTest
     protected static SceneObject SegmentTemplate() => SceneObject.CreateTemplate("segment").With(
         new Arc(), new PieValue(), new TextLabel(), new ColorValue(), new ArcTargetAngle(), new ArcPhysicsObjectsToVisual(),
         new ArcPressureFromPhysicsObject(), new BezierArcShape(), new ShapeRenderer(), new Shape(), new PolyPointShapeDataToShape(),
-        new DistributedGrab(), new ArcPhysicsObjectsToDistributeGrab(), new GenericGrabbable(), new GrabTimeTracker(), new ReadyForDrag());
+        new DistributedGrab(), new ArcPhysicsObjectsToDistributeGrab(), new GenericGrabbable(), new GrabTimeTracker(),
+        new ReadyForDrag());
 
     /// <summary>Equal segments with the given labels, which are separated by spaces.</summary>
     protected SceneObject Pie(string labels) => Build(() =>
@@ -34,7 +36,8 @@ public abstract class PieTest : GameTest
             new PieInstantiatePhysicsObjects
             {
                 prefab = Body().With(
-                    new Spring1ToKeepDistanceToNextSibling { maxForce = 1e5f }, new PiePhysicsObjectArcReference(), new PieGrabbableNew()),
+                    new Spring1ToKeepDistanceToNextSibling { maxForce = 1e5f }, new PiePhysicsObjectArcReference(),
+                    new PieGrabbableNew()),
                 container = pie.AddChild("ring").With(new AdjustSpringDistances()),
             },
             new PieInstantiatePhysicsNormalObjects

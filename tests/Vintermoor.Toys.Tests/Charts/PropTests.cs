@@ -26,7 +26,8 @@ public sealed class PropTests : GameTest
     [Fact]
     public void AnOrbitLeavesABodyAtTheOriginAloneAndDrawsAnotherOntoItsCircle()
     {
-        var body = new SceneObject("moon").With(new RigidBody { GravityScale = 0f, LinearDamping = 1f }, new OrbitForce()).Get<RigidBody>();
+        var body = new SceneObject("moon").With(
+            new RigidBody { GravityScale = 0f, LinearDamping = 1f }, new OrbitForce()).Get<RigidBody>();
         RunFrames(3);
         Assert.Equal(Vector2.Zero, body.Position);
 
@@ -40,7 +41,8 @@ public sealed class PropTests : GameTest
     public void AFollowerRestartsFromWhereItIsAndOutlivesItsTarget()
     {
         var target = new SceneObject("target").With(new DestroyTimer());
-        var follower = new SceneObject("follower").Add(new FollowWithSpring { target = target, offset = Vector3.UnitX, springSettings = new(100f, 1f) });
+        var follower = new SceneObject("follower").Add(
+            new FollowWithSpring { target = target, offset = Vector3.UnitX, springSettings = new(100f, 1f) });
         RunFor(1.1);
         Assert.False(target.Exists());
         Near.Equal(Vector2.UnitX, follower.Transform.Position2, 0.01f);
@@ -61,7 +63,8 @@ public sealed class PropTests : GameTest
         Screen.Set(new ScreenMetrics(1600, 900));
         var area = new SceneObject("area").With(
             new RectValue { value = new Rect(0f, 0f, width, height) }, new PaddingComponent { padding = new() { top = 2f } });
-        var camera = new SceneObject("camera").With(new Camera(), new CameraOrthoSizeFromBounds { container = area, minOrthoSize = 3f });
+        var camera = new SceneObject("camera").With(
+            new Camera(), new CameraOrthoSizeFromBounds { container = area, minOrthoSize = 3f });
         RunFor(3);
         Near.Equal(size, camera.Get<Camera>().OrthographicSize, 0.01f);
     }

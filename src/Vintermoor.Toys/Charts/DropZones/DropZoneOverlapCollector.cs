@@ -48,7 +48,7 @@ public sealed class DropZoneOverlapSound : Component
     }
 }
 
-/// <summary>Turns its object to face the first thing over a collecting zone: at once while the zone holds little, then gradually.</summary>
+/// <summary>Turns its object to the first thing over a collecting zone; gradually, once the zone holds more than 1.</summary>
 public sealed class RotateToFirstDropZoneObject : Component
 {
     public SceneObject dropZone = null!;
@@ -58,6 +58,7 @@ public sealed class RotateToFirstDropZoneObject : Component
         if (dropZone.Get<DropZone>().activeObjects is not [var first, ..]) return;
 
         var angle = MathUtils.VectorToAngle(first.Transform.Position2 - Transform.Position2);
-        Transform.Angle = dropZone.Get<DropZoneOverlapCollector>().activeAmount <= 1f ? angle : Scalar.LerpAngle(Transform.Angle, angle, 0.5f);
+        var holdsLittle = dropZone.Get<DropZoneOverlapCollector>().activeAmount <= 1f;
+        Transform.Angle = holdsLittle ? angle : Scalar.LerpAngle(Transform.Angle, angle, 0.5f);
     }
 }

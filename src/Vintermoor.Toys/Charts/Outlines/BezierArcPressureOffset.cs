@@ -50,7 +50,8 @@ public sealed class BezierArcPressureOffset : Component
     }
 
     // Unlike Normalized, this keeps the direction of a sliver's tiny handles.
-    private static Vector2 Direction(Vector2 vector) => vector.LengthSquared() is > 1e-37f and var square ? vector / MathF.Sqrt(square) : default;
+    private static Vector2 Direction(Vector2 vector) =>
+        vector.LengthSquared() is > 1e-37f and var square ? vector / MathF.Sqrt(square) : default;
 
     /// <summary>Adds a point a quarter turn to either side of the tip, so that only the half between them bulges.</summary>
     private static void AddShoulders(List<PolyPoint> wedge, float radius, float span, float plainTipHandle)

@@ -27,7 +27,10 @@ public sealed class ShapeFromChain : RefreshingComponent
     {
         var points = Get<PolyPointShapeData>().points;
         points.Clear();
-        if (start.Exists()) points.Add(new PolyPoint(start.Transform.LocalPosition2, Vector2.Zero, start.Transform.Up.XY * StartHandle));
+        if (start.Exists())
+        {
+            points.Add(new PolyPoint(start.Transform.LocalPosition2, Vector2.Zero, start.Transform.Up.XY * StartHandle));
+        }
 
         var chain = chainObj.Exists() ? chainObj : Owner;
         var links = chain.Get<ChainElements>().elements;
@@ -120,7 +123,8 @@ public sealed class FloatToPoints2DToPolyPointsRange : Component
     public FloatValueLogicRef floatValueMin;
     public FloatValueLogicRef floatValueMax;
 
-    protected override void OnUpdate() => Get<Points2DToPolyPointsRange>().range = new FloatRange(floatValueMin.GetValue(), floatValueMax.GetValue());
+    protected override void OnUpdate() =>
+        Get<Points2DToPolyPointsRange>().range = new FloatRange(floatValueMin.GetValue(), floatValueMax.GetValue());
 }
 
 /// <summary>The mean of its shape's polygon points, for others to read.</summary>

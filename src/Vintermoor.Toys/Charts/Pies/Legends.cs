@@ -76,7 +76,10 @@ public sealed class PieLabels : Component
 
         if (pieObject.Has<ReverseLabelOrder>()) visibleSegments.Reverse();
         InstantiationUtils.SetInstanceCount(instances, Owner, prefab, visibleSegments.Count);
-        for (var i = 0; i < instances.Count; i++) Show(instances[i].Get<ColorTextLabel>(), segments[visibleSegments[i]], visibleSegments[i]);
+        for (var i = 0; i < instances.Count; i++)
+        {
+            Show(instances[i].Get<ColorTextLabel>(), segments[visibleSegments[i]], visibleSegments[i]);
+        }
     }
 
     private void Show(ColorTextLabel entry, SceneObject segment, int segmentIndex)

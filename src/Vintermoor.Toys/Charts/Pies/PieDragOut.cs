@@ -97,7 +97,10 @@ public sealed class PieDragOut : Component
     private void Launch(SceneObject blob, Vector2 center)
     {
         blob.FindAllInChildren(bodies);
-        foreach (var body in bodies) body.SetVelocity((body.GetPosition() - center).Normalized * LaunchSpeed + Rng.InsideUnitCircle * Scatter);
+        foreach (var body in bodies)
+        {
+            body.SetVelocity((body.GetPosition() - center).Normalized * LaunchSpeed + Rng.InsideUnitCircle * Scatter);
+        }
         bodies.Clear();
     }
 }
@@ -113,7 +116,10 @@ public sealed class CreateObjectFromBlobOnDestroy : Component
     // By the time this is destroyed the blob's bodies may have left the world, so it is measured as it is switched off.
     protected override void OnDisable()
     {
-        if (Get<VerletPolygonShape>() is { internalObj: not null } polygon) last = (polygon.center, polygon.bounds, polygon.GetVelocity());
+        if (Get<VerletPolygonShape>() is { internalObj: not null } polygon)
+        {
+            last = (polygon.center, polygon.bounds, polygon.GetVelocity());
+        }
     }
 
     protected override void OnDestroy()

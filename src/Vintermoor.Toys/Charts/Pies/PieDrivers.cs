@@ -25,7 +25,10 @@ public sealed class PieMoveToTarget : Component
     protected override void OnUpdate()
     {
         var segments = Get<PieSegmentObjects>().segments;
-        for (var i = 0; i < Math.Min(values.Count, segments.Count); i++) segments[i].GetOrAdd<PieTargetValue>().targetValue = values[i];
+        for (var i = 0; i < Math.Min(values.Count, segments.Count); i++)
+        {
+            segments[i].GetOrAdd<PieTargetValue>().targetValue = values[i];
+        }
     }
 }
 

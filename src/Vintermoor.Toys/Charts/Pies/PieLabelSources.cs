@@ -23,7 +23,8 @@ public sealed class PieSegments : Component, IUpgradeable
         successor.segments = Owner.AddChild("Segments");
         foreach (var (index, point) in segments.Index())
         {
-            successor.segments.AddChild($"Segment {index + 1}").With(new TextLabel { text = point.text }, new ColorValue { color = point.color });
+            successor.segments.AddChild($"Segment {index + 1}").With(
+                new TextLabel { text = point.text }, new ColorValue { color = point.color });
         }
     });
 }

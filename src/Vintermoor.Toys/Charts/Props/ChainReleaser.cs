@@ -57,6 +57,9 @@ public sealed class ConnectSpringJoint2DChain : Component
 {
     public void Connect()
     {
-        for (var i = 1; i < Owner.ChildCount; i++) Owner.GetChild(i).Get<SpringJoint>().ConnectedBody = Owner.GetChild(i - 1).Get<RigidBody>();
+        for (var i = 1; i < Owner.ChildCount; i++)
+        {
+            Owner.GetChild(i).Get<SpringJoint>().ConnectedBody = Owner.GetChild(i - 1).Get<RigidBody>();
+        }
     }
 }

@@ -57,7 +57,8 @@ public sealed class MatchTransform : RefreshingComponent
 {
     public SceneObject source = null!;
 
-    protected override void Refresh() => (Transform.Position, Transform.Rotation) = (source.Transform.Position, source.Transform.Rotation);
+    protected override void Refresh() =>
+        (Transform.Position, Transform.Rotation) = (source.Transform.Position, source.Transform.Rotation);
 }
 
 /// <summary>Keeps its object amid a container's children; with none, it stays where it is.</summary>
@@ -113,5 +114,6 @@ public sealed class CameraOrthoSizeFromBounds : Component
         SpringStateUtils.Step(ref springState, Get<SpringSettingsComponent>().settings, Time.FixedStep);
     }
 
-    protected override void OnUpdate() => Get<Camera>().OrthographicSize = SpringStateUtils.Interpolate(springState, InterpolationTime.lerp);
+    protected override void OnUpdate() =>
+        Get<Camera>().OrthographicSize = SpringStateUtils.Interpolate(springState, InterpolationTime.lerp);
 }
