@@ -46,7 +46,8 @@ public sealed class OverlapScene : ToyScene
 
         var settled = SettleWords(root, isTaut, isSlack: distance.AtMost(2f * CircleRadius), fog, mist);
         RestFurtherApart(root, spring, root.CountOf(settled));
-        settled[^1].Hides(lens).Hides(marks);
+        settled[^1].Hides(lens);
+        root.Any(isTaut, settled[^1]).Hides(marks);
         stage.Hint("Hold it: the word goes to the circle in your hand", isTaut);
         return stage.Progress(settled).HeldFor(0.7f);
     }
