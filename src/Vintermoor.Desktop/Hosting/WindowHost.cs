@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using SDL;
 using Vintermoor.Desktop.Audio;
 using Vintermoor.Desktop.Notifications;
@@ -62,7 +63,9 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         }
     }
 
-    public void Write(LogEntry entry) => (entry.Severity == Severity.Info ? Console.Out : Console.Error).WriteLine(entry);
+    // Loggers colour their lines in the development host, with markup that a terminal would print as it stands.
+    public void Write(LogEntry entry) => (entry.Severity == Severity.Info ? Console.Out : Console.Error)
+        .WriteLine(Regex.Replace(entry.ToString(), "<color=#[0-9A-F]{8}>|</color>", ""));
 
     // SDL hands the address to the system's opener as one argument, never through a shell.
     public void OpenUrl(string url)

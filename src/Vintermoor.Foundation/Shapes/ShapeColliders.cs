@@ -65,7 +65,6 @@ public sealed class RectangleEdgeCollider2D : Component
 
     protected override void OnFixedStep()
     {
-        points.Clear();
         RectUtils.GetCorners(Get<RectValue>().value, points);
         points.Add(points[0]);
         Get<EdgeCollider>().SetPoints(points);

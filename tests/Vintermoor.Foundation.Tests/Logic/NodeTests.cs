@@ -43,6 +43,28 @@ public sealed class NodeTests : LogicTest
             Result(new MathOperationIntNew { valueA = a, operation = MathOperationIntNew.Operation.Divide, valueB = b }));
 
     [Fact]
+    public void Sizes_curves_and_vectors_follow_their_inputs()
+    {
+        var size = Place(new MathOperationAbs { input = Number(-0.5f) });
+        Near.Equal(15f, Result(new MapFloat { inputValue = size, curve = KeyframeCurve.Linear(0f, 10f, 1f, 20f) }));
+        Assert.Equal(new Vector2(8f, 15f), Result(new MathOperationVector2
+        {
+            valueA = new Vector2(2f, 3f),
+            operation = MathOperationVector2.Operation.Scale,
+            valueB = new Vector2(4f, 5f),
+        }));
+    }
+
+    [Fact]
+    public void A_number_is_written_to_both_kinds_and_read_from_the_float()
+    {
+        var both = Number(0f).Owner.With(new IntValue());
+        LogicSystemNumberUtils.SetNumber(both, -2.7f);
+
+        Assert.Equal((-2.7f, -2), (LogicSystemNumberUtils.GetNumber(both), both.Get<IntValue>().value));
+    }
+
+    [Fact]
     public void An_unknown_operation_is_an_error_that_leaves_the_output_alone()
     {
         var node = Place(new MathOperationFloat { operation = (MathOperationFloat.Operation)99 });

@@ -43,6 +43,10 @@ public sealed class PointPipelineTests : GameTest
         RunFrames();
         AssertPoints(overlap.OrderBy(point => (point.X, point.Y)), 1, 1, 1, 2, 2, 1, 2, 2);
 
+        second.Get<Points2D>().Span.Fill(Vector2.Zero);
+        RunFrames();
+        Assert.Empty(overlap);
+
         second.Get<Points2D>().points.RemoveRange(1, 3);
         RunFrames();
         Assert.Empty(overlap);

@@ -152,6 +152,24 @@ public sealed class ShapeRendererTests : GameTest
         Assert.Equal(0, Drawing.Submitted.Length);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACanvasLosesTheMeshOfADisabledShapeUntilItIsBack(bool anotherTakesItsCache)
+    {
+        var shape = AddShape();
+        var canvasMesh = shape.Owner.Add<CanvasMesh>();
+        RunFrames();
+        shape.Enabled = false;
+        if (anotherTakesItsCache) AddShape();
+        RunFrames();
+        Assert.Null(canvasMesh.Mesh);
+
+        shape.Enabled = true;
+        RunFrames();
+        Assert.Same(Cache(shape).mesh, canvasMesh.Mesh);
+    }
+
     [Fact]
     public void ClonesGetTheirOwnModelButShareAnAsset()
     {

@@ -42,7 +42,7 @@ public static class RectUtils
     public static Rect Lerp(Rect r1, Rect r2, float lerp) =>
         new(r1.Min.LerpClamped(r2.Min, lerp), r1.Size.LerpClamped(r2.Size, lerp));
 
-    /// <summary>One frame of critically damped approach. The velocity holds the position's in X and Y, the size's in Z and W.</summary>
+    /// <summary>One critically damped frame. The velocity holds the position's in X and Y, the size's in Z and W.</summary>
     public static Rect SmoothDamp(Rect r1, Rect r2, ref Vector4 velocity, float smoothTime)
     {
         var (moving, growing) = (new Vector2(velocity.X, velocity.Y), new Vector2(velocity.Z, velocity.W));

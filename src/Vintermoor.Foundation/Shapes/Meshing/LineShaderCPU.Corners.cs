@@ -117,7 +117,7 @@ public sealed partial class LineShaderCPU
 
     private static bool IsJoin(in VertexInputData input) => input.vertexId >= 4;
 
-    private static Vector3 GetNormal(Vector3 dir) => new(dir.Y, -dir.X, 0f);
+    private static Vector3 GetNormal(Vector3 dir) => MathUtils.normal2D_cw(dir);
 
     private static float Heading(Vector3 direction) => MathF.Atan2(direction.Y, direction.X);
 

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Vintermoor.Foundation.Shapes;
 
 /// <summary>Cuts the inside of an outline into triangles as the <see cref="Triangulator"/> sweeps over it.</summary>
@@ -54,7 +52,7 @@ internal sealed class MonotoneStrips
     /// <summary>The edge in a slot gives way to the next one at a vertex.</summary>
     public void Bend(int slot, int vertex)
     {
-        ref var strip = ref CollectionsMarshal.AsSpan(strips)[slot / 2];
+        ref var strip = ref strips.AsSpan()[slot / 2];
         var side = slot % 2 == 0 ? Side.Left : Side.Right;
         var chain = strip.Chain;
         if (strip.Merged is { } merged)

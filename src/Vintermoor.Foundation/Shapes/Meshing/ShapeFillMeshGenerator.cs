@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Vintermoor.Foundation.Shapes;
 
 /// <summary>Triangulates the inside of a shape, as seen along its fill normal.</summary>
@@ -14,7 +12,7 @@ public sealed class ShapeFillMeshGenerator
     /// <summary>Appends the fill; an open outline is filled as if it were closed. UVs are positions in the fill's plane.</summary>
     public void Generate(ShapeData shape, MeshBuilder meshBuilder)
     {
-        var outline = CollectionsMarshal.AsSpan(shape.GetVertexInfoList());
+        var outline = shape.GetVertexInfoList().AsSpan();
         if (outline.Length <= 2)
         {
             return;
@@ -27,10 +25,10 @@ public sealed class ShapeFillMeshGenerator
             contour.Add(new Vector2(Vector3.Dot(entry.position, right), Vector3.Dot(entry.position, up)));
         }
 
-        Tesselator.Instance.Triangulate(CollectionsMarshal.AsSpan(contour), vertices, elements);
+        Tesselator.Instance.Triangulate(contour.AsSpan(), vertices, elements);
 
         meshBuilder.currentSubmesh = SubMesh;
-        meshBuilder.AddIndices(CollectionsMarshal.AsSpan(elements), meshBuilder.currentVertCount);
+        meshBuilder.AddIndices(elements.AsSpan(), meshBuilder.currentVertCount);
         foreach (var vertex in vertices)
         {
             meshBuilder.AddVert(right * vertex.X + up * vertex.Y, shape.FillColor, new Vector4(vertex, 0f, 0f));

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Vintermoor.Foundation.Shapes;
 
 /// <summary>Cuts an outline into the quads of its stroke: per segment, a ribbon and the join to the next.</summary>
@@ -28,7 +26,7 @@ public static class ShapeStrokeMeshGeneratorUtils
     public static void DrawStrokeSegment(
         ShapeData shape, List<ShapeVertexInfo> shapeVertInfoList, int startId, IStrokeGenerator generator, float totalLength)
     {
-        var window = CollectionsMarshal.AsSpan(shapeVertInfoList).Slice(startId, 4);
+        var window = shapeVertInfoList.AsSpan().Slice(startId, 4);
         var isOpen = !shape.IsStrokeClosed;
         var vertex = new VertexInputData { color2 = shape.StrokeColor };
         vertex.strokeWidth1 = vertex.strokeWidth2 = vertex.strokeWidth3 = shape.StrokeWidth;
@@ -66,7 +64,7 @@ public static class ShapeStrokeMeshGeneratorUtils
     /// <summary>A repeated point has no direction and would pinch the stroke; cut and layered outlines often have one.</summary>
     private static List<ShapeVertexInfo> WithoutRepeats(List<ShapeVertexInfo> outline, bool isClosed)
     {
-        var entries = CollectionsMarshal.AsSpan(outline);
+        var entries = outline.AsSpan();
         if (entries.Length < 4 || !HasRepeats(entries))
         {
             return outline;

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Vintermoor.Foundation.Shapes;
 
 /// <summary>Fills any closed outline with counter-clockwise triangles by the even-odd rule, allocating nothing once warm.</summary>
@@ -35,7 +33,7 @@ public sealed class Triangulator
             return;
         }
 
-        CollectionsMarshal.AsSpan(sortedHeights).Sort(CollectionsMarshal.AsSpan(sweepOrder));
+        sortedHeights.AsSpan().Sort(sweepOrder.AsSpan());
         edges.Clear();
         strips.Begin(swept, vertices, indices);
         var height = sortedHeights[0];
@@ -79,7 +77,7 @@ public sealed class Triangulator
     /// <summary>Moves the sweep line up through a band that holds no vertex, taking the crossings in it lowest first.</summary>
     private void Advance(double from, double to)
     {
-        var cut = CollectionsMarshal.AsSpan(edges);
+        var cut = edges.AsSpan();
         foreach (ref var edge in cut)
         {
             edge.PreviousX = edge.X;

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Vintermoor.Foundation.Shapes;
 
 /// <summary>Turns shapes into outlines and cuts their curves into straight pieces.</summary>
@@ -7,7 +5,7 @@ namespace Vintermoor.Foundation.Shapes;
 public static class ShapeVertexInfoUtils
 {
     // The handle length that makes a cubic follow a quarter of a circle of diameter 1.
-    private const float CircleHandle = 0.27595752f;
+    private const float CircleHandle = BezierUtils.QuarterCircleHandle / 2f;
 
     private static readonly Vector2[] RectCorners = [new(0.5f, 0.5f), new(-0.5f, 0.5f), new(-0.5f, -0.5f), new(0.5f, -0.5f)];
     private static readonly Vector2[] CircleDirections = [new(1f, 0f), new(0f, 1f), new(-1f, 0f), new(0f, -1f)];
@@ -124,7 +122,7 @@ public static class ShapeVertexInfoUtils
     /// <summary>Measures the entries from <paramref name="startId"/> on, which becomes position 0.</summary>
     public static void ApplyPosOnLine(List<ShapeVertexInfo> vertexInfoList, int startId)
     {
-        var entries = CollectionsMarshal.AsSpan(vertexInfoList);
+        var entries = vertexInfoList.AsSpan();
         var sum = 0f;
         for (var i = startId; i < entries.Length; i++)
         {
@@ -139,7 +137,7 @@ public static class ShapeVertexInfoUtils
         float subdivisionMaxAngle, float subdivisionMinDist)
     {
         vertexListSubdivided.Clear();
-        var entries = CollectionsMarshal.AsSpan(vertexList);
+        var entries = vertexList.AsSpan();
         if (entries.Length < 2)
         {
             return;
@@ -175,7 +173,7 @@ public static class ShapeVertexInfoUtils
         }
 
         var origin = vertexListSubdivided[0].posOnLine;
-        foreach (ref var entry in CollectionsMarshal.AsSpan(vertexListSubdivided))
+        foreach (ref var entry in vertexListSubdivided.AsSpan())
         {
             entry.posOnLine -= origin;
         }
@@ -185,7 +183,7 @@ public static class ShapeVertexInfoUtils
     public static void GetPolyPoints(ShapeData shapeData, List<Vector2> target, float thresholdDistForMerge)
     {
         target.Clear();
-        var outline = CollectionsMarshal.AsSpan(shapeData.GetVertexInfoList());
+        var outline = shapeData.GetVertexInfoList().AsSpan();
         for (var i = 1; i < outline.Length - 1; i++)
         {
             if (i == 1 || Vector3.Distance(outline[i].position, outline[i - 1].position) > thresholdDistForMerge)

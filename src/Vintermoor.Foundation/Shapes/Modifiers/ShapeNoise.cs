@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Vintermoor.Foundation.Shapes;
 
 /// <summary>What the two modifiers that scroll a noise field across their shape have in common.</summary>
@@ -58,7 +56,7 @@ public sealed class ShapeRandomnessPostProcess : ScrollingShapeNoise
     protected override void OnUpdate()
     {
         var origin = Scroll();
-        foreach (ref var entry in CollectionsMarshal.AsSpan(Get<Shape>().ShapeData.GetVertexInfoList()))
+        foreach (ref var entry in Get<Shape>().ShapeData.GetVertexInfoList().AsSpan())
         {
             entry.position = Displace(entry.position, origin, amountVector);
         }

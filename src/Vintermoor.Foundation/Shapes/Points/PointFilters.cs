@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Vintermoor.Foundation.Shapes;
 
 /// <summary>Keeps the points of its <see cref="Points2D"/> between two upright lines.</summary>
@@ -39,16 +37,17 @@ public sealed class IntersectionShape : Component
             return;
         }
 
-        // Fewer than two points have no edge to clip by, and would let all of the first shape through.
-        if (!first.IsCreated || !second.IsCreated || second.points.Count < 2)
+        ReadWorldHull(first, hull1);
+        ReadWorldHull(second, hull2);
+
+        // A shape of one point, however often repeated, has no edge to clip by and would let all of the first through.
+        if (!first.IsCreated || !second.IsCreated || hull2.Count == 0 || !hull2.AsSpan().ContainsAnyExcept(hull2[0]))
         {
             output.points.Clear();
             return;
         }
 
-        ReadWorldHull(first, hull1);
-        ReadWorldHull(second, hull2);
-        PolygonGeometryUtils.ClipPolygon(CollectionsMarshal.AsSpan(hull1), CollectionsMarshal.AsSpan(hull2), output.points);
+        PolygonGeometryUtils.ClipPolygon(hull1.AsSpan(), hull2.AsSpan(), output.points);
     }
 
     private static void ReadWorldHull(Points2D source, List<Vector2> hull)
@@ -60,6 +59,6 @@ public sealed class IntersectionShape : Component
             hull.Add(point + origin);
         }
 
-        PolygonGeometryUtils.CreateConvexHull(CollectionsMarshal.AsSpan(hull), hull);
+        PolygonGeometryUtils.CreateConvexHull(hull.AsSpan(), hull);
     }
 }

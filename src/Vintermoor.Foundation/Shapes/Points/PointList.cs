@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Vintermoor.Foundation.Shapes;
 
 /// <summary>Carries a list of points between the components that write it and those that read it.</summary>
@@ -12,7 +10,7 @@ public abstract class PointList<T> : Component
     public bool IsCreated { get; private set; }
 
     /// <summary>A view of <see cref="points"/>, valid until its length changes.</summary>
-    public Span<T> Span => CollectionsMarshal.AsSpan(points);
+    public Span<T> Span => points.AsSpan();
 
     /// <summary>Takes over another list's points, provided that both lists exist.</summary>
     public void CopyFrom(PointList<T> source)

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Vintermoor.Foundation.Shapes;
 
 /// <summary>Fills its <see cref="Points2D"/> with the positions of an object's active children.</summary>
@@ -28,7 +26,7 @@ public sealed class ChildrenToPoints2D : Component
             return;
         }
 
-        var children = (targetObj.Exists() ? targetObj : Owner).Children;
+        var children = targetObj.Or(Owner).Children;
         points.Clear();
         if (children.Length == 0)
         {
@@ -67,7 +65,7 @@ public sealed class ChildrenToBSplinePoints : Component
 
     protected override void OnUpdate()
     {
-        var children = (targetObj.Exists() ? targetObj : Owner).Children;
+        var children = targetObj.Or(Owner).Children;
         var spline = Get<BSpline>();
         if (spline.controlPoints.Length != children.Length)
         {
@@ -94,7 +92,7 @@ public sealed class CircleToPoints2D : Component
         resolution = Scalar.Clamp(resolution, 0, MaxResolution);
         if (Get<Points2D>() is { IsCreated: true } list)
         {
-            CollectionsMarshal.SetCount(list.points, resolution);
+            list.points.Resize(resolution);
             PolygonGeometryUtils.GenerateCirclePoints(list.Span, radius, Vector2.Zero);
         }
     }

@@ -25,7 +25,7 @@ public sealed class Points2DToPolyPoints : Component
 
     protected override void OnUpdate()
     {
-        if ((manualUpdate && !updateRequested) || (pointsSource.Exists() ? pointsSource : Owner).Find<Points2D>() is not { } source)
+        if ((manualUpdate && !updateRequested) || pointsSource.Or(Owner).Find<Points2D>() is not { } source)
         {
             return;
         }

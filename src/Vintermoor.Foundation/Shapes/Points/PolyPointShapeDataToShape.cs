@@ -33,7 +33,7 @@ public sealed class PolyPointShapeDataToShape : Component
         }
 
         shape.ShapeData.ShapeType = ShapeType.Polygon;
-        if ((sourceObject.Exists() ? sourceObject : Owner).Get<PolyPointShapeData>() is { IsCreated: true } source)
+        if (sourceObject.Or(Owner).Get<PolyPointShapeData>() is { IsCreated: true } source)
         {
             ShapePolyPointUtils.SetPoints(shape.ShapeData, source.Span);
         }

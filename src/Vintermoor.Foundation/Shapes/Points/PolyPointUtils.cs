@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Vintermoor.Foundation.Shapes;
 
 /// <summary>Builds, cuts, smooths and mirrors lists of outline points.</summary>
@@ -57,20 +55,11 @@ public static class PolyPointUtils
     /// </summary>
     public static void Relax(List<PolyPoint> list, float strength)
     {
-        var ring = CollectionsMarshal.AsSpan(list);
-        if (ring.IsEmpty)
-        {
-            return;
-        }
-
-        var (first, previous) = (ring[0].position, ring[^1].position);
-        for (var i = 0; i < ring.Length; i++)
-        {
-            var current = ring[i].position;
-            var next = i + 1 < ring.Length ? ring[i + 1].position : first;
-            ring[i].position = 0.333f * strength * (previous + next) + (1f - 0.667f * strength) * current;
-            previous = current;
-        }
+        var ring = list.AsSpan();
+        using var positions = new Scratch<Vector2>(ring.Length);
+        for (var i = 0; i < ring.Length; i++) positions.Span[i] = ring[i].position;
+        NativeArrayFloat2Utils.Relax(positions.Span, strength);
+        for (var i = 0; i < ring.Length; i++) ring[i].position = positions.Span[i];
     }
 
     /// <summary>Refills a list with the outline of one layer of a height field, where its surface rises above zero.</summary>

@@ -23,6 +23,7 @@ public sealed partial class ShapeMeshCache
 
     private StrokeCornerType? activeStrokeCornerType;
     private StrokeRenderType? activeStrokeRenderType;
+    private CanvasMesh? fedCanvas;
 
     /// <summary>The cache's own copy, which carries this shape's texture placement.</summary>
     public Material? fillMaterial { get; set; }
@@ -96,10 +97,7 @@ public sealed partial class ShapeMeshCache
             ApplyColors(fill, fillIsNew || fillMaterialColorsChanged ? fillMaterialColors : null);
         }
 
-        if (canvasRenderer is { } canvas)
-        {
-            Feed(canvas);
-        }
+        Feed(canvasRenderer);
     }
 
     /// <summary>Returns whether a new copy was made.</summary>
@@ -167,8 +165,20 @@ public sealed partial class ShapeMeshCache
         }
     }
 
-    private void Feed(CanvasMesh canvas)
+    private void Feed(CanvasMesh? canvas)
     {
+        // Caches pass from shape to shape, and the last one's canvas would go on drawing whatever this mesh holds next.
+        if (fedCanvas is { } previous && previous != canvas && previous.Mesh == mesh)
+        {
+            previous.Mesh = null;
+        }
+
+        fedCanvas = canvas;
+        if (canvas is null)
+        {
+            return;
+        }
+
         canvas.Mesh = mesh;
         canvas.IsMasked = false;
         canvas.Materials.Clear();

@@ -55,6 +55,7 @@ public sealed partial class ShapeMeshCache
     /// <summary>Frees the mesh and the material copies; the next refresh makes new ones.</summary>
     public void Release()
     {
+        Feed(null);
         mesh?.Release();
         (mesh, fillMaterial, strokeMaterial) = (null, null, null);
     }

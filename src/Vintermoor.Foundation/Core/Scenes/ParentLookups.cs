@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Vintermoor.Foundation.Shapes;
+namespace Vintermoor.Foundation.Core;
 
 /// <summary>Finds the running component that is responsible for a part of the hierarchy.</summary>
 public static class TransformUtils
