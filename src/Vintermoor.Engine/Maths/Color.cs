@@ -20,6 +20,13 @@ public record struct Color(float R, float G, float B, float A = 1f)
 
     public static Color LerpUnclamped(Color from, Color to, float t) => from * (1f - t) + to * t;
 
+    /// <summary>The amount of light that one channel's value stands for.</summary>
+    public static float ToLinear(float srgb) => srgb <= 0.04045f ? srgb / 12.92f : MathF.Pow((srgb + 0.055f) / 1.055f, 2.4f);
+
+    /// <summary>The inverse of <see cref="ToLinear"/>.</summary>
+    public static float ToSrgb(float linear) =>
+        linear <= 0.0031308f ? linear * 12.92f : 1.055f * MathF.Pow(linear, 1f / 2.4f) - 0.055f;
+
     public readonly Color WithAlpha(float alpha) => new(R, G, B, alpha);
 
     public readonly Vector4 ToVector4() => new(R, G, B, A);

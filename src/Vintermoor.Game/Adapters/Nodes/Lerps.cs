@@ -40,11 +40,7 @@ public sealed class LerpColor : LerpNode<Color, ColorValue>
         return new Color(Blend(a.R, b.R, t), Blend(a.G, b.G, t), Blend(a.B, b.B, t), Scalar.Lerp(a.A, b.A, t));
     }
 
-    private static float Blend(float a, float b, float t) => ToSrgb(Scalar.Lerp(ToLinear(a), ToLinear(b), t));
-
-    private static float ToLinear(float srgb) => srgb <= 0.04045f ? srgb / 12.92f : MathF.Pow((srgb + 0.055f) / 1.055f, 2.4f);
-
-    private static float ToSrgb(float linear) => linear <= 0.0031308f ? linear * 12.92f : 1.055f * MathF.Pow(linear, 1f / 2.4f) - 0.055f;
+    private static float Blend(float a, float b, float t) => Color.ToSrgb(Scalar.Lerp(Color.ToLinear(a), Color.ToLinear(b), t));
 }
 
 /// <summary>Blends two objects' values of the kind that its own object holds: a float, a rect, a colour or a vector.</summary>

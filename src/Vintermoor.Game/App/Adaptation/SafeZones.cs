@@ -28,17 +28,17 @@ public sealed class UISafeZone : RefreshingComponent
 
 /// <summary>Keeps the top of its rect below a header whose height depends on the safe area.</summary>
 [Requires<UIRect>]
-public sealed class TopFromSafeZone : Component
+public sealed class TopFromSafeZone : RefreshingComponent
 {
     public SceneObject layoutGroupObj = null!;
 
     protected override void OnEnable()
     {
         LayoutGroupUtils.RefreshLayoutGroupsImmediateAndRecursive(layoutGroupObj);
-        OnUpdate();
+        base.OnEnable();
     }
 
-    protected override void OnUpdate()
+    protected override void Refresh()
     {
         var rect = Get<UIRect>();
         rect.OffsetMax = rect.OffsetMax with { Y = -layoutGroupObj.Get<UIRect>().Height };

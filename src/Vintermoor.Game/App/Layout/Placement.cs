@@ -78,3 +78,12 @@ public sealed class GridLayoutControl : Component
         grid.CellSize = new Vector2(width, width / aspectRatio);
     }
 }
+
+/// <summary>Scales its object by whether the screen is wider than high.</summary>
+public sealed class FormatToScale : RefreshingComponent
+{
+    public Vector3 landscapeScale = Vector3.One;
+    public Vector3 portraitScale = Vector3.One;
+
+    protected override void Refresh() => Transform.LocalScale = Screen.Width > Screen.Height ? landscapeScale : portraitScale;
+}

@@ -35,11 +35,7 @@ public sealed class UIButtonSound : ClickHandler
 {
     public SoundDefinition? soundDefinition;
 
-    protected override void OnClick()
-    {
-        if (soundDefinition is { loop: true }) Log.Warning("Can't play looping sound as one-shot.");
-        else AudioSystem.Play(soundDefinition, Owner)?.destroyWhenOwnerInactiveOrDestroyed = false;
-    }
+    protected override void OnClick() => AudioSystem.PlayDetached(soundDefinition, Owner);
 }
 
 /// <summary>Shows the quit button only where programs are expected to have one.</summary>

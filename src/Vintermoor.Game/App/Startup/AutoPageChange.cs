@@ -30,8 +30,7 @@ public sealed class AutoPageChange : Component
     /// <summary>The alpha is taken as perceived brightness and goes through the sRGB curve.</summary>
     public void SetAlpha(float alpha)
     {
-        if (!currentPage.Exists() || !currentPage.TryGet<UIGroup>(out var group)) return;
-        group.Alpha = alpha <= 0.04045f ? alpha / 12.92f : MathF.Pow((alpha + 0.055f) / 1.055f, 2.4f);
+        if (currentPage.Exists()) currentPage.Find<UIGroup>()?.Alpha = Color.ToLinear(alpha);
     }
 
     /// <summary>Ends the sequence on the spot and hides it.</summary>

@@ -13,38 +13,38 @@ public sealed class Points2DToRect : Component
         RectUtils.FromPointsWithOffset(Get<Points2D>().Span, mode == Mode.World ? Transform.Position2 : Vector2.Zero);
 }
 
-/// <summary>Another rect, grown by one margin left and right and another above and below.</summary>
+/// <summary>A rect that is worked out from that of another object.</summary>
 [Requires<RectValue>]
-public sealed class RectPadding : ValueNode<Rect, RectValue>
+public abstract class DerivedRect : ValueNode<Rect, RectValue>
 {
     public SceneObject sourceRect = null!;
-    public Vector2 padding;
 
     public override void GetDependencies(IList<ILogicNode> result) => LogicSystemUtils.GetNode(sourceRect, result);
 
-    protected override Rect Evaluate()
+    protected abstract void Alter(ref Rect rect);
+
+    protected sealed override Rect Evaluate()
     {
         var rect = sourceRect.Get<RectValue>().value;
-        RectUtils.Expand(ref rect, padding);
+        Alter(ref rect);
         return rect;
     }
 }
 
-/// <summary>Another rect, grown by a margin of its own on each side.</summary>
-[Requires<RectValue>]
-public sealed class RectPaddingFull : ValueNode<Rect, RectValue>
+/// <summary>Another rect, grown by one margin left and right and another above and below.</summary>
+public sealed class RectPadding : DerivedRect
 {
-    public SceneObject sourceRect = null!;
+    public Vector2 padding;
+
+    protected override void Alter(ref Rect rect) => RectUtils.Expand(ref rect, padding);
+}
+
+/// <summary>Another rect, grown by a margin of its own on each side.</summary>
+public sealed class RectPaddingFull : DerivedRect
+{
     public Padding padding;
 
-    public override void GetDependencies(IList<ILogicNode> result) => LogicSystemUtils.GetNode(sourceRect, result);
-
-    protected override Rect Evaluate()
-    {
-        var rect = sourceRect.Get<RectValue>().value;
-        RectUtils.Expand(ref rect, padding);
-        return rect;
-    }
+    protected override void Alter(ref Rect rect) => RectUtils.Expand(ref rect, padding);
 }
 
 /// <summary>Writes a soft body's bounds while that is active.</summary>

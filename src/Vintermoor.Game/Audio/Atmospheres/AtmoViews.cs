@@ -16,13 +16,11 @@ public sealed class AtmoState : Component
 }
 
 /// <summary>Gives the video player on its object the current atmosphere's clip.</summary>
-public sealed class VideoFader : Component
+public sealed class VideoFader : RefreshingComponent
 {
     public SceneObject atmoObj = null!;
 
-    protected override void OnEnable() => OnUpdate();
-
-    protected override void OnUpdate() => Get<VideoPlayer>().Clip = atmoObj.Get<AtmoState>().video;
+    protected override void Refresh() => Get<VideoPlayer>().Clip = atmoObj.Get<AtmoState>().video;
 }
 
 /// <summary>Keeps the video player on its object playing.</summary>

@@ -42,11 +42,7 @@ public sealed class DynamicSound : Component
 
     protected override void OnDisable()
     {
-        if (instance.IfStill(eventId) is { } playing)
-        {
-            AudioSystem.StopAndDestroy(playing);
-        }
-
+        AudioSystem.StopAndDestroy(instance.IfStill(eventId));
         instance = null;
     }
 

@@ -55,11 +55,7 @@ public sealed class SoundSource : Component
 
     private void Stop()
     {
-        if (instance.IfStill(eventId) is { } playing)
-        {
-            AudioSystem.StopAndDestroy(playing);
-        }
-
+        AudioSystem.StopAndDestroy(instance.IfStill(eventId));
         instance = null;
     }
 }

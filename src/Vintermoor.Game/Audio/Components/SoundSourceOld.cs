@@ -23,11 +23,5 @@ public sealed class SoundSourceOld : Component, IUpgradeable
 
     protected override void OnUpdate() => instance = Current;
 
-    protected override void OnDisable()
-    {
-        if (Current is { } playing)
-        {
-            AudioSystem.StopAndDestroy(playing);
-        }
-    }
+    protected override void OnDisable() => AudioSystem.StopAndDestroy(Current);
 }

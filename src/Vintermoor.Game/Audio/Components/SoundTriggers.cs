@@ -25,19 +25,7 @@ public sealed class PlaySoundOnDisable : Component
 
     protected override void OnDisable()
     {
-        if (Scene.IsUnloading)
-        {
-            return;
-        }
-
-        if (soundDefinition is { loop: true })
-        {
-            Log.Warning("Can't play looping sound as one-shot.");
-        }
-        else
-        {
-            AudioSystem.Play(soundDefinition, Owner)?.destroyWhenOwnerInactiveOrDestroyed = false;
-        }
+        if (!Scene.IsUnloading) AudioSystem.PlayDetached(soundDefinition, Owner);
     }
 }
 

@@ -1,13 +1,9 @@
 namespace Vintermoor.Game.Audio;
 
 /// <summary>Carries the one real listener to the earliest enabled <see cref="VirtualAudioListener"/>.</summary>
-public sealed class AudioListenerManager : Component
+public sealed class AudioListenerManager : SingleComponent<AudioListenerManager>
 {
-    public static AudioListenerManager? instance;
-
     public List<SceneObject> listeners = [];
-
-    protected override void OnWake() => instance = this;
 
     protected override void OnLateUpdate()
     {
@@ -17,9 +13,6 @@ public sealed class AudioListenerManager : Component
             Transform.Rotation = first.Transform.Rotation;
         }
     }
-
-    [StartupHook]
-    private static void Reset() => instance = null;
 }
 
 /// <summary>Marks the place from which a scene is to be heard.</summary>

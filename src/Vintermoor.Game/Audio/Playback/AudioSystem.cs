@@ -26,8 +26,18 @@ public static class AudioSystem
     public static SoundInstance? PlayFollowing(SoundDefinition? definition, SceneObject owner, float volume = 1f, float pitch = 1f) =>
         Play(definition, owner, owner.Transform.Position, volume, pitch, follow: true);
 
-    /// <summary>Fades a sound out over its definition's fade-out time.</summary>
-    public static void StopAndDestroy(SoundInstance instance) => SoundInstanceUtils.StopAndDestroy(instance, -1f);
+    /// <summary>Plays a sound to its end whatever becomes of its owner. A loop is refused, as nothing would stop it.</summary>
+    public static void PlayDetached(SoundDefinition? definition, SceneObject owner)
+    {
+        if (definition is { loop: true }) Log.Warning("Can't play looping sound as one-shot.");
+        else Play(definition, owner)?.destroyWhenOwnerInactiveOrDestroyed = false;
+    }
+
+    /// <summary>Fades a sound, if there is one, out over its definition's fade-out time.</summary>
+    public static void StopAndDestroy(SoundInstance? instance)
+    {
+        if (instance is not null) SoundInstanceUtils.StopAndDestroy(instance, -1f);
+    }
 
     [StartupHook(StartupPhase.BeforeFirstWake)]
     private static void Init()

@@ -20,7 +20,7 @@ public sealed class AudioSystemState
         prefab = instances.AddChild("_Audio prefab", active: false);
         prefab.Add(new SoundInstance { audioSource = prefab.Add(new SoundEmitter()) });
 
-        audioSourceInstancePool = new SimpleGameObjectPool(prefab, instances.Transform) { instanceName = "Audio Source" };
+        audioSourceInstancePool = new SimpleGameObjectPool(prefab, instances.Transform, "Audio Source");
         audioSourceInstancePool.CreateInstancesInPool(AppInfo.IsEditor ? 16 : 256);
     }
 }

@@ -28,13 +28,13 @@ public sealed class MessageChoiceDisplay : RefreshingComponent
         switch (button.Get<ChoiceType>().type)
         {
             case MessageChoice.ChoiceType.BackToWork:
-                AudioSystem.Play(backToWorkSound, Owner)?.destroyWhenOwnerInactiveOrDestroyed = false;
+                AudioSystem.PlayDetached(backToWorkSound, Owner);
 
                 // The player may have opened an older link since, and that toy cannot finish the story's step.
                 if (!SceneOpener.TryOpen(dialogState.lastSentScene)) UIManager.Current.RequestState(UIState.Game);
                 return;
             case MessageChoice.ChoiceType.TextEntry:
-                AudioSystem.Play(textEntryButtonSound, Owner)?.destroyWhenOwnerInactiveOrDestroyed = false;
+                AudioSystem.PlayDetached(textEntryButtonSound, Owner);
                 textEntryDialog.Active = true;
                 return;
             case MessageChoice.ChoiceType.ActionIgnore:

@@ -37,7 +37,7 @@ public sealed class MessageItemNotificationSound : RefreshingComponent
             { isSelf: true } => sentSound,
             _ => receivedTextSound,
         };
-        AudioSystem.Play(sound, Owner)?.destroyWhenOwnerInactiveOrDestroyed = false;
+        AudioSystem.PlayDetached(sound, Owner);
     }
 }
 

@@ -36,7 +36,7 @@ public sealed class TextMessageItemDisplay : RefreshingComponent
         if (Get<MessageItemComp>().message is not { type: MessageItemType.SceneLink, content: var name }) return;
 
         if (!SceneOpener.TryOpen(name)) Log.Warning($"Scene '{name}' not found.");
-        AudioSystem.Play(playLevelSound, Owner)?.destroyWhenOwnerInactiveOrDestroyed = false;
+        AudioSystem.PlayDetached(playLevelSound, Owner);
     }
 
     protected override void Refresh()

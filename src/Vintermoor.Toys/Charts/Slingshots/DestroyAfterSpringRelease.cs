@@ -148,6 +148,6 @@ public sealed class DestroyAfterSpringRelease : SlingshotBody, ICollisionListene
     {
         (Body.Type, Body.Velocity) = (BodyType.Kinematic, Vector2.Zero);
         particles.Get<ParticleEmitter>().Emit(BurstSize, Particle.Get<ColorValue>().color);
-        AudioSystem.Play(sound, Owner)?.destroyWhenOwnerInactiveOrDestroyed = false;
+        AudioSystem.PlayDetached(sound, Owner);
     }
 }

@@ -36,7 +36,7 @@ public sealed class VennSplitIfDistanceReached : Component
         var template = manager.Get<PrefabReference>().prefab;
         Replace(joint.Body, template);
         Replace(joint.ConnectedBody, template);
-        AudioSystem.Play(splitSound, Owner)?.destroyWhenOwnerInactiveOrDestroyed = false;
+        AudioSystem.PlayDetached(splitSound, Owner);
     }
 
     private void Replace(RigidBody body, SceneObject template)

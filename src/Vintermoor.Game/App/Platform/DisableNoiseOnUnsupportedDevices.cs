@@ -1,4 +1,4 @@
-namespace Vintermoor.Game.Audio;
+namespace Vintermoor.Game.App;
 
 /// <summary>Turns the shaders' noise effects off on Android.</summary>
 public sealed class DisableNoiseOnUnsupportedDevices : Component
@@ -24,15 +24,4 @@ public sealed class DisableNoiseOnUnsupportedDevices : Component
             isDisabledInitialized = isDisabled;
         }
     }
-}
-
-/// <summary>Scales its object by whether the screen is wider than high.</summary>
-public sealed class FormatToScale : Component
-{
-    public Vector3 landscapeScale = Vector3.One;
-    public Vector3 portraitScale = Vector3.One;
-
-    protected override void OnEnable() => OnUpdate();
-
-    protected override void OnUpdate() => Transform.LocalScale = Screen.Width > Screen.Height ? landscapeScale : portraitScale;
 }

@@ -1,11 +1,11 @@
-namespace Vintermoor.Game.Audio;
+namespace Vintermoor.Foundation.Core;
 
 /// <summary>Inactive copies of a template, handed out and taken back; it grows when it runs dry.</summary>
-public sealed class SimpleGameObjectPool(SceneObject prefab, Transform containerTransform)
+public sealed class SimpleGameObjectPool(SceneObject prefab, Transform containerTransform, string instanceName = "instance")
 {
     public readonly SceneObject prefab = prefab;
     public readonly Transform containerTransform = containerTransform;
-    public string instanceName = "instance";
+    public readonly string instanceName = instanceName;
     public readonly List<SceneObject> activeFromPool = [];
     public readonly List<SceneObject> pool = [];
 
@@ -40,31 +40,14 @@ public sealed class SimpleGameObjectPool(SceneObject prefab, Transform container
         return instance;
     }
 
-    /// <summary>Takes an object back.</summary>
+    /// <summary>Takes an object back; nothing is really destroyed.</summary>
     public void Destroy(SceneObject instance)
     {
+        if (!activeFromPool.Contains(instance)) throw new InvalidOperationException($"{instance} is not on loan from this pool.");
+
         instance.Active = false;
         instance.SetParent(containerTransform.Owner);
         ListUtils<SceneObject>.RemoveBySwap(activeFromPool, instance);
         pool.Add(instance);
-    }
-}
-
-/// <summary>List operations that allocate nothing and shift nothing.</summary>
-public static class ListUtils<T>
-{
-    public static void AddRangeNonAlloc(List<T> list, IReadOnlyList<T> other)
-    {
-        for (var i = 0; i < other.Count; i++)
-        {
-            list.Add(other[i]);
-        }
-    }
-
-    /// <summary>Moves the last element into the place of an item, which must be in the list.</summary>
-    public static void RemoveBySwap(List<T> list, T item)
-    {
-        list[list.IndexOf(item)] = list[^1];
-        list.RemoveAt(list.Count - 1);
     }
 }

@@ -1,4 +1,4 @@
-namespace Vintermoor.Game.App;
+namespace Vintermoor.Foundation.Core;
 
 /// <summary>Mirrors some state every frame, and also when enabled, so that it never shows a stale first frame.</summary>
 public abstract class RefreshingComponent : Component

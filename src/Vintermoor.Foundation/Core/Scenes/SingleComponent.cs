@@ -1,4 +1,4 @@
-namespace Vintermoor.Game.App;
+namespace Vintermoor.Foundation.Core;
 
 /// <summary>A component of which a run has one, within everybody's reach from when it wakes until it is destroyed.</summary>
 public abstract class SingleComponent<T> : Component where T : SingleComponent<T>
