@@ -132,5 +132,6 @@ public sealed class PolledGrabbableTests : PointerTest
         Assert.Equal(0, BytesAllocatedByFrames());
     }
 
-    private Body1 BodyWith(params Component[] components) => new(Disc("body", 0f, 4f, [new PhysicsPosition1(), new PhysicsVelocity1(), .. components]));
+    private Body1 BodyWith(params Component[] components) =>
+        new(Disc("body", 0f, 4f, [new PhysicsPosition1(), new PhysicsVelocity1(), .. components]));
 }

@@ -44,7 +44,8 @@ public sealed class ChainTests : GameTest
         var step = new Vector2(0.5f, 0);
         var template = SceneObject.CreateTemplate("link").With(new VerletBody(), new VerletDistanceJoint(), new VerletAngleJoint());
         var generator = Build(() => Generate(
-            fromTemplate ? new VerletChainFromPrefab { endOffset = step, prefab = template } : new VerletChain { endOffset = step }, count));
+            fromTemplate ? new VerletChainFromPrefab { endOffset = step, prefab = template } : new VerletChain { endOffset = step },
+            count));
         var links = generator.chainObj.Get<ChainElements>().elements;
         var stretch = new SceneObject("stretch").Add(new VerletChainStretchToFloat { chainObj = generator.chainObj });
         Near.Equal(new Vector2(reach, 0), links[^1].Transform.Position2);
@@ -66,7 +67,9 @@ public sealed class ChainTests : GameTest
         var chain = Build(() => Generate(new VerletChain { endOffset = Vector2.UnitX }, 3)).chainObj;
         var end = chain.Get<ChainElements>().elements[^1];
         var targets = new SceneObject("targets").Add(new VerletChainTargetGenerator { chainElements = chain });
-        chain.With(new UpdateVerletChainSettings { chainObj = chain, angleStiffness = 0f }, new UpdateVerletChainBodySettings { chainObj = chain });
+        chain.With(
+            new UpdateVerletChainSettings { chainObj = chain, angleStiffness = 0f },
+            new UpdateVerletChainBodySettings { chainObj = chain });
         chain.With(new ConstantForceVerlet { force = new Vector2(0, -20) }, new VerletForceTargetFromChainEnd { chainObj = chain });
         RunFrames();
         Near.Equal(0.81f, end.Get<VerletAngleJoint>().settings.stiffness);

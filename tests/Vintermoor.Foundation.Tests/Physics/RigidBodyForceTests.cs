@@ -53,7 +53,8 @@ public sealed class RigidBodyForceTests : GameTest
         Vector2[] Fly(int parallelFrom)
         {
             Restart();
-            var flock = Flock(new Flocking { parallelFrom = parallelFrom, randomForce = 1f, usePerlinRandomForce = true, perlinRandomForce = 2f });
+            var flock = Flock(
+                new Flocking { parallelFrom = parallelFrom, randomForce = 1f, usePerlinRandomForce = true, perlinRandomForce = 2f });
             for (var i = 0; i < 150; i++) Member(flock, Rng.InsideUnitCircle * 20f, Rng.InsideUnitCircle);
 
             // The thread pool may yet start a thread or lengthen its queue; Parallel.For would take this much in every step.

@@ -38,7 +38,8 @@ public sealed class CursorManager : Component
         if (TouchInputManager.instance is null || TouchInputManager.firstInput is not { } handle) return CursorType.Normal;
         if (handle.grabbedObj is not null) return CursorType.Grabbed;
         if (handle.currentPointerObj?.Find<CursorChanger>() is { } changer) return changer.TypeWhen(handle.IsPointerPressed);
-        return handle.currentPointerObj?.Find<ICustomPointerGrabEvent>() is { grabEnabled: true } ? CursorType.PrepareGrab : CursorType.Normal;
+        var receiver = handle.currentPointerObj?.Find<ICustomPointerGrabEvent>();
+        return receiver is { grabEnabled: true } ? CursorType.PrepareGrab : CursorType.Normal;
     }
 
     private CursorType? TypeOverUI()

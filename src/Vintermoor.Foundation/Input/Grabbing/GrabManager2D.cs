@@ -1,6 +1,6 @@
 namespace Vintermoor.Foundation.Input;
 
-/// <summary>An older way to drag a <see cref="Grabbable2DWithJoint"/>, which reads one pointing device and needs no input manager.</summary>
+/// <summary>An older way to drag a <see cref="Grabbable2DWithJoint"/>: one pointing device, no input manager.</summary>
 public sealed class GrabManager2D : Component
 {
     private static readonly Plane ScenePlane = new(Vector3.UnitZ, 0f);

@@ -23,3 +23,16 @@ public static class InputEventSender<T> where T : class
         }
     }
 }
+
+/// <summary>Hands a grab event to an object's receivers only; the manager's subscribers do not hear it.</summary>
+public static class GrabForwarding
+{
+    public static void Start(SceneObject? target, InputHandle handle) =>
+        InputEventSender<ICustomPointerGrabEvent>.Send(target, handle, static (receiver, h) => receiver.OnStartGrab(h));
+
+    public static void Update(SceneObject? target, InputHandle handle) =>
+        InputEventSender<ICustomPointerGrabEvent>.Send(target, handle, static (receiver, h) => receiver.OnUpdateGrab(h));
+
+    public static void End(SceneObject? target, InputHandle handle) =>
+        InputEventSender<ICustomPointerGrabEvent>.Send(target, handle, static (receiver, h) => receiver.OnEndGrab(h));
+}

@@ -84,8 +84,13 @@ public sealed class InputHandle : Component
         velocity = seconds > 0f ? positions.GetOffset() / seconds : Vector3.Zero;
     }
 
-    internal void RecordPress() =>
-        (pointerDownObj, pointerDownPos, inputDownPosition, pointerDownTime) = (currentPointerObj, position, inputPosition, (float)Time.RealNow);
+    internal void RecordPress()
+    {
+        pointerDownObj = currentPointerObj;
+        pointerDownPos = position;
+        inputDownPosition = inputPosition;
+        pointerDownTime = (float)Time.RealNow;
+    }
 
     protected override void OnDrawAids()
     {

@@ -51,19 +51,19 @@ public sealed partial class TouchInputManager
 
     public static void SendStartGrabEvent(SceneObject? targetObject, InputHandle inputHandle)
     {
-        InputEventSender<ICustomPointerGrabEvent>.Send(targetObject, inputHandle, static (to, handle) => to.OnStartGrab(handle));
+        GrabForwarding.Start(targetObject, inputHandle);
         OnStartGrab?.Invoke(targetObject, inputHandle);
     }
 
     public static void SendUpdateGrabEvent(SceneObject? targetObject, InputHandle inputHandle)
     {
-        InputEventSender<ICustomPointerGrabEvent>.Send(targetObject, inputHandle, static (to, handle) => to.OnUpdateGrab(handle));
+        GrabForwarding.Update(targetObject, inputHandle);
         OnUpdateGrab?.Invoke(targetObject, inputHandle);
     }
 
     public static void SendEndGrabEvent(SceneObject? targetObject, InputHandle inputHandle)
     {
-        InputEventSender<ICustomPointerGrabEvent>.Send(targetObject, inputHandle, static (to, handle) => to.OnEndGrab(handle));
+        GrabForwarding.End(targetObject, inputHandle);
         OnEndGrab?.Invoke(targetObject, inputHandle);
     }
 }

@@ -29,7 +29,9 @@ public sealed class DistributedGrab : Component, ICustomPointerGrabEvent
     {
         for (var i = 0; i < targets.Count; i++)
         {
-            if (targets[i].Exists() && targets[i].Find<DistributedGrabTarget>()?.activeHandle == handle) GrabForwarding.Update(targets[i], handle);
+            var target = targets[i];
+            if (target.Exists() && target.Find<DistributedGrabTarget>()?.activeHandle == handle)
+                GrabForwarding.Update(target, handle);
         }
     }
 
@@ -37,13 +39,22 @@ public sealed class DistributedGrab : Component, ICustomPointerGrabEvent
     {
         for (var i = 0; i < held.Count; i++)
         {
-            var target = held[i];
-            if (target.activeHandle != handle) continue;
-
-            held.RemoveAt(i--);
-            GrabForwarding.End(target.Owner, handle);
-            target.activeHandle = null;
+            if (held[i].activeHandle == handle) LetGo(i--);
         }
+    }
+
+    // A destroyed object is sent no end of its grab, and the targets may outlive it.
+    protected override void OnDestroy()
+    {
+        while (held.Count > 0) LetGo(0);
+    }
+
+    private void LetGo(int index)
+    {
+        var target = held[index];
+        held.RemoveAt(index);
+        if (target.activeHandle is { } handle) GrabForwarding.End(target.Owner, handle);
+        target.activeHandle = null;
     }
 }
 
@@ -89,17 +100,10 @@ public sealed class DistributedGrabToClosest : Component, ICustomPointerGrabEven
     {
         if (activeTargets.Remove(handle, out var target)) GrabForwarding.End(target, handle);
     }
-}
 
-/// <summary>Hands a grab event to another object's receivers, without the manager's subscribers hearing it a second time.</summary>
-public static class GrabForwarding
-{
-    public static void Start(SceneObject? target, InputHandle handle) =>
-        InputEventSender<ICustomPointerGrabEvent>.Send(target, handle, static (receiver, h) => receiver.OnStartGrab(h));
-
-    public static void Update(SceneObject? target, InputHandle handle) =>
-        InputEventSender<ICustomPointerGrabEvent>.Send(target, handle, static (receiver, h) => receiver.OnUpdateGrab(h));
-
-    public static void End(SceneObject? target, InputHandle handle) =>
-        InputEventSender<ICustomPointerGrabEvent>.Send(target, handle, static (receiver, h) => receiver.OnEndGrab(h));
+    // A destroyed object is sent no end of its grab, and the targets may outlive it.
+    protected override void OnDestroy()
+    {
+        foreach (var (handle, _) in activeTargets) OnEndGrab(handle);
+    }
 }

@@ -12,7 +12,7 @@ public sealed class VerletBlobColliderFromCollider2D : Component
 
     protected override void OnFixedStep()
     {
-        GatherCorners(colliderObj.Exists() ? colliderObj : Owner);
+        GatherCorners(colliderObj.Or(Owner));
 
         var origin = Transform.Position2;
         var bodies = Get<VerletPolygonShape>().bodies;

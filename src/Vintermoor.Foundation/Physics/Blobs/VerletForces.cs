@@ -10,7 +10,7 @@ public sealed class ConstantForceVerlet : Component
 
     protected override void OnFixedStep()
     {
-        if ((targetObj.Exists() ? targetObj : Owner).Find<VerletBody>() is { internalObj: not null } body) body.AddForce(force);
+        if (targetObj.Or(Owner).Find<VerletBody>() is { internalObj: not null } body) body.AddForce(force);
     }
 }
 
@@ -42,6 +42,6 @@ public sealed class RandomForceVerlet : Component
         var noise = new Vector2(
             GradientNoise.Perlin(time + 1234.123f, rand.X * 2342f),
             GradientNoise.Perlin(time + 1232434.1f, rand.Y * 9521f));
-        (targetObj.Exists() ? targetObj : Owner).Get<VerletBody>().AddForce((noise * 2f - Vector2.One) * forceMultiplier);
+        targetObj.Or(Owner).Get<VerletBody>().AddForce((noise * 2f - Vector2.One) * forceMultiplier);
     }
 }

@@ -18,7 +18,7 @@ public sealed class VerletPolygonToPoints2D : Component
     {
         if (Get<Points2D>() is not { IsCreated: true, points: var points }) return;
 
-        var bodies = (sourceObj.Exists() ? sourceObj : Owner).Get<VerletPolygonShape>().bodies;
+        var bodies = sourceObj.Or(Owner).Get<VerletPolygonShape>().bodies;
         points.Clear();
         for (var i = 0; i < bodies.Count; i++)
         {

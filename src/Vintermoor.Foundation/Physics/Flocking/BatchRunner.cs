@@ -17,7 +17,8 @@ internal sealed class BatchRunner(Action<int> work, int batchSize) : IThreadPool
 
         // Written last: a worker called for an earlier run may turn up at any moment, and is welcome from here on.
         Volatile.Write(ref unclaimed, batches);
-        for (var i = 1; i < Math.Min(batches, Environment.ProcessorCount); i++) ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        var workers = Math.Min(batches, Environment.ProcessorCount) - 1;
+        for (var i = 0; i < workers; i++) ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
 
         // The caller works too, so a busy pool delays it by one batch at most.
         Execute();

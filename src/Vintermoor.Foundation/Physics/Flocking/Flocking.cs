@@ -72,7 +72,8 @@ public sealed partial class Flocking : Component
             (positions, velocities, alignment, cohesion, separation, forces) = (Room(), Room(), Room(), Room(), Room(), Room());
         }
 
-        for (var i = 0; i < bodies.Count; i++) (positions[i], velocities[i], forces[i]) = (bodies[i].Position, bodies[i].Velocity, default);
+        for (var i = 0; i < bodies.Count; i++)
+            (positions[i], velocities[i], forces[i]) = (bodies[i].Position, bodies[i].Velocity, default);
     }
 
     private void ApplyRules()

@@ -53,7 +53,7 @@ public sealed class RandomForce2D : Component
 
     protected override void OnEnable()
     {
-        rb = (targetObj.Exists() ? targetObj : Owner).Get<RigidBody>();
+        rb = targetObj.Or(Owner).Get<RigidBody>();
         rand = new Vector2(Rng.Value, Rng.Value);
         t = 0f;
     }

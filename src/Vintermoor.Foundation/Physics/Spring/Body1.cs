@@ -24,6 +24,9 @@ public readonly struct Body1
     /// <summary>The inverse mass: 1 for a free body, 0 for a fixed one.</summary>
     public float Mobility => position.Find<IsFixed>() is { value: true } ? 0f : 1f;
 
+    /// <summary>Destroyed, as may happen in play. A body that was never set is a mistake in the scene and does not count.</summary>
+    internal static bool IsGone(SceneObject? body) => body is { IsDestroyed: true };
+
     public void ResetAtPosition(float pos) => position.ResetAtPosition(pos);
 
     /// <summary>Adds to the acceleration of a body that has one; any other cannot be pushed.</summary>

@@ -39,7 +39,7 @@ public sealed class RandomForce1 : Component
     {
         time += Time.FixedStep * speed;
         var noise = Scalar.Clamp01(GradientNoise.Perlin(time, randomOffset));
-        (targetObject.Exists() ? targetObject : Owner).Get<Acceleration1>().value += amplitude * (2f * noise - 1f);
+        targetObject.Or(Owner).Get<Acceleration1>().value += amplitude * (2f * noise - 1f);
     }
 }
 

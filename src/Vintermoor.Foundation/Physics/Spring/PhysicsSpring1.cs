@@ -1,6 +1,6 @@
 namespace Vintermoor.Foundation.Physics;
 
-/// <summary>A spring that holds two one-dimensional bodies a distance apart.</summary>
+/// <summary>A spring that holds two one-dimensional bodies a distance apart. It goes slack when either is destroyed.</summary>
 public sealed class PhysicsSpring1 : Physics1Participant<PhysicsSpring1>
 {
     /// <summary>Whether the spring may draw its bodies together, drive them apart, or both.</summary>
@@ -26,6 +26,8 @@ public sealed class PhysicsSpring1 : Physics1Participant<PhysicsSpring1>
 
     internal void AddForces()
     {
+        if (Body1.IsGone(bodyA) || Body1.IsGone(bodyB)) return;
+
         var (a, b) = (new Body1(bodyA), new Body1(bodyB));
         var (mobilityA, mobilityB) = ignoreMass ? (1f, 1f) : (a.Mobility, b.Mobility);
         var total = mobilityA + mobilityB;

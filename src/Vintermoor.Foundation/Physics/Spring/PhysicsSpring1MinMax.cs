@@ -1,6 +1,6 @@
 namespace Vintermoor.Foundation.Physics;
 
-/// <summary>A spring that is slack while B minus A stays inside a range.</summary>
+/// <summary>A spring that is slack while B minus A stays inside a range, and once either is destroyed.</summary>
 public sealed class PhysicsSpring1MinMax : Physics1Participant<PhysicsSpring1MinMax>
 {
     private const float Tolerance = 0.001f;
@@ -14,6 +14,8 @@ public sealed class PhysicsSpring1MinMax : Physics1Participant<PhysicsSpring1Min
 
     internal void AddForces()
     {
+        if (Body1.IsGone(bodyA) || Body1.IsGone(bodyB)) return;
+
         var (a, b) = (new Body1(bodyA), new Body1(bodyB));
         var (mobilityA, mobilityB) = (a.Mobility, b.Mobility);
         var total = mobilityA + mobilityB;

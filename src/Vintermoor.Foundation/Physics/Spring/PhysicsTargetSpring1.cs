@@ -20,7 +20,7 @@ public sealed class PhysicsTargetSpring1 : Component
 
     protected override void OnFixedStep()
     {
-        var body = new Body1(bodyObject.Exists() ? bodyObject : Owner);
+        var body = new Body1(bodyObject.Or(Owner));
         var anchor = target.Exists() ? target.Find<PhysicsPosition1>()?.value ?? 0f : 0f;
         var force = body.SpringTowards(anchor + targetOffset, settings);
         if (direction != (force < 0f ? SpringDirection.Positive : SpringDirection.Negative)) body.Acceleration += force;

@@ -53,7 +53,7 @@ public sealed class Position1AsRotation : Component
 
     protected override void OnUpdate()
     {
-        var position = (positionSource.Exists() ? positionSource : Owner).Get<Position1>().value;
+        var position = positionSource.Or(Owner).Get<Position1>().value;
         var rotation = Quaternion.FromAngle(position * multiplier);
         if (space == Space.Local) Transform.LocalRotation = rotation;
         else Transform.Rotation = rotation;

@@ -13,7 +13,7 @@ public sealed class StringResonance : Component
     // The side the body was on when enabled. It is not updated, so the speed is sampled all through the far half of a swing.
     public bool isPositive;
 
-    private Body1 Body => new(bodyObject.Exists() ? bodyObject : Owner);
+    private Body1 Body => new(bodyObject.Or(Owner));
 
     protected override void OnEnable() => isPositive = Body.Position > 0f;
 

@@ -146,6 +146,17 @@ public sealed class SpringWorldTests : SpringTest
     }
 
     [Fact]
+    public void Springs_that_lose_a_body_go_slack_while_the_rest_moves_on()
+    {
+        var (body, lost) = (Body(0f, velocity: 1f), Body(5f));
+        body.With(new PhysicsSpring1 { bodyA = body, bodyB = lost }, new PhysicsSpring1MinMax { bodyA = lost, bodyB = body });
+        lost.DestroyNow();
+        RunFrames(10);
+
+        Near.Equal(10 * Time.FixedStep, PositionOf(body));
+    }
+
+    [Fact]
     public void A_steady_step_allocates_nothing()
     {
         var ring = new SceneObject("ring").With(new Physics1World(), new Physics1WorldWrap());

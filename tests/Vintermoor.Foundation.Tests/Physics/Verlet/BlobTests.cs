@@ -168,7 +168,8 @@ public sealed class BlobTests : GameTest
     private static Shape RedSquare(Vector2 position)
     {
         var shape = new SceneObject("outline") { Transform = { Position2 = position } }.Add(new Shape());
-        (shape.ShapeData.ShapeType, shape.ShapeData.isPolygonStrokeClosed, shape.ShapeData.FillColor) = (ShapeType.Polygon, true, Color.Red);
+        (shape.ShapeData.ShapeType, shape.ShapeData.isPolygonStrokeClosed) = (ShapeType.Polygon, true);
+        shape.ShapeData.FillColor = Color.Red;
         shape.ShapeData.ClearPolyPoints();
         foreach (var corner in Square(Vector2.Zero)) shape.ShapeData.AddPolyPoint(corner.WithZ(0f), ShapePointType.Corner);
         return shape;

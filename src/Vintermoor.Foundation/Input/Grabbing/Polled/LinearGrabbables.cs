@@ -55,7 +55,9 @@ public sealed class LinearGrabbableWithBounds : LinearGrabbable
     protected override void Follow(InputHandle handle)
     {
         var inputPos = AlongAxis(handle);
-        var position = Bound(mode == Mode.Absolute ? inputPos - startInputPos + startObjectPos : lastObjectPos + (inputPos - lastInputPos));
+        var position = Bound(mode == Mode.Absolute
+            ? inputPos - startInputPos + startObjectPos
+            : lastObjectPos + (inputPos - lastInputPos));
         lastObjectVelocities.Add((position - lastObjectPos) / Time.FixedStep);
 
         // The fastest of the last few steps, because a finger slows just before it lifts.

@@ -49,7 +49,8 @@ public sealed class PieNormalGrabbableNew : PolarGrabbable
     [Transient] public float startGrabDist;
     [Transient] public float startObjectDist;
 
-    protected override void TakeHold(InputHandle handle) => (startGrabDist, startObjectDist) = (FromCenter(handle).Length(), Body.Position);
+    protected override void TakeHold(InputHandle handle) =>
+        (startGrabDist, startObjectDist) = (FromCenter(handle).Length(), Body.Position);
 
     protected override void Follow(InputHandle handle)
     {
