@@ -38,6 +38,14 @@ public sealed class Arguments
         }
     }
 
+    /// <summary>From <c>--fps N</c>, for playing as on a slower or faster display.</summary>
+    public float? FrameTime => Integer("--fps") switch
+    {
+        null => null,
+        >= 10 and <= 500 and var rate => 1f / rate,
+        _ => throw new UsageException("--fps goes from 10 to 500."),
+    };
+
     public string? OptionalWord(int position) => words.ElementAtOrDefault(position);
 
     public string Word(int position, string meaning) => OptionalWord(position) ?? throw new UsageException($"{meaning} is missing.");

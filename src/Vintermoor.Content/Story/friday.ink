@@ -36,7 +36,7 @@ It simply does not ring.
 * I'm worried
     Do not be. I am doing that, and there is no sense in two of us.
 - The weather station up there has a mast, and the storm has pulled out every lead.
-If you can mend it on paper, the telephones may come back. I do not ask how it works.
+Mend it on paper and the telephones may come back. I do not ask how.
 !SCENE scene_plugs
 * !EVENT finish
 - !REACTION Like
@@ -62,7 +62,7 @@ It isn't the dark. I couldn't see it this morning either.
     Three years. It goes from the middle outwards.
     I've been reading the gauges with the edges.
 - I can stay put. But I'd like it to stop raining.
-Get the pressure up past those squalls, would you?
+Steer the glass past those squalls. Do Fair and Rain both, so we're right either way.
 !SCENE scene_graph
 * !EVENT finish
 - !REACTION Like

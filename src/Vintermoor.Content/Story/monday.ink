@@ -34,7 +34,7 @@ Forty more geese just landed. Thank you.
 She's standing on my foot.
 !DELAY 1
 Next. The cloud has come down so low that I'm wearing it.
-Lift it, would you? It stays up if you press it to the top.
+All three layers. Put them back where they go, would you?
 !SCENE scene_ceiling
 * !EVENT finish
 - !REACTION Like

@@ -26,10 +26,8 @@ The wind's still worked up from yesterday. It's rattling the letterbox.
 * Same, honestly
     Yes. Sorry about that.
     Thank you for the mast.
-- Find the biggest arrow and stroke it until it settles. The rest will copy.
+- Give it a good brushing, like a pony. Then put it to bed.
 !SCENE scene_arrows
-!DELAY 8
-It likes it behind the point.
 * !EVENT finish
 - !REACTION Like
 Asleep. So is the goose. I might just
@@ -73,10 +71,10 @@ Slept nine hours. Somebody has darned me.
 - Whoever draws it has to stay the year and see that it comes true. That's all a keeper is.
 And I'm going to my sister's, on the coast. So it can't be me.
 * So there's no almanac?
-    Let's do the autumn first.
+    Let's do the seasons first.
 * Who, then?
     !TYPING 3
-    Let's do the autumn first.
+    Let's do the seasons first.
 - Warm and cold, over and under. Plait them until it's changeable.
 !SCENE scene_crossing
 * !EVENT finish

@@ -23,7 +23,7 @@ There. Now it can go on without anybody noticing. That's the best way.
 !CONTACT 0
 !TIME 11:10
 I've had the year in my coat pocket and it's got into a knot.
-June's gone through November.
+August's gone through November.
 * That explains a lot
     It does, doesn't it.
 * When's your train?

@@ -9,7 +9,7 @@ I am in the tea room with the proofs, and I am not appeased.
     They are excellent. It is beside the point.
 * How many pages now?
     Twelve. I have had more from a parish raffle.
-- Page thirteen shows both reservoirs empty. I can see them from here. There is a man sailing.
+- Page thirteen shows both reservoirs nearly dry. I can see them from here. There is a man sailing.
 They share a pipe, so each must be filled from the other. I did not design it.
 !SCENE scene_pair
 * !EVENT finish
@@ -72,7 +72,7 @@ It means a storm, by the way.
     Did I say that?
 * A storm? Go home!
     After the rabbits.
-- I only have two rabbits written down, and I'm standing in about ninety.
+- I only have two rabbits written down, and I'm standing in about twenty.
 Pull them apart and let nature do the arithmetic.
 !SCENE scene_split
 * !EVENT finish

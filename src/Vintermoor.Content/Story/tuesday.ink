@@ -29,7 +29,7 @@ While my boots drain. What's the difference between fog and mist?
 * No idea
     Nor have they.
 - They've been seeing too much of each other, and I have a page for each.
-Separate them. Be kind about it.
+Separate them, and share out the adjectives.
 !SCENE scene_overlap
 * !EVENT finish
 - !REACTION Like
@@ -51,7 +51,7 @@ I am told this by the postman, as Vorsk does not answer.
     I was. One is promoted.
 - The press runs at noon on Sunday. I have four pages out of twenty-seven.
 Also, I have compared last year's forecast with what occurred.
-They do not meet at any point.
+They do not meet after January.
 !SCENE scene_zipper
 * !EVENT finish
 - !REACTION Ok
@@ -78,7 +78,7 @@ Put like with like before the goose does an audit.
 !SCENE scene_sort
 * !EVENT finish
 - !REACTION Like
-Lovely. One herring short, and she won't meet my eye.
+Lovely. One eel short, and she won't meet my eye.
 Hills tomorrow.
 !DELAY 2.5
 -> scene_layers

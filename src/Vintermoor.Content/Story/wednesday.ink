@@ -3,14 +3,14 @@
 !CONTACT 0
 !CLEAR
 !TIME Wednesday 07:35
-Top wood. There's still snow up here from three different winters.
+Top wood. There's still snow up here from three different months.
 I keep them in order.
 There's a hare stuck on top of it who'd like to get home.
 * Can't it just hop?
     It's a data point. It has to be moved properly.
 * Poor hare
     It's had an apple and most of my sandwich.
-- Heave up the drift behind it and let it slide.
+- It won't leave without its berries. Give it a drift to stand on.
 !SCENE scene_layers
 * !EVENT finish
 - !REACTION Like
@@ -47,7 +47,7 @@ Gather up the strays, then make one flock of it. I can count to one.
 !SCENE scene_dots
 * !EVENT finish
 - !REACTION Like
-One. Marvellous.
+One flock. Marvellous. I stayed awake for all of it.
 -> scene_pegs
 
 === scene_pegs ===

@@ -32,7 +32,7 @@ public sealed class ArrowsScene : ToyScene
 
     protected override string Title => "The prevailing wind";
 
-    protected override string Hint => "Stroke the wind to and fro until it drops";
+    protected override string Hint => "Brush the wind to and fro until it drops";
 
     protected override Rect Area => new(-5.7f, -4f, 11.7f, 8.2f);
 

@@ -13,7 +13,7 @@ public sealed class GameRun : IDisposable
     private readonly int seed;
 
     /// <param name="knot">Starts from a save made at this scene knot, like a player coming back to it.</param>
-    public GameRun(int seed, ScreenMetrics screen, string? knot = null)
+    public GameRun(int seed, ScreenMetrics screen, string? knot = null, IAudioDevice? audio = null)
     {
         this.seed = seed;
         if (knot is not null)
@@ -23,14 +23,18 @@ public sealed class GameRun : IDisposable
         }
 
         // Without the switch the categorised loggers keep even their errors to themselves.
-        host = new HeadlessHost(data.Facts with { CommandLine = ["--debug"] }) { InitialScreen = screen };
+        host = new HeadlessHost(data.Facts with { CommandLine = ["--debug"] }) { InitialScreen = screen, Audio = audio ?? SilentAudioDevice.Instance };
         Restart();
     }
 
     /// <summary>Raised after each frame, with the milliseconds it took and the bytes it allocated.</summary>
     public event Action<double, long>? FrameEnded;
 
-    public float FrameTime => (float)host.FrameTime;
+    public float FrameTime
+    {
+        get => (float)host.FrameTime;
+        set => host.FrameTime = value;
+    }
 
     /// <summary>Game time since the first start.</summary>
     public double Seconds { get; private set; }

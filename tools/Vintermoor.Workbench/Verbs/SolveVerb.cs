@@ -7,20 +7,21 @@ public sealed class SolveVerb : Verb
 {
     private const float IdleSeconds = 60f;
 
-    public override string Usage => "solve SCENE|all [--seed N] [--seeds COUNT] [--shots DIR] [--film] [--size WxH] [--density N]";
+    public override string Usage => "solve SCENE|all [--seed N] [--seeds COUNT] [--shots DIR] [--film] [--size WxH] [--density N] [--fps N]";
 
     public override string Purpose => "Leaves a toy alone for a minute, then finishes it by its walkthrough. Shots: start, middle, end; --film keeps all between.";
 
     public override int Run(Arguments arguments)
     {
-        var (scenes, screen) = (Trials.Scenes(arguments.Word(0, "The scene")), arguments.Screen);
+        var (scenes, screen, frameTime) = (Trials.Scenes(arguments.Word(0, "The scene")), arguments.Screen, arguments.FrameTime);
         using var photographer = Photographer.For(arguments);
-        return Trials.Run(Name, scenes, arguments, (scene, seed) => Solve(scene, seed, screen, photographer, arguments.Has("--film")));
+        return Trials.Run(Name, scenes, arguments, (scene, seed) => Solve(scene, seed, screen, frameTime, photographer, arguments.Has("--film")));
     }
 
-    private static string Solve(string scene, int seed, ScreenMetrics screen, Photographer? photographer = null, bool keepFilm = false)
+    private static string Solve(string scene, int seed, ScreenMetrics screen, float? frameTime, Photographer? photographer, bool keepFilm)
     {
         using var run = new GameRun(seed, screen, knot: scene);
+        if (frameTime is not null) run.FrameTime = frameTime.Value;
         var player = new Player(run, seed);
         var toy = player.Open(scene);
         run.Wait(1f);
