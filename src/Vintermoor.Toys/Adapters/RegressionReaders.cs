@@ -33,7 +33,7 @@ public sealed class RegressionPointOnLineToBoolean : BoolNode
         var reference = Owner.FindInParents<LinearRegressionVisualizerRef>()
             ?? throw new InvalidOperationException($"{Owner} has no {nameof(LinearRegressionVisualizerRef)} above it.");
         var line = reference.visualizerObj.Get<VisualizeLinearRegression>();
-        var nearest = LinePointUtils.GetClosestPoint(new LineSegment2D(line.worldStartPoint, line.worldEndPoint), Transform.Position2);
-        return Vector2.Distance(nearest, Transform.Position2) < thresholdDistance;
+        var drawn = new LineSegment2D(line.worldStartPoint, line.worldEndPoint);
+        return LinePointUtils.DistancePointToLineSegment(drawn, Transform.Position2) < thresholdDistance;
     }
 }

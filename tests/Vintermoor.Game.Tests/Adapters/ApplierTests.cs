@@ -7,7 +7,8 @@ public sealed class ApplierTests : AdapterTest
     {
         var parent = new SceneObject("parent");
         parent.Transform.LocalPosition = new Vector3(1f, 1f, 5f);
-        var child = parent.AddChild("child").With(new Vector2Value { value = new(2f, 3f) }, new Vector2ToPosition { mode = Vector2ToPosition.Mode.Local });
+        var child = parent.AddChild("child")
+            .With(new Vector2Value { value = new(2f, 3f) }, new Vector2ToPosition { mode = Vector2ToPosition.Mode.Local });
 
         RunFrames(3);
         Assert.Equal(new Vector3(3f, 4f, 5f), child.Transform.Position);
@@ -67,6 +68,25 @@ public sealed class ApplierTests : AdapterTest
         RunFor(6);
         Assert.Equal(0, BytesAllocatedByFrames());
         Assert.Equal("100 mm", label.Text);
+    }
+
+    [Theory]
+    [InlineData(-0.2f, "{0:0}", "0")]
+    [InlineData(-0.2f, "{0:0%}", "-20%")]
+    [InlineData(2.6f, "{0:0} mm", "3 mm")]
+    public void A_number_never_reads_minus_zero(float value, string format, string expected)
+    {
+        var label = Run(new TextRenderer(), new FloatToText { floatValue = value, format = format }).Get<TextRenderer>();
+        Assert.Equal(expected, label.Text);
+    }
+
+    [Fact]
+    public void A_shape_copies_the_target_chosen_as_both_are_enabled()
+    {
+        var target = new SceneObject("target").With(new Shape());
+        target.Transform.Position2 = new Vector2(3f, 4f);
+        var subject = Run(new Shape(), new CopyShapeOnEnable(), new IntToCopyShape { intValue = Int(0), targets = [target] });
+        Assert.Equal(target.Transform.Position, subject.Transform.Position);
     }
 
     [Fact]

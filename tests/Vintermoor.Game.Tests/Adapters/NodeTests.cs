@@ -21,7 +21,8 @@ public abstract class AdapterTest : GameTest
         return subject;
     }
 
-    protected T Result<T, TValue>(ValueNode<T, TValue> node) where T : struct where TValue : ValueComponent<T>, new() => Run(node).Get<TValue>().value;
+    protected T Result<T, TValue>(ValueNode<T, TValue> node) where T : struct where TValue : ValueComponent<T>, new() =>
+        Run(node).Get<TValue>().value;
 }
 
 public sealed class NodeTests : AdapterTest

@@ -26,11 +26,29 @@ public sealed class RegressionTests : GameTest
     {
         var line = Draw(new(0f, 0f), new(1f, 1f));
         var limits = new SceneObject("limits");
-        line.regressionObj.Add(new LinearRegressionRangeX { minXObject = limits.AddChild("min", new Vector2(min, 0f)), maxXObject = limits.AddChild("max", new Vector2(max, 0f)) });
+        line.regressionObj.Add(new LinearRegressionRangeX
+        {
+            minXObject = limits.AddChild("min", new Vector2(min, 0f)),
+            maxXObject = limits.AddChild("max", new Vector2(max, 0f)),
+        });
         RunFrames();
 
         Near.Equal(new Vector2(start), line.worldStartPoint);
         Near.Equal(new Vector2(end), line.Transform.TransformPoint(line.Get<Points2D>().points[1]));
+    }
+
+    [Fact]
+    public void Each_dot_bursts_once_in_its_own_colour()
+    {
+        var dots = new SceneObject("dots");
+        dots.AddChild("red").Add(new ColorValue { color = Color.Red });
+        dots.AddChild("plain");
+        var burst = SceneObject.CreateTemplate("burst").With(new ParticleEmitter { StartColor = Color.Blue }, new ColorWhenEnabled());
+        var goal = new SceneObject("goal").Add(new BoolValue { isTrue = true });
+        goal.Owner.Add(new RegressionParticleFeedback { boolObj = goal, container = dots, prefab = burst });
+
+        RunFrames(3);
+        Assert.Equal([Color.Red, Color.Blue], World.FindAll<ColorWhenEnabled>().Select(witness => witness.seen));
     }
 
     private VisualizeLinearRegression Draw(params Vector2[] points)
@@ -40,5 +58,13 @@ public sealed class RegressionTests : GameTest
         var line = new SceneObject("line").Add(new VisualizeLinearRegression { regressionObj = fit });
         RunFrames();
         return line;
+    }
+
+    /// <summary>Notes the colour that the emitter beside it has at the moment of its burst.</summary>
+    private sealed class ColorWhenEnabled : Component
+    {
+        public Color seen;
+
+        protected override void OnEnable() => seen = Get<ParticleEmitter>().StartColor;
     }
 }

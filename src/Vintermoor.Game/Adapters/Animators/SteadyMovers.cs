@@ -44,8 +44,10 @@ public sealed class MoveTowardsTarget : Component
     protected override void OnUpdate()
     {
         var step = maxSpeed * Time.Delta;
-        if (Find<FloatValue>() is { } number) number.value = Scalar.MoveTowards(number.value, targetValueObj.GetValue<FloatValue>().value, step);
-        else if (Find<Vector2Value>() is { } vector) vector.value = vector.value.MoveTowards(targetValueObj.GetValue<Vector2Value>().value, step);
+        if (Find<FloatValue>() is { } number)
+            number.value = Scalar.MoveTowards(number.value, targetValueObj.GetValue<FloatValue>().value, step);
+        else if (Find<Vector2Value>() is { } vector)
+            vector.value = vector.value.MoveTowards(targetValueObj.GetValue<Vector2Value>().value, step);
     }
 }
 

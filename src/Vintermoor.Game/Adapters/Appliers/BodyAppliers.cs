@@ -48,7 +48,8 @@ public sealed class RectBoxCollider2D : Component
     {
         var rect = Get<RectValue>().value;
         var reach = (rect.Size + new Vector2(thickness)) * 0.5f;
-        var (upright, level) = (new Vector2(thickness, rect.Height + 2f * thickness), new Vector2(rect.Width + 2f * thickness, thickness));
+        var upright = new Vector2(thickness, rect.Height + 2f * thickness);
+        var level = new Vector2(rect.Width + 2f * thickness, thickness);
 
         inputShapeGroup.Clear();
         if (right) inputShapeGroup.AddBox(rect.Center + reach * Vector2.UnitX, upright);
@@ -56,47 +57,5 @@ public sealed class RectBoxCollider2D : Component
         if (top) inputShapeGroup.AddBox(rect.Center + reach * Vector2.UnitY, level);
         if (bottom) inputShapeGroup.AddBox(rect.Center - reach * Vector2.UnitY, level);
         Get<CustomCollider>().SetShapes(inputShapeGroup);
-    }
-}
-
-/// <summary>Draws the verlet joints of some objects to one length, at a steady speed.</summary>
-public sealed class VerletDistanceJointFadeDistanceSettings : Component
-{
-    public List<SceneObject> targets = [];
-    public float targetDistance;
-    public float speed = 1f;
-
-    protected override void OnFixedStep()
-    {
-        foreach (var target in targets)
-        {
-            var joint = target.Get<VerletDistanceJoint>();
-            joint.maxDistance = Scalar.MoveTowards(joint.maxDistance, targetDistance, speed * Time.Delta);
-            joint.minDistance = Scalar.MoveTowards(joint.minDistance, targetDistance, speed * Time.Delta);
-        }
-    }
-}
-
-/// <summary>Eases the verlet joint on its object up to the stiffness it was authored with, each time it is enabled.</summary>
-public sealed class VerletDistanceJointFadeInStiffness : Component
-{
-    public float fadeTime = 1f;
-    public float startFadeStiffness;
-    public float fadeProgress;
-    public bool initialized;
-    public float savedStiffness;
-
-    protected override void OnEnable()
-    {
-        if (!initialized) (savedStiffness, initialized) = (Get<VerletDistanceJoint>().stiffness, true);
-        FadeTo(0f);
-    }
-
-    protected override void OnUpdate() => FadeTo(Scalar.Clamp01(fadeProgress + Time.Delta / fadeTime));
-
-    private void FadeTo(float progress)
-    {
-        fadeProgress = progress;
-        Get<VerletDistanceJoint>().stiffness = Scalar.Lerp(startFadeStiffness, savedStiffness, progress * progress * progress);
     }
 }

@@ -52,7 +52,8 @@ public sealed class BoolToShapeRendererMaterialSelect : RefreshingComponent
     public Material? offMaterial;
     public Material? onMaterial;
 
-    protected override void Refresh() => Get<ShapeRenderer>().strokeMaterial = boolObj.GetValue<BoolValue>().isTrue ? onMaterial : offMaterial;
+    protected override void Refresh() =>
+        Get<ShapeRenderer>().strokeMaterial = boolObj.GetValue<BoolValue>().isTrue ? onMaterial : offMaterial;
 }
 
 /// <summary>Flashes its colour each time its condition turns true, and lets it fade back.</summary>
@@ -67,7 +68,9 @@ public sealed class Flash : Component
     protected override void OnUpdate()
     {
         var (own, isTrue) = (Get<ColorValue>(), Get<BoolValue>().isTrue);
-        own.color = isTrue && !waitForRelease ? flashColor.GetValue() : Color.Lerp(own.color, baseColor.GetValue(), Time.Delta * lerpSpeed);
+        own.color = isTrue && !waitForRelease
+            ? flashColor.GetValue()
+            : Color.Lerp(own.color, baseColor.GetValue(), Time.Delta * lerpSpeed);
         waitForRelease = isTrue;
     }
 }

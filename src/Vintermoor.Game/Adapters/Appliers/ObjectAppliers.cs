@@ -78,8 +78,8 @@ public sealed class IsIngameOrJustLoadedToObjectActive : Component
 
     protected override void OnLateUpdate()
     {
-        var ui = UIManager.instance!;
-        targetObject.Active = !hasBeenVisible || ui.fsm.currentState == UIState.Game || ui.mainCameraCapturer.Get<MainCameraCapturer>().updateRequested;
+        targetObject.Active = !hasBeenVisible || UIManager.CurrentState == UIState.Game
+            || UIManager.Current.mainCameraCapturer.Get<MainCameraCapturer>().updateRequested;
         hasBeenVisible = true;
     }
 }

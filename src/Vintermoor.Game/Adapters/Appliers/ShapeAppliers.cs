@@ -49,8 +49,9 @@ public sealed class Vector2ToShapeTextureOffset : Component
     protected override void OnUpdate()
     {
         var shape = Get<Shape>().ShapeData;
+        var pin = Transform.InverseTransformDirection(worldPosition.GetValue());
         shape.FillTextureMode = FillTextureMode.Absolute;
-        shape.FillTextureOffset = Transform.InverseTransformDirection(worldPosition.GetValue()) * shape.FillTextureTiling - new Vector2(0.5f);
+        shape.FillTextureOffset = pin * shape.FillTextureTiling - new Vector2(0.5f);
     }
 }
 
@@ -60,5 +61,6 @@ public sealed class IntToCopyShape : Component
     public SceneObject intValue = null!;
     public List<SceneObject> targets = [];
 
-    protected override void OnEnable() => Get<CopyShapeOnEnable>().shapeObj = targets.ElementAtOrDefault(intValue.GetValue<IntValue>().value)!;
+    protected override void OnEnable() =>
+        Get<CopyShapeOnEnable>().shapeObj = targets.ElementAtOrDefault(intValue.GetValue<IntValue>().value)!;
 }

@@ -83,7 +83,7 @@ public sealed class SoundSourceActiveIfIngame : Component
 
     protected override void OnUpdate()
     {
-        activeTime = UIManager.instance!.fsm.currentState == UIState.Game ? activeTime + Time.Delta : 0f;
+        activeTime = UIManager.CurrentState == UIState.Game ? activeTime + Time.Delta : 0f;
         Get<SoundSource>().Enabled = activeTime >= delay;
     }
 

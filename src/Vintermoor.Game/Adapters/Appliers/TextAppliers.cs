@@ -14,6 +14,8 @@ public sealed class FloatToText : RefreshingComponent
     private CompositeFormat? parsed;
     private float shown;
 
+    protected override void OnDisable() => shown = float.NaN;
+
     protected override void Refresh()
     {
         var value = floatValue.GetValue();
@@ -21,10 +23,17 @@ public sealed class FloatToText : RefreshingComponent
         else if (value == shown) return;
 
         shown = value;
-        Span<char> text = stackalloc char[UsualLength];
-        if (text.TryWrite(CultureInfo.CurrentCulture, parsed, out var length, value)) Get<ITextDisplay>().SetText(text[..length]);
-        else Get<ITextDisplay>().Text = string.Format(CultureInfo.CurrentCulture, parsed, value);
+        var text = Write(parsed, value, stackalloc char[UsualLength]);
+
+        // A value just below zero, such as a settling spring's, would read "-0".
+        var readsAsMinusZero = float.IsNegative(value) && text.SequenceEqual(Write(parsed, -0f, stackalloc char[UsualLength]));
+        Get<ITextDisplay>().SetText(readsAsMinusZero ? Write(parsed, 0f, stackalloc char[UsualLength]) : text);
     }
+
+    private static ReadOnlySpan<char> Write(CompositeFormat format, float value, Span<char> buffer) =>
+        buffer.TryWrite(CultureInfo.CurrentCulture, format, out var length, value)
+            ? buffer[..length]
+            : string.Format(CultureInfo.CurrentCulture, format, value);
 }
 
 /// <summary>Shows seconds as a counter whose digits all take the same room, so that it does not jitter.</summary>
@@ -33,14 +42,19 @@ public sealed class FloatToTimeCounterString : RefreshingComponent
     public SceneObject timeObj = null!;
     public float width = 2f;
 
-    private (float Seconds, float Width) shown = (float.NaN, 0f);
+    // Writing the counter makes garbage, so it is done only when the text would change.
+    private (double Tenths, int Minutes, float Width) shown = (double.NaN, 0, 0f);
+
+    protected override void OnDisable() => shown.Tenths = double.NaN;
 
     protected override void Refresh()
     {
         var seconds = timeObj.GetValue<FloatValue>().value;
-        if (shown == (seconds, width)) return;
+        var wanted = (Math.Round(seconds * 10.0, MidpointRounding.AwayFromZero), Scalar.FloorToInt(seconds / 60f), width);
+        if (shown == wanted) return;
+
         Get<ITextDisplay>().Text = TimeUtils.MSpacify(TimeUtils.SecondsToTimeCounterString(seconds), width);
-        shown = (seconds, width);
+        shown = wanted;
     }
 }
 
@@ -50,6 +64,8 @@ public sealed class TimeToText : RefreshingComponent
     public SceneObject timeObj = null!;
 
     private float shownMinute = float.NaN;
+
+    protected override void OnDisable() => shownMinute = float.NaN;
 
     protected override void Refresh()
     {
@@ -70,7 +86,8 @@ public sealed class DistributeTextToLabels : Component
         foreach (var (index, line) in text.Split('\n').Take(Owner.ChildCount).Index())
         {
             var child = Owner.GetChild(index);
-            var label = child.FindInChildren<ITextDisplay>(includeInactive: true) ?? throw new InvalidOperationException($"{child} has no label.");
+            var label = child.FindInChildren<ITextDisplay>(includeInactive: true)
+                ?? throw new InvalidOperationException($"{child} has no label.");
             label.Text = line;
         }
     }

@@ -15,7 +15,7 @@ public sealed class UseRectForCamera : RefreshingComponent
         if (targetCamera.FindValue<Camera>() is not { } camera) return;
 
         var rect = sourceRect.GetValue<RectValue>().value;
-        if (Screen.Width < Screen.Height && UseVideoBackground.instance is { useVideoBackground: true })
+        if (Screen.Width < Screen.Height && UseVideoBackground.IsOn)
             RectUtils.ScaleAroundCenter(ref rect, (float)Screen.Height / Screen.Width);
         CameraUtils.ApplyCameraRect(camera, rect);
     }

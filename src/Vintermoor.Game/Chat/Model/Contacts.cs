@@ -21,9 +21,3 @@ public sealed class TextMessageContactRef : Component
 {
     public TextMessageContact? contact;
 }
-
-/// <summary>Notes the place in the story that an object belongs to.</summary>
-public sealed class InkLocation : Component
-{
-    public string path = "";
-}

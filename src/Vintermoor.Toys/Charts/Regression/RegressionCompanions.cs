@@ -32,11 +32,16 @@ public sealed class RegressionParticleFeedback : Component
         if (done || !boolObj.GetValue<BoolValue>().isTrue) return;
 
         done = true;
+
+        // A copy bursts as it wakes, before it could be coloured, so the template takes each colour in turn.
+        var emitter = prefab.Get<ParticleEmitter>();
+        var ownColor = emitter.StartColor;
         foreach (var child in container.Children)
         {
-            var emitter = prefab.Clone(child.Transform.Position, child.Transform.Rotation).Get<ParticleEmitter>();
-            if (child.FindInChildren<ColorValue>() is { } tint) emitter.StartColor = tint.color;
+            emitter.StartColor = child.FindInChildren<ColorValue>()?.color ?? ownColor;
+            prefab.Clone(child.Transform.Position, child.Transform.Rotation);
         }
+        emitter.StartColor = ownColor;
     }
 }
 
@@ -45,5 +50,6 @@ public sealed class DynamicYearText : Component
 {
     public int offset;
 
-    protected override void OnEnable() => Get<ITextDisplay>().Text = (AppInfo.Host.Now.Year + offset).ToString(CultureInfo.InvariantCulture);
+    protected override void OnEnable() =>
+        Get<ITextDisplay>().Text = (AppInfo.Host.Now.Year + offset).ToString(CultureInfo.InvariantCulture);
 }

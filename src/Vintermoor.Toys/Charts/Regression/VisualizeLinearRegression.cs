@@ -29,7 +29,7 @@ public sealed class VisualizeLinearRegression : Component
 
         (worldStartPoint, worldEndPoint) = float.IsPositiveInfinity(fit.slope)
             ? (new Vector2(fit.xOffset, chart.Y), new Vector2(fit.xOffset, chart.YMax))
-            : (new Vector2(chart.X, fit.yIntercept + chart.X * fit.slope), new Vector2(chart.XMax, fit.yIntercept + chart.XMax * fit.slope));
+            : (OnFit(fit, chart.X), OnFit(fit, chart.XMax));
         if (regressionObj.Find<LinearRegressionRangeX>() is { } range)
             Clip(XOf(range.minXObject) ?? float.NegativeInfinity, XOf(range.maxXObject) ?? float.PositiveInfinity);
 
@@ -38,6 +38,8 @@ public sealed class VisualizeLinearRegression : Component
         points.Add(worldStartPoint - center);
         points.Add(worldEndPoint - center);
     }
+
+    private static Vector2 OnFit(LinearRegressionResult fit, float x) => new(x, fit.yIntercept + x * fit.slope);
 
     private static float? XOf(SceneObject? limit) => limit.Exists() ? limit.Transform.Position.X : null;
 
@@ -53,5 +55,6 @@ public sealed class VisualizeLinearRegression : Component
         if (worldEndPoint.X > max) worldEndPoint = PointAt(max);
     }
 
-    private Vector2 PointAt(float x) => Vector2.Lerp(worldStartPoint, worldEndPoint, Scalar.InverseLerp(worldStartPoint.X, worldEndPoint.X, x));
+    private Vector2 PointAt(float x) =>
+        Vector2.Lerp(worldStartPoint, worldEndPoint, Scalar.InverseLerp(worldStartPoint.X, worldEndPoint.X, x));
 }

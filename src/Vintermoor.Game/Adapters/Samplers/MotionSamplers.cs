@@ -22,7 +22,8 @@ public sealed class ConnectedRelativeGoesUpToBool : BoolNode
 
     protected override bool Evaluate()
     {
-        var other = bodyObj.Get<SpringJoint>().ConnectedBody ?? throw new InvalidOperationException($"The spring of {bodyObj} holds no body.");
+        var other = bodyObj.Get<SpringJoint>().ConnectedBody
+            ?? throw new InvalidOperationException($"The spring of {bodyObj} holds no body.");
         return other.Transform.Position.Y < bodyObj.Transform.Position.Y;
     }
 }
@@ -36,13 +37,18 @@ public sealed class Velocity1ToFloat : FloatNode
     public SceneObject? velocitySource;
     public Direction direction;
 
-    protected override float Evaluate() => velocitySource.FindValue<PhysicsVelocity1>()?.value is not { } velocity ? Output.value : direction switch
+    protected override float Evaluate()
     {
-        Direction.Both => MathF.Abs(velocity),
-        Direction.Positive => Scalar.Max(velocity, 0f),
-        Direction.Negative => Scalar.Max(-velocity, 0f),
-        _ => velocity,
-    };
+        if (velocitySource.FindValue<PhysicsVelocity1>() is not { value: var velocity }) return Output.value;
+
+        return direction switch
+        {
+            Direction.Both => MathF.Abs(velocity),
+            Direction.Positive => Scalar.Max(velocity, 0f),
+            Direction.Negative => Scalar.Max(-velocity, 0f),
+            _ => velocity,
+        };
+    }
 }
 
 /// <summary>The position of a one-dimensional body.</summary>

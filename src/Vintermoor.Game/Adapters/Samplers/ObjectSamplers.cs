@@ -34,7 +34,8 @@ public sealed class ObjectActiveToBool : BoolNode
     public bool checkActiveInHierarchy;
     public SceneObject? targetObj;
 
-    protected override bool Evaluate() => targetObj.Exists() && (checkActiveInHierarchy ? targetObj.ActiveInHierarchy : targetObj.Active);
+    protected override bool Evaluate() =>
+        targetObj.Exists() && (checkActiveInHierarchy ? targetObj.ActiveInHierarchy : targetObj.Active);
 }
 
 /// <summary>Whether a component exists and its own switch is on.</summary>

@@ -21,6 +21,18 @@ public sealed class LerpFloat : LerpNode<float, FloatValue>
     protected override float Evaluate() => Scalar.Lerp(start.GetValue(), end.GetValue(), lerp.GetValue());
 }
 
+/// <summary>Blends two positive numbers by equal ratios rather than equal steps.</summary>
+[Requires<FloatValue>]
+public sealed class LerpLogFloat : LerpNode<float, FloatValue>
+{
+    /// <summary>Mirrors the curve about the straight blend, so that it is fast at first and slow at the end.</summary>
+    public bool invert = true;
+
+    protected override float Evaluate() => invert
+        ? MathUtils.LogInterpInverse(start.GetValue(), end.GetValue(), lerp.GetValue())
+        : MathUtils.LogInterp(start.GetValue(), end.GetValue(), lerp.GetValue());
+}
+
 /// <summary>Blends two vectors.</summary>
 [Requires<Vector2Value>]
 public sealed class LerpVector2 : LerpNode<Vector2, Vector2Value>
@@ -62,7 +74,8 @@ public sealed class LerpValue : LogicNodeBase
 
     public override void Apply()
     {
-        var t = lerp.FindValue<FloatValue>()?.value ?? throw new InvalidOperationException($"Can't lerp, object {lerp} is not a float value");
+        var t = lerp.FindValue<FloatValue>()?.value
+            ?? throw new InvalidOperationException($"Can't lerp, object {lerp} is not a float value");
 
         if (Find<FloatValue>() is { } number)
             number.value = Scalar.Lerp(start.GetValue<FloatValue>().value, end.GetValue<FloatValue>().value, t);
@@ -71,7 +84,8 @@ public sealed class LerpValue : LogicNodeBase
         else if (Find<ColorValue>() is { } color)
             color.value = Color.Lerp(start.GetValue<ColorValue>().value, end.GetValue<ColorValue>().value, t);
         else if (Find<Vector2Value>() is { } vector)
-            vector.value = Vector2.Lerp(start.GetValue<Vector2Value>().value, end.GetValue<Vector2Value>().value, clamped ? Scalar.Clamp01(t) : t);
+            vector.value = Vector2.Lerp(
+                start.GetValue<Vector2Value>().value, end.GetValue<Vector2Value>().value, clamped ? Scalar.Clamp01(t) : t);
         else
             throw new InvalidOperationException($"Can't lerp {start} to {end}");
     }

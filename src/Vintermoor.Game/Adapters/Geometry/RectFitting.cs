@@ -21,7 +21,8 @@ public abstract class RectFitter : RectNode
     {
         var (aspect, areaAspect) = (proportions.Width / proportions.Height, area.Width / area.Height);
         var keepsHeight = covers ? aspect > areaAspect : aspect < areaAspect;
-        return Rect.FromCenter(area.Center, keepsHeight ? new(area.Height * aspect, area.Height) : new(area.Width, area.Width / aspect));
+        Vector2 size = keepsHeight ? new(area.Height * aspect, area.Height) : new(area.Width, area.Width / aspect);
+        return Rect.FromCenter(area.Center, size);
     }
 
     protected abstract Rect Fit(Rect frame, Rect content);
@@ -73,9 +74,5 @@ public sealed class RectConstrainVector2 : Vector2Node
 
     public override void GetDependencies(IList<ILogicNode> result) => LogicSystemUtils.GetNodes(vector2, rect, result);
 
-    protected override Vector2 Evaluate()
-    {
-        var area = rect.GetValue();
-        return Vector2.Max(area.Min, Vector2.Min(vector2.GetValue(), area.Max));
-    }
+    protected override Vector2 Evaluate() => RectUtils.KeepInside(rect.GetValue(), vector2.GetValue());
 }
