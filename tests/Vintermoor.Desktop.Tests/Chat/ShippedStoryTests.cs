@@ -1,0 +1,131 @@
+using Vintermoor.Content.Kit;
+using Vintermoor.Ink;
+using static Vintermoor.Game.Chat.InkDialogPlayer;
+using ChoiceKind = Vintermoor.Game.Chat.MessageChoice.ChoiceType;
+
+namespace Vintermoor.Desktop.Tests.Chat;
+
+/// <summary>Holds the story that ships to the catalogue of toys and to the rules that resuming and the chat rely on.</summary>
+public sealed class ShippedStoryTests : GameTest
+{
+    /// <summary>Each pairing of a reply tag with a restored "called_vorsk" comes up equally often.</summary>
+    private const int Seeds = 60;
+
+    /// <summary>Characters that fit a button on one line.</summary>
+    private const int LongestAnswer = 29;
+
+    private static readonly string Json = File.ReadAllText(Path.Combine(Repository.Assets, "story.json"));
+    private static readonly string[] ReplyTags = ["", "vorsk", "unsafe"];
+
+    public ShippedStoryTests()
+    {
+        Build(() => new SceneObject("Culture").Add(new CultureManager()));
+
+        // At the usual level the parser keeps its complaints to itself.
+        AppLogger.GlobalLogLevel = AppLogger.LogLevel.Debug;
+    }
+
+    private static List<string> Toys => [.. Catalogue.Toys.Select(toy => toy.Name)];
+
+    private static List<string> SceneKnots =>
+        [.. new Story(Json).NamedContent.Keys.Where(name => name.StartsWith(SceneData.NamePrefix))];
+
+    [Fact]
+    public void EveryToyIsSentFromItsKnotAndWaitedFor_InTheCataloguesOrder()
+    {
+        var toys = Toys;
+        foreach (var walk in Walks())
+        {
+            var expected = toys.SelectMany(toy => new[] { $"{toy}: link to {toy}", $"{toy}: finish" });
+            var actual = walk.Where(step => toys.Contains(step.Knot!)).Select(step => step switch
+            {
+                { Node.type: CommandType.Scene } => $"{step.Knot}: link to {step.Node.sceneName}",
+                { IsOffer: true, Node.choiceType: ChoiceKind.Event } => $"{step.Knot}: {step.Node.text}",
+                _ => null,
+            });
+            Assert.Equal(expected, actual.OfType<string>());
+            Assert.Equal((toys[^1], CommandType.End), (walk[^1].Knot, walk[^1].Node.type));
+        }
+    }
+
+    [Fact]
+    public void EveryKnotOpensWithItsAtmosphereAndItsContact()
+    {
+        var story = new Story(Json);
+        Assert.All(SceneKnots, knot =>
+        {
+            var opening = Walk(knot, seed: 0).Select(step => step.Node).ToList();
+            Assert.Equal((CommandType.Atmo, CommandType.Contact), (opening[0].type, opening[1].type));
+            Assert.Equal((true, opening[0].atmo), InkDialogAtmoUtils.FindAtmoForScene(story, knot));
+        });
+    }
+
+    [Fact]
+    public void FromAnyKnotEveryLineParsesWithoutComplaint_AndEveryAnswerFitsItsButton()
+    {
+        var offers = SceneKnots.Prepend(null).SelectMany(Walks).SelectMany(walk => walk).Where(step => step.IsOffer);
+        var answers = offers.Select(step => step.Node.text).ToHashSet();
+
+        Assert.Empty(TakeLogged(Severity.Warning).Concat(TakeLogged(Severity.Error)).Distinct());
+        Assert.All(answers, answer => Assert.InRange(answer.Length, 1, LongestAnswer));
+    }
+
+    [Fact]
+    public void TheStoryUsesEveryCommandChoiceContactAndAtmosphere()
+    {
+        var steps = Walks().SelectMany(walk => walk).ToList();
+        IEnumerable<ParsedNode> Commands(CommandType type) => steps.Select(step => step.Node).Where(node => node.type == type);
+        static void AssertUsed<T>(IEnumerable<T> used, params T[] neverWritten) where T : struct, Enum =>
+            Assert.Equal(Enum.GetValues<T>().Except(neverWritten), used.Distinct().Order());
+
+        AssertUsed(steps.Select(step => step.Node.type), CommandType.PlayerMessage);
+        AssertUsed(steps.Where(step => step.IsOffer).Select(step => step.Node.choiceType), ChoiceKind.BackToWork);
+        AssertUsed(Commands(CommandType.Atmo).Select(node => node.atmo), AtmoType.None, AtmoType.Dusk);
+        Assert.Equal([0, 1], Commands(CommandType.Contact).Select(node => node.activeContactId).Distinct().Order());
+
+        // INFO and INFO_NODELAY differ only in their delay.
+        Assert.Equal(2, Commands(CommandType.Info).DistinctBy(node => node.delay).Count());
+    }
+
+    [Fact]
+    public void EachReplyTagGetsItsOwnAnswer()
+    {
+        var answers = Walks().Take(ReplyTags.Length).Select(walk => walk
+            .SkipWhile(step => step.Node.choiceType != ChoiceKind.TextEntry)
+            .First(step => step.Node is { type: CommandType.ReceiveMessage, choiceType: ChoiceKind.Normal }).Node.text);
+        Assert.Distinct(answers);
+    }
+
+    private static IEnumerable<List<Step>> Walks(string? knot = null) => Enumerable.Range(0, Seeds).Select(seed => Walk(knot, seed));
+
+    /// <summary>Plays from a knot, or from the top, to the end with random answers, each of which has to be echoed.</summary>
+    private static List<Step> Walk(string? knot, int seed)
+    {
+        var (story, random, steps) = (new Story(Json, seed), new Random(seed), new List<Step>());
+        story.SetVariable(InkDialogPlayerState.CalledVorskVariable, seed % 2);
+        if (knot is not null) story.GoTo(knot);
+
+        while (true)
+        {
+            while (story.CanContinue)
+            {
+                if (story.Continue().Trim() is not "" and var line)
+                    steps.Add(new Step(story.CurrentKnot, ParseText(line), IsOffer: false));
+            }
+            if (story.Choices is []) return steps;
+
+            var offeredIn = steps[^1].Knot;
+            steps.AddRange(story.Choices.Select(text => new Step(offeredIn, ParseText(text), IsOffer: true)));
+
+            var index = random.Next(story.Choices.Count);
+            var taken = story.Choices[index];
+            story.Choose(index);
+            Assert.Equal(taken, story.Continue().Trim());
+            if (ParseText(taken).choiceType == ChoiceKind.TextEntry)
+                story.SetVariable("entered_text_tag", ReplyTags[seed % ReplyTags.Length]);
+        }
+    }
+
+    /// <summary>A line that was read or a choice that was offered, and the knot that it belongs to.</summary>
+    private readonly record struct Step(string? Knot, ParsedNode Node, bool IsOffer);
+}
