@@ -3,7 +3,7 @@ using Vintermoor.Content.Kit;
 namespace Vintermoor.Content.Toys;
 
 /// <summary>Three months of snow with a hare on top: heave a drift under it to lift it to the berries and slide it home.</summary>
-public sealed class LayersScene : ToyScene
+public sealed partial class LayersScene : ToyScene
 {
     private const int Samples = 61;
     private const float HareRadius = 0.42f;
@@ -38,6 +38,7 @@ public sealed class LayersScene : ToyScene
         root.Axes(Plot);
         root.ScaleUp(Plot, "0", "20", "40", "60", "80 cm");
         root.ScaleAcross(Plot, "Gate", "Beck", "Rowans", "Top field", "Home");
+        DrawHills(root);
 
         var touch = root.AddChild("Touch", Plot.Center, Depth.Handles)
             .With(new BoxCollider { Size = Plot.Size, IsTrigger = true, CollidesWith = 0 });

@@ -49,3 +49,19 @@ public sealed class LayeredCurveStickyBoundsToBool : BoolNode
         return ceiling.IsActiveAndEnabled && (mode == Mode.AllStuck ? ceiling.StuckCount == ceiling.stuck.Count : ceiling.StuckCount > 0);
     }
 }
+
+/// <summary>How deep into a landscape its run has come.</summary>
+public sealed class LandscapeDepthToFloat : FloatNode
+{
+    public SceneObject landscapeObj = null!;
+
+    protected override float Evaluate() => landscapeObj.Get<LandscapeLayerPerspectiveView>().positionZ;
+}
+
+/// <summary>Whether a landscape is showing, as it is for the length of a run.</summary>
+public sealed class LandscapeShownToBool : BoolNode
+{
+    public SceneObject landscapeObj = null!;
+
+    protected override bool Evaluate() => landscapeObj.Get<LandscapeLayerPerspectiveView>().show;
+}
