@@ -32,6 +32,25 @@ public sealed class CurveForceTests : CurveTest
     }
 
     [Fact]
+    public void DepthNoiseAlwaysLiftsAndChangesOnlyWithDepth()
+    {
+        var curve = Curve(new float[8], new LayeredCurveNoise { noiseAmplitude = 2f });
+        var first = Push();
+        Assert.All(first, push => Assert.InRange(push, 1f, 2f));
+        Assert.Equal(first, Push());
+
+        curve.Transform.Position = new Vector3(0f, 0f, 0.4f);
+        Assert.NotEqual(first, Push());
+
+        float[] Push()
+        {
+            Array.Clear(curve.accelerations);
+            RunFrames();
+            return [.. curve.accelerations];
+        }
+    }
+
+    [Fact]
     public void ACurveTakesOnTheAreaThatAnotherHadAtItsStart()
     {
         var model = Curve([-5f, 4f, 0f], new CalculateCurveArea());
@@ -42,6 +61,18 @@ public sealed class CurveForceTests : CurveTest
         model.positions[1] = 40f;
         RunFor(3);
         Same([1f, 1f, 1f, 1f, 1f], curve.positions);
+    }
+
+    [Fact]
+    public void ACurveThatStartsOnItsTargetIsMeasuredThere()
+    {
+        var curve = Curve([0f, 0f],
+            new CalculateCurveArea(),
+            new LayeredCurveStateForce_CurveTarget { targetCurve = Curve([3f, 3f]).Owner, resetAtStart = true });
+        curve.Owner.Active = false;
+        curve.Get<CalculateCurveArea>().recalculate = true;
+        curve.Owner.Active = true;
+        Assert.Equal(3f, curve.Get<CurveArea>().area);
     }
 
     [Fact]

@@ -41,6 +41,20 @@ public sealed class CurveLimitTests : CurveTest
     }
 
     [Fact]
+    public void TheGroundBouncesAndSlowsWhatHitsItWhileACurveBelowOnlyLifts()
+    {
+        var curve = Curve([-1f, 1f, 1f],
+            new LayeredCurveBoundsCollision { bounciness = 0.5f },
+            new LayeredCurveSticky { drag = MathF.Log(2f) / Time.FixedStep },
+            new LayeredCurveState_Max { targetCurve = Curve([-2f, float.NaN, 3f]).Owner });
+        Array.Fill(curve.velocities, -8f);
+        RunFrames();
+
+        Same([0f, 1f, 3f], curve.positions);
+        Same([2f, -8f, -8f], curve.velocities);
+    }
+
+    [Fact]
     public void ASpikeCatchesAFallingCurveUntilItIsLiftedClearOrReleased()
     {
         var curve = Curve([0f, 0f], new LayeredCurveCornersState());
