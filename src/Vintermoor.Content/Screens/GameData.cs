@@ -32,13 +32,5 @@ public sealed class GameData
     /// <summary>In developer mode, finishes the toy.</summary>
     public ScriptableInput FinishKey { get; } = AssetStore.Enable(new ScriptableInput { key = Key.F });
 
-    public NotificationText Reminders { get; } = new()
-    {
-        fallbacks =
-        [
-            "That figure is still misbehaving. I checked.",
-            "No rush. Well. Some rush.",
-            "The printer rang again. I let the geese answer.",
-        ],
-    };
+    public NotificationText Reminders { get; } = ReminderTexts.Create();
 }

@@ -122,9 +122,23 @@ public sealed class Sounds
     public SoundDefinition Cafe { get; }
     public SoundDefinition Inside { get; }
 
+    // The game can be played without any one of its sounds, so a lost or damaged file must not keep it from starting.
+    private static SoundClip LoadOrSilence(string path, bool isLoop = false)
+    {
+        try
+        {
+            return SoundClip.Load(path, isLoop);
+        }
+        catch (Exception exception) when (exception is AssetException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{exception.Message} That sound stays silent.");
+            return new SoundClip(new short[Mixer.SampleRate / 10]) { Name = path };
+        }
+    }
+
     private static List<SoundClip> Clips(string name, int variants) => variants == 1
-        ? [SoundClip.Load($"sounds/{name}.ogg")]
-        : [.. Enumerable.Range(0, variants).Select(i => SoundClip.Load($"sounds/{name}_{i}.ogg"))];
+        ? [LoadOrSilence($"sounds/{name}.ogg")]
+        : [.. Enumerable.Range(0, variants).Select(i => LoadOrSilence($"sounds/{name}_{i}.ogg"))];
 
     // Nothing is positional: the toys differ in scale, and all of a toy is always in view.
     private static SoundDefinition Flat(string name, List<SoundClip> clips, MixerGroup group, float volume) =>
@@ -143,7 +157,7 @@ public sealed class Sounds
 
     private static SoundDefinition Loop(string name, string folder, MixerGroup group, float volume, float fade, int priority)
     {
-        var sound = Flat(name, [SoundClip.Load($"{folder}/{name}.ogg", isLoop: true)], group, volume);
+        var sound = Flat(name, [LoadOrSilence($"{folder}/{name}.ogg", isLoop: true)], group, volume);
         (sound.loop, sound.fadeInTime, sound.fadeOutTime, sound.priority) = (true, fade, fade, priority);
         return sound;
     }

@@ -17,6 +17,8 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
     private string? deviceName;
     private bool hasWarned;
     private volatile bool devicesChanged;
+    private volatile bool isAudible = true;
+    private float gain = 1f;
 
     /// <param name="warn">Told, once, that there is nothing to play on.</param>
     public SdlAudioDevice(Action<string> warn)
@@ -39,6 +41,9 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
     public Mixer? Mixer => stream is null ? null : mixer;
 
     public int BufferFrames { get; private set; }
+
+    /// <summary>While false the sounds run on unheard, so that none is left waiting for the way back.</summary>
+    public bool IsAudible { get => isAudible; set => isAudible = value; }
 
     public bool PollDeviceChange()
     {
@@ -122,8 +127,21 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
         var chunk = stackalloc float[chunkSamples];
         for (; bytesWanted > 0; bytesWanted -= chunkSamples * sizeof(float))
         {
-            From(handle).mixer.Render(new Span<float>(chunk, chunkSamples));
+            From(handle).Render(new Span<float>(chunk, chunkSamples));
             SDL_PutAudioStreamData(stream, (nint)chunk, chunkSamples * sizeof(float));
+        }
+    }
+
+    private void Render(Span<float> samples)
+    {
+        const float fadeSeconds = 0.2f;
+        mixer.Render(samples);
+
+        var target = isAudible ? 1f : 0f;
+        foreach (ref var sample in samples)
+        {
+            gain = Scalar.MoveTowards(gain, target, 1f / (fadeSeconds * Mixer.SampleRate * Mixer.Channels));
+            sample *= gain;
         }
     }
 

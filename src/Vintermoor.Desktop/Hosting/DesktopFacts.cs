@@ -6,7 +6,9 @@ public static class DesktopFacts
     public static AppFacts For(IReadOnlyList<string> commandLine) => new()
     {
         DataPath = Path.Combine(UserDataFolder(), "Vintermoor"),
-        Platform = OperatingSystem.IsWindows() ? HostPlatform.Windows : OperatingSystem.IsMacOS() ? HostPlatform.MacOS : HostPlatform.Linux,
+        Platform = OperatingSystem.IsWindows() ? HostPlatform.Windows
+            : OperatingSystem.IsMacOS() ? HostPlatform.MacOS
+            : HostPlatform.Linux,
         CommandLine = commandLine,
 #if DEBUG
         IsDebugBuild = true,

@@ -8,8 +8,8 @@ internal sealed class QuitSignals : IDisposable
     private readonly PosixSignalRegistration[] registrations;
     private volatile bool wereRaised;
 
-    public QuitSignals() =>
-        registrations = Array.ConvertAll([PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP], signal => PosixSignalRegistration.Create(signal, Take));
+    public QuitSignals() => registrations = Array.ConvertAll(
+        [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP], signal => PosixSignalRegistration.Create(signal, Take));
 
     public bool WereRaised => wereRaised;
 

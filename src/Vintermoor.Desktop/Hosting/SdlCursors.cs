@@ -29,19 +29,32 @@ internal sealed unsafe class SdlCursors : IDisposable
         foreach (var cursor in loaded.Values) SDL_DestroyCursor((SDL_Cursor*)cursor);
     }
 
-    private SDL_Cursor* CursorOf(CursorImage image)
+    private static SDL_Cursor* Create(CursorImage image)
     {
-        if (loaded.TryGetValue(image, out var known)) return (SDL_Cursor*)known;
-
         var bitmap = Png.Load(AssetStore.PathOf(image.Path));
         fixed (byte* pixels = bitmap.Bytes)
         {
-            var surface = SDL_CreateSurfaceFrom(bitmap.Width, bitmap.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, bitmap.Width * Bitmap.BytesPerPixel);
+            var pitch = bitmap.Width * Bitmap.BytesPerPixel;
+            var surface = SDL_CreateSurfaceFrom(bitmap.Width, bitmap.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, pitch);
             var cursor = SDL_CreateColorCursor(surface, (int)image.Hotspot.X, (int)image.Hotspot.Y);
             SDL_DestroySurface(surface);
-            if (cursor is null) Log.Warning($"The cursor {image.Path} cannot be shown: {SDL_GetError()}");
-            loaded[image] = (nint)cursor;
-            return cursor;
+            return cursor is null ? throw new AssetException(SDL_GetError() ?? "") : cursor;
         }
+    }
+
+    /// <summary>Null for an image that cannot be used, which is reported once.</summary>
+    private SDL_Cursor* CursorOf(CursorImage image)
+    {
+        try
+        {
+            if (loaded.TryAdd(image, 0)) loaded[image] = (nint)Create(image);
+        }
+        catch (Exception exception)
+            when (exception is AssetException or InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The cursor {image.Path} cannot be shown: {exception.Message}");
+        }
+
+        return (SDL_Cursor*)loaded[image];
     }
 }

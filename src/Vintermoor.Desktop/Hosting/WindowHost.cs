@@ -54,7 +54,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         {
             using var host = new WindowHost(facts);
             host.Play(setup);
-            return 0;
+            return AppInfo.ExitCode;
         }
         catch (Exception exception) when (exception is GraphicsException or AssetException)
         {
@@ -103,7 +103,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             TendNotifications();
             if (isHalted) continue;
 
-            renderer.ShowsEveryFrame = !AppInfo.IsPaused;
+            renderer.ShowsEveryFrame = audio.IsAudible = !AppInfo.IsPaused;
             loop.Frame(elapsed);
             cursors.Show(Cursor.Image, Cursor.IsVisible);
             if (renderer.ShowsEveryFrame) context.Swap();

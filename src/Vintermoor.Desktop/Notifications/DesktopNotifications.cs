@@ -1,14 +1,20 @@
 namespace Vintermoor.Desktop.Notifications;
 
 /// <summary>Holds notifications until their time comes. A desktop keeps no schedule, so they end with the game.</summary>
+/// <remarks>Nor does it keep permissions: any program may notify. The player's yes is therefore stored with the saves.</remarks>
 public sealed class DesktopNotifications(INotificationServer server) : INotificationService
 {
+    private const string ConsentId = "notifications_allowed";
+
     private readonly HashSet<string> channels = [];
     private readonly List<LocalNotification> scheduled = [];
 
     public bool IsAvailable => server.HasAnswered;
 
-    public NotificationPermission Permission { get; private set; }
+    public NotificationPermission Permission =>
+        !IsAvailable ? NotificationPermission.Blocked
+        : PersistentData.LoadString(ConsentId) is null ? NotificationPermission.NotRequested
+        : NotificationPermission.Allowed;
 
     /// <summary>Always null: a notification can only be clicked while the game is running already.</summary>
     public int? OpenedBy => null;
@@ -17,8 +23,8 @@ public sealed class DesktopNotifications(INotificationServer server) : INotifica
 
     public void RegisterChannel(NotificationChannel channel) => channels.Add(channel.Id);
 
-    /// <summary>Desktops do not ask; any program may notify.</summary>
-    public void RequestPermission() => Permission = IsAvailable ? NotificationPermission.Allowed : NotificationPermission.Blocked;
+    /// <summary>Granted at once: it is called only after the player has agreed in the game.</summary>
+    public void RequestPermission() => PersistentData.SaveString(ConsentId, "true");
 
     public void Schedule(LocalNotification notification) => scheduled.Add(notification);
 
@@ -32,7 +38,7 @@ public sealed class DesktopNotifications(INotificationServer server) : INotifica
         for (var index = 0; index < scheduled.Count; index++)
         {
             if (scheduled[index].FireTime > now) continue;
-            server.Show(scheduled[index]);
+            if (Permission == NotificationPermission.Allowed) server.Show(scheduled[index]);
             scheduled.RemoveAt(index--);
         }
     }

@@ -45,7 +45,8 @@ public sealed unsafe class SdlGlContext : IDisposable
     public static SdlGlContext OpenWindow(string title, int width, int height)
     {
         // Where Wayland cannot be running, merely trying it makes its library complain on the console.
-        if (OperatingSystem.IsLinux() && Array.TrueForAll(["XDG_RUNTIME_DIR", "WAYLAND_DISPLAY"], name => Environment.GetEnvironmentVariable(name) is null or ""))
+        string[] waylandNeeds = ["XDG_RUNTIME_DIR", "WAYLAND_DISPLAY"];
+        if (OperatingSystem.IsLinux() && waylandNeeds.All(name => Environment.GetEnvironmentVariable(name) is null or ""))
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11,kmsdrm"u8, SDL_HintPriority.SDL_HINT_DEFAULT);
 
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))

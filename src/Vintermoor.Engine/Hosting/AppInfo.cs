@@ -22,13 +22,16 @@ public static class AppInfo
 
     public static bool IsQuitRequested { get; private set; }
 
+    /// <summary>What the process should end with; not 0 after a run that could not go on.</summary>
+    public static int ExitCode { get; private set; }
+
     /// <summary>The most frames a second that the host should run; null leaves it to the display.</summary>
     public static int? TargetFrameRate { get; set; }
 
     internal static IHost? HostOrNull => host;
 
     /// <summary>Asks the host to end the run after this frame.</summary>
-    public static void Quit() => IsQuitRequested = true;
+    public static void Quit(int exitCode = 0) => (IsQuitRequested, ExitCode) = (true, exitCode);
 
     /// <summary>Polls background work. A host that is not real-time waits for it instead, so that its runs repeat exactly.</summary>
     public static bool HasFinished(Task work)
@@ -39,7 +42,7 @@ public static class AppInfo
 
     internal static void Begin(IHost newHost)
     {
-        (host, TargetFrameRate) = (newHost, null);
+        (host, TargetFrameRate, ExitCode) = (newHost, null, 0);
         (IsEditor, HasFocus, IsPaused, IsQuitRequested) = (newHost.Facts.IsEditor, true, false, false);
     }
 

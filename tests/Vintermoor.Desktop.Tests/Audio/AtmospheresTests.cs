@@ -29,15 +29,15 @@ public sealed class AtmospheresTests : GameTest
         {
             var (before, name) = (player.Clip, type.ToString().ToLowerInvariant());
             dialog.atmo = type;
-            RunFor(0.52);
+            RunFor(0.32);
             Near.Equal(0.5f, Fade, 0.001f);
             Near.Equal(0.0316f, ambience.volume, 0.001f);
 
-            RunUntil(() => player.Clip != before, timeout: 0.6);
+            RunUntil(() => player.Clip != before, timeout: 0.4);
             RunUntil(() => player.IsPrepared);
             Assert.Equal(0f, Fade);
 
-            RunFor(2.04);
+            RunFor(1.24);
             Assert.Equal((1f, 1f), (Fade, ambience.volume));
             Assert.Equal(($"videos/{name}.webp", name), (player.Clip!.Name, ambience.instance!.definition.name));
         }

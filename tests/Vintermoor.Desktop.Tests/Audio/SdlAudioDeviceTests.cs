@@ -15,8 +15,9 @@ public sealed class SdlAudioDeviceTests : IDisposable
     [Fact]
     public void A_loop_arrives_at_its_pitch_and_level_and_ends_without_a_click()
     {
-        var recording = Record(mixer =>
+        var recording = Record(device =>
         {
+            var mixer = device.Mixer!;
             var voice = mixer.Start(Recording.Tone(400f, seconds: 0.05f), new VoiceSettings(new Vector2(0.5f), Pitch: 1.5f, Loop: true));
             AwaitRecorded(seconds: 0.7f);
             mixer.Stop(voice);
@@ -34,9 +35,23 @@ public sealed class SdlAudioDeviceTests : IDisposable
     {
         var tones = Enumerable.Range(0, Mixer.AudibleVoices).Select(i => Recording.Tone(200f + 10f * i, 0.2f, level: 1f)).ToList();
 
-        var recording = Record(mixer => tones.ForEach(tone => mixer.Start(tone, new VoiceSettings(Vector2.One))));
+        var recording = Record(device => tones.ForEach(tone => device.Mixer!.Start(tone, new VoiceSettings(Vector2.One))));
 
         Assert.InRange(recording.Peak, 0.8f, 0.96f);
+    }
+
+    [Fact]
+    public void Made_inaudible_it_fades_to_silence_although_the_loop_goes_on()
+    {
+        var recording = Record(device =>
+        {
+            device.Mixer!.Start(Recording.Tone(400f, seconds: 0.05f), new VoiceSettings(new Vector2(0.5f), Loop: true));
+            AwaitRecorded(seconds: 0.2f);
+            device.IsAudible = false;
+        });
+
+        Assert.InRange(recording.LargestStep, 0.001f, Recording.StepOfTone(400f, 0.25f));
+        Assert.All(recording.Samples[^100..], sample => Assert.Equal(0f, sample));
     }
 
     [Fact]
@@ -61,7 +76,7 @@ public sealed class SdlAudioDeviceTests : IDisposable
     private static void Hint(string name, string value) => SDL3.SDL_SetHintWithPriority(name, value, SDL_HintPriority.SDL_HINT_OVERRIDE);
 
     /// <summary>The left channel from its first sound until a while after <paramref name="play"/> has returned.</summary>
-    private Recording Record(Action<Mixer> play)
+    private Recording Record(Action<SdlAudioDevice> play)
     {
         Hint("SDL_AUDIO_DRIVER", "disk");
         Hint("SDL_AUDIO_DISK_OUTPUT_FILE", file);
@@ -69,7 +84,7 @@ public sealed class SdlAudioDeviceTests : IDisposable
         {
             Assert.Empty(warnings);
             device.Reopen();
-            play(device.Mixer!);
+            play(device);
             AwaitRecorded(seconds: 0.35f);
         }
 

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Vintermoor.Content;
 using Vintermoor.Content.Kit;
 using Vintermoor.Content.Screens;
@@ -135,6 +136,31 @@ public sealed class ScreenTourTests : GameTest
         Assert.Equal(toy.Name, SceneSwitcher.Current.loadedSceneName);
         Assert.Equal(toy.Name, AssetStore.Shared<GameData>().DialogState.startKnotOverride);
         Assert.Equal(Layers.All, Camera.Main!.CullingMask);
+    }
+
+    [Fact]
+    public void TheSceneGridStartsTheStoryAtTheChosenToy()
+    {
+        StartGame();
+        WaitForPhone(UIState.Title);
+        UIManager.Current.RequestState(UIState.Debug);
+        RunFor(0.5);
+
+        var cell = World.FindAll<SetSceneOnClick>()[1].Owner;
+        cell.Name = "Second toy";
+        Click(cell.Name);
+        Assert.Equal(UIState.Chat, UIManager.CurrentState);
+        RunUntil(() => AssetStore.Shared<SessionSaveData>().Get().activeKnot == Catalogue.Toys[1].Name);
+    }
+
+    [Fact]
+    public void EveryKnotOfTheStoryHasAReminderOfItsOwn()
+    {
+        var knots = Regex.Matches(File.ReadAllText(AssetStore.PathOf("story.json")), "\"(scene_\\w+)\":");
+
+        Assert.Equal(
+            knots.Select(knot => knot.Groups[1].Value).Order(),
+            ReminderTexts.Create().items.Select(item => item.scene).Order());
     }
 
     private static SceneObject Button(string name) => World.FindAll<UIButton>().Single(button => button.Owner.Name == name).Owner;

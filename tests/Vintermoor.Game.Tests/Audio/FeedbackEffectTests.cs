@@ -83,6 +83,18 @@ public sealed class FeedbackEffectTests : SoundTest
     }
 
     [Fact]
+    public void A_pop_is_heard_as_it_starts_to_grow()
+    {
+        var sound = new SoundDefinition { clips = [Recording.Tone(400f, seconds: 0.1f)] };
+        Build(() => new SceneObject("pop").With(new PlaySoundIfScaledUp { sound = sound }, new PopDelayed { delay = 0.2f }));
+
+        RunFor(0.16);
+        Assert.Equal(0, SoundInstanceUtils.eventId);
+        RunFor(0.5);
+        Assert.Equal(1, SoundInstanceUtils.eventId);
+    }
+
+    [Fact]
     public void Repeated_haptics_pulse_at_once_and_then_on_the_beat()
     {
         var pulses = new List<float>();

@@ -47,6 +47,9 @@ public sealed class VideoPlayer : Component
     /// <summary>Whether the texture shows the clip. One that cannot be decoded is never prepared.</summary>
     public bool IsPrepared { get; private set; }
 
+    /// <summary>Whether the clip turned out to have no first picture. That has been logged, and the texture stays blank.</summary>
+    public bool HasFailed { get; private set; }
+
     // A video that is hidden holds its picture and costs nothing.
     private bool WantsFrame => !IsPrepared || texture.HasBeenDrawn;
 
@@ -63,7 +66,7 @@ public sealed class VideoPlayer : Component
     public void Stop()
     {
         decoder?.Dispose();
-        (decoder, IsPlaying, IsPrepared) = (null, false, false);
+        (decoder, IsPlaying, IsPrepared, HasFailed) = (null, false, false, false);
         texture.Show(Blank);
     }
 
@@ -86,6 +89,8 @@ public sealed class VideoPlayer : Component
             texture.Show(picture);
             IsPrepared = true;
         }
+
+        HasFailed = !IsPrepared;
     }
 
     protected override void OnDisable() => Stop();

@@ -15,8 +15,15 @@ public sealed class StartupLoader : Component
 
         if (World.FindScene(mainSceneName) is null)
         {
-            if (!World.TryLoad(mainSceneName)) throw new InvalidOperationException($"There is no main scene \"{mainSceneName}\".");
-            while (World.FindScene(mainSceneName) is null) yield return Wait.NextFrame;
+            if (World.TryLoad(mainSceneName)) yield return Wait.NextFrame;
+            if (World.FindScene(mainSceneName) is null)
+            {
+                // Staying would leave the player looking at the last logo for good.
+                Log.Error($"The game cannot start, because its scene \"{mainSceneName}\" could not be loaded.");
+                AppInfo.Quit(exitCode: 1);
+                yield break;
+            }
+
             yield return Wait.NextFrame;
         }
 

@@ -68,7 +68,10 @@ public sealed class AtmoSwitcher : Component
         }
 
         var isLeaving = current.type != AtmoType.None && current.type != target.type;
-        var isLoading = videoPlayer.Get<VideoPlayer>() is { IsActiveAndEnabled: true, Clip: not null, IsPrepared: false };
+
+        // A broken video is not waited for: the ambience, and the phone itself, come in with this fade.
+        var isLoading = videoPlayer.Get<VideoPlayer>()
+            is { IsActiveAndEnabled: true, Clip: not null, IsPrepared: false, HasFailed: false };
         var fade = currentAtmoObj.Get<AtmoTargetFader>().target = isLeaving || isLoading ? 0f : 1f;
 
         if (UIManager.instance is { fsm: { currentState: UIState.Game, stateTime: > SecondsUntilCovered } })

@@ -1,0 +1,45 @@
+using Vintermoor.Content;
+using Vintermoor.Desktop.Rendering;
+
+namespace Vintermoor.Desktop.Tests.Screens;
+
+public sealed class DamagedAssetTests : GameTest
+{
+    [Theory]
+    [InlineData("videos/dusk.webp")]
+    [InlineData("ambience/dusk.ogg")]
+    public void ADamagedVideoOrSoundIsNamedOnce_AndThePhoneStillSlidesIn(string asset)
+    {
+        StartAfter(folder => File.WriteAllText(Path.Combine(folder, asset), "rubbish"));
+        using var renderer = new OffscreenRenderer();
+
+        RunUntil(() => World.FindAll<SetSpringIfVisible>() is [{ shownOnce: true }]);
+
+        Assert.Contains(asset, Assert.Single(TakeLogged(Severity.Error)));
+    }
+
+    [Fact]
+    public void WithoutItsStoryTheGameSaysSoAndEndsInFailure()
+    {
+        StartAfter(folder => File.Delete(Path.Combine(folder, "story.json")));
+
+        RunUntil(() => AppInfo.IsQuitRequested);
+
+        Assert.Equal(1, AppInfo.ExitCode);
+        Assert.Contains("story.json", TakeLogged(Severity.Error)[0]);
+    }
+
+    private void StartAfter(Action<string> damage)
+    {
+        var folder = Path.Combine(DefaultFacts.DataPath, "assets");
+        foreach (var file in Directory.EnumerateFiles(Repository.Assets, "*", SearchOption.AllDirectories))
+        {
+            var copy = new FileInfo(Path.Combine(folder, Path.GetRelativePath(Repository.Assets, file)));
+            copy.Directory!.Create();
+            File.Copy(file, copy.FullName);
+        }
+
+        damage(folder);
+        Restart(DefaultFacts with { AssetsPath = folder }, scenes: [.. GameContent.CreateSetup(1).Scenes]);
+    }
+}
