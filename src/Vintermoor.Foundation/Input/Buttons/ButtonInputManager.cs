@@ -1,11 +1,9 @@
 namespace Vintermoor.Foundation.Input;
 
 /// <summary>Polls, once a fixed step, the key of every input that has ever been asked about.</summary>
-public sealed class ButtonInputManager : Component
+public sealed class ButtonInputManager : SingleComponent<ButtonInputManager>
 {
     private readonly Dictionary<ScriptableInput, ButtonState> state = [];
-
-    public static ButtonInputManager? instance { get; private set; }
 
     public bool IsPressed(ScriptableInput input) => StateOf(input).isPressed;
 
@@ -14,8 +12,6 @@ public sealed class ButtonInputManager : Component
     public bool IsUp(ScriptableInput input) => StateOf(input) is { isPressed: false, wasPressed: true };
 
     public void OverridePressed(ScriptableInput input, bool isPressed) => StateOf(input).overridePressed = isPressed;
-
-    protected override void OnWake() => instance = this;
 
     protected override void OnFixedStep()
     {
@@ -29,9 +25,6 @@ public sealed class ButtonInputManager : Component
     }
 
     private ButtonState StateOf(ScriptableInput input) => state.TryGetValue(input, out var known) ? known : state[input] = new();
-
-    [StartupHook]
-    private static void ForgetInstance() => instance = null;
 
     private sealed class ButtonState
     {

@@ -1,7 +1,7 @@
 namespace Vintermoor.Foundation.Input;
 
 /// <summary>Makes the mouse cursor show what a press would do.</summary>
-public sealed class CursorManager : Component
+public sealed class CursorManager : SingleComponent<CursorManager>
 {
     /// <summary>An arrow, a pointing hand, an open hand and a closed one.</summary>
     public enum CursorType { Normal, Point, PrepareGrab, Grabbed }
@@ -19,10 +19,6 @@ public sealed class CursorManager : Component
 
     /// <summary>While there are any, the cursor points.</summary>
     [Transient] public readonly List<SceneObject> overrideObjects = [];
-
-    public static CursorManager? instance { get; private set; }
-
-    protected override void OnWake() => instance = this;
 
     protected override void OnUpdate()
     {
@@ -62,9 +58,6 @@ public sealed class CursorManager : Component
 
         Cursor.Image = (activeMultiplier == 2 ? set.cursor2x : null) ?? set.cursor1x ?? Cursor.Image;
     }
-
-    [StartupHook]
-    private static void ForgetInstance() => instance = null;
 }
 
 /// <summary>One cursor in its two sizes. Without an image the previous cursor stays.</summary>
