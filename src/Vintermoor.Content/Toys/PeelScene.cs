@@ -3,15 +3,14 @@ using Vintermoor.Content.Kit;
 namespace Vintermoor.Content.Toys;
 
 /// <summary>The harvest as one apple: peel it by the stalk, then carry the printer's share to the basket.</summary>
-public sealed class PeelScene : ToyScene
+public sealed partial class PeelScene : ToyScene
 {
-    private const float Radius = 2.35f;
-    private const float StalkAngle = 52f;
+    private const float Radius = 2.95f;
     private const float CratesOwed = 60f;
-    private const float BasketRadius = 1.3f;
-    private const float CaptionHeight = -3.5f;
+    private const float CaptionHeight = -3.45f;
 
-    private static readonly Vector2 BasketCenter = new(5.3f, -1.4f);
+    private static readonly Vector2 BasketMouth = new(5.25f, -1.25f);
+    private static readonly Color Bark = Color.Lerp(Palette.DeepCoral, Palette.Ink, 0.45f);
     private static readonly PieDataItem Peel = new(Palette.Coral, 0f, "Peel");
 
     /// <summary>In crates. Any four cover what is owed.</summary>
@@ -31,7 +30,7 @@ public sealed class PeelScene : ToyScene
 
     protected override string Hint => "Pull the stalk away from the apple to peel it";
 
-    protected override Rect Area => new(-4.3f, -4f, 11.6f, 8f);
+    protected override Rect Area => new(-5f, -3.75f, 12.3f, 7.85f);
 
     protected override BoolValue Build(Stage stage)
     {
@@ -46,7 +45,7 @@ public sealed class PeelScene : ToyScene
         stage.Hint(
             "Pull out slices and carry them to the basket", root.Wire(new ObjectActiveToBool { targetObj = peeled }).Plays(Sounds.Pop));
 
-        var crates = Basket(root.AddChild("Basket", BasketCenter, Depth.Targets));
+        var crates = Basket(root.AddChild("Basket", BasketMouth));
         stage.Progress(crates.Remap(0f, CratesOwed));
         return crates.AtLeast(CratesOwed).HeldFor(0.5f);
     }
@@ -56,7 +55,11 @@ public sealed class PeelScene : ToyScene
     {
         var inside = apple.StillPie(Vector2.Zero, Radius, Harvest, z: 0.2f);
         var peel = apple.AddChild("Peel").Wedge(Radius, Look.Solid(Peel.color));
-        var stalk = Stalk(apple, peel);
+        peel.SeamCover(Peel.color);
+        var facing = apple.Wire(new ArcAngleToFloat { arcObject = peel });
+        var stalk = Stalk(apple, facing);
+        DrawShine(apple.AddChild("Shine", Vector2.Zero, z: -0.2f).With(new FloatToRotation { floatObj = facing }));
+        DrawArrow(apple.AddChild("Arrow", Vector2.Zero, Depth.Targets));
         peel.With(
             new ArcDragFeedback { physicsObject = stalk, controllerPos = stalk, otherArcsContainer = inside, releaseOffset = 3.6f },
             new CircleCollider { Radius = Radius, IsTrigger = true },
@@ -66,7 +69,7 @@ public sealed class PeelScene : ToyScene
         var stretch = Stretch(apple, peel, Look.Solid(Peel.color), z: 0.3f);
         Stretch(apple, peel, Look.Flat(Peel.color), z: -0.1f).Transform.LocalScale = new Vector3(1f - Look.Outline / 2f / Radius);
 
-        var blob = PiecesKit.Blob([Peel], Area, seconds: 0.9f, becomes: PiecesKit.Puff(), radius: 1.15f);
+        var blob = PiecesKit.Blob([Peel], Area, seconds: 0.9f, becomes: PiecesKit.Puff(), radius: 1.15f, aside: Radius + 0.7f);
         BlobUtils.SetDrag(blob, 3.5f);
         blob.Get<ColorValue>().color = Peel.color;
         apple.Add(new DragPieReleaser { controllerArc = peel, dragShapeObj = stretch, blobPrefab = blob, finishable = true });
@@ -80,73 +83,68 @@ public sealed class PeelScene : ToyScene
         apple.AddChild("Stretch", Vector2.Zero, z).Painted(look).With(
             new ArcDragFeedbackShape { arcObject = peel }, new PolyPointShapeDataToShape());
 
-    private static SceneObject Stalk(SceneObject apple, SceneObject peel)
+    private static SceneObject Stalk(SceneObject apple, FloatValue facing)
     {
-        var rest = MathUtils.AngleToVector(StalkAngle) * (Radius - 0.02f);
+        var rest = new Vector2(0f, Radius - 0.02f);
         var stalk = apple.AddChild("Stalk", rest, Depth.Handles).With(
             new PhysicsPosition2 { value = rest }, new SpringSettingsComponent { settings = new(170f, 0.35f) },
             new Spring2 { targetPosition = rest },
             new IsFixed(), new Physics2Simulation(), new Position2ToTransformBeforeUpdate(),
-            new Grabbable2D(), new CircleCollider { Radius = 1.1f, IsTrigger = true });
+            new Grabbable2D(), new CircleCollider { Radius = 1.3f, IsTrigger = true });
 
+        // Drawn along +x, which is turned to point away from the core.
         var held = stalk.Held();
-        stalk.Halo(held, 0.75f, Palette.Moss);
-        var drawing = stalk.AddChild("Drawing")
-            .With(new FloatToRotation { floatObj = stalk.Wire(new ArcAngleToFloat { arcObject = peel }) })
-            .ScaledBy(held.Choose(1f, 1.15f).Sprung(from: 1f));
-        drawing.Line([new(0.3f, 0.08f), new(0.38f, 0.62f), new(0.95f, 1.05f), new(0.85f, 0.42f)], Look.Solid(Palette.Moss), smooth: true);
-        drawing.Box(new Rect(-0.2f, -0.1f, 1.1f, 0.2f), Look.Flat(Palette.Ink), cornerRadius: 0.1f);
-        drawing.Chevron(new Vector2(1.2f, 0f), angle: 0f, Palette.SoftInk, size: 0.16f);
+        stalk.Halo(held, 0.95f, Palette.Moss);
+        var drawing = stalk.AddChild("Drawing").With(new FloatToRotation { floatObj = facing }).ScaledBy(held.Choose(1f, 1.1f).Sprung(from: 1f));
+        drawing.Line([new(-0.5f, 0.5f), new(-0.68f, 0f), new(-0.5f, -0.5f)], Look.Line(Palette.Ink), smooth: true);
+
+        var leaf = drawing.AddChild("Leaf", new Vector2(0.3f, -0.05f));
+        leaf.Transform.LocalAngle = -74f;
+        var blade = leaf.Painted(Look.Solid(Palette.Moss)).Get<Shape>().ShapeData;
+        blade.AddPolyPoint(Vector3.Zero, ShapePointType.Bezier, new Vector3(0.3f, -0.55f, 0f), new Vector3(0.3f, 0.55f, 0f));
+        blade.AddPolyPoint(new Vector3(1.7f, 0f, 0f), ShapePointType.Bezier, new Vector3(-0.5f, 0.4f, 0f), new Vector3(-0.5f, -0.4f, 0f));
+        leaf.Line([Vector2.Zero, new(1.1f, 0f)], Look.Line(Palette.Ink, 0.04f), z: -0.01f);
+
+        drawing.Line(
+            [new(-0.6f, 0.06f), new(0.1f, 0.11f), new(0.82f, 0.32f), new(0.85f, 0.06f), new(0.1f, -0.11f), new(-0.66f, -0.05f)],
+            Look.Solid(Bark), z: -0.02f, smooth: true);
         return stalk;
+    }
+
+    // Near the stalk, where the peel comes off last.
+    private static void DrawShine(SceneObject shine)
+    {
+        Vector2[] outline = [At(26f, 0.82f), At(44f, 0.86f), At(64f, 0.83f), At(62f, 0.76f), At(44f, 0.73f), At(28f, 0.75f)];
+        shine.Line(outline, Look.Flat(Color.Lerp(Peel.color, Color.White, 0.55f)), smooth: true);
+
+        static Vector2 At(float angle, float reach) => MathUtils.AngleToVector(angle) * Radius * reach;
+    }
+
+    private static void DrawArrow(SceneObject arrow)
+    {
+        var pivot = new Vector2(1.6f, -1.4f);
+        var path = Enumerable.Range(0, 13).Select(step => pivot + MathUtils.AngleToVector(84f - step * 2.5f) * 5f).ToList();
+        var tip = path[^1];
+        arrow.Line(path, Look.Dashed(Palette.SoftInk, Look.Outline));
+        arrow.Chevron(tip, angle: -35f, Palette.SoftInk, size: 0.24f);
+        arrow.Label("Pull", tip + new Vector2(0.35f, -0.25f), HorizontalAlign.Left, size: 0.4f, bold: true, z: 0f);
     }
 
     private void SlicedApple(SceneObject parent, SceneObject inside)
     {
-        var slice = PiecesKit.LooseSlice(Radius, Harvest);
-        slice.FindInChildren<RideOnSegment>()!.fullSpan = 50f;
+        var pictures = PiePictures.For(Harvest, Enumerable.Repeat<Action<SceneObject>>(PiePictures.Apple, Harvest.Length));
+        var slice = PiecesKit.LooseSlice(Radius, Harvest).Illustrated(pictures);
+        var rider = slice.FindInChildren<RideOnSegment>()!;
+        (rider.inset, rider.fullSpan) = (0.36f, 50f);
         var pie = parent.Pie(Vector2.Zero, slice, []).With(new PieReadDataFromOtherPieOnEnable { otherPieObj = inside });
 
         // The total stays that of the whole harvest, so a slice is the same size however many have gone.
         pie.Get<PieData>().Enabled = false;
-        var disc = PiecesKit.Disc(Harvest, diameter: 2f * Radius / MathF.Sqrt(Harvest.Length));
-        pie.Sheds(PiecesKit.Blob(Harvest, Area, seconds: 0.55f, becomes: disc));
+        var disc = PiecesKit.Disc(Harvest, diameter: 2f * Radius / MathF.Sqrt(Harvest.Length)).Illustrated(pictures);
+        pie.Sheds(PiecesKit.Blob(Harvest, Area, seconds: 0.6f, becomes: disc, aside: Radius + 1f).Illustrated(pictures));
 
         // Targets go by position in the pie, so they are handed out only before a slice can have gone.
         var isFresh = parent.Wire(new ObjectActiveToBool { targetObj = pie }).HeldFor(0.1f).Not();
         isFresh.Enables(pie.Add(new PieMoveToTarget { values = [.. Harvest.Select(kind => kind.value)] }));
-    }
-
-    /// <summary>A basket seen from above, which fills like a dial. Returns the crates in it.</summary>
-    private static FloatValue Basket(SceneObject basket)
-    {
-        var zone = basket.AddChild("Zone").With(
-            new CircleCollider { Radius = BasketRadius - 0.2f, IsTrigger = true },
-            new DropZoneAttractActive { overlapForce = 30f },
-            new DropZoneOverlapCollectorToFloat());
-        var crates = zone.GetOrAdd<FloatValue>();
-        basket.AddChild("Sound").With(
-            new SoundSource { soundDefinition = Sounds.Hum, volume = 0f, pitch = 0f }, new DropZoneOverlapSound { dropZone = zone });
-
-        var handles = basket.AddChild("Handles").With(new RotateToFirstDropZoneObject { dropZone = zone });
-        foreach (var side in new[] { -1f, 1f })
-        {
-            handles.Disc(new Vector2(0f, side * BasketRadius), 0.36f, Look.Line(Palette.Ink), z: 0.3f);
-        }
-        handles.Disc(Vector2.Zero, BasketRadius, Look.Solid(Palette.Ochre.Wash(0.55f)), z: 0.2f);
-        handles.Disc(Vector2.Zero, BasketRadius - 0.14f, Look.Dashed(Palette.Ink), z: 0.15f);
-
-        var dial = basket.AddChild("Dial");
-        dial.Transform.LocalAngle = 90f;
-        dial.Add(new TwoArcsFromAngle
-        {
-            angleFloatObj = crates.Remap(0f, CratesOwed, 0f, 360f).Sprung(settings: Wiring.Smooth),
-            mainArc = dial.AddChild("Paid").Wedge(BasketRadius - 0.28f, Look.Flat(Palette.Teal)),
-            otherArc = dial.AddChild("Owed", Vector2.Zero, z: 0.1f).Wedge(BasketRadius - 0.28f, Look.Flat(Palette.Paper)),
-        });
-        basket.Disc(Vector2.Zero, 0.58f, Look.Flat(Palette.Paper), z: -0.1f);
-        basket.Label("", Vector2.Zero, color: Palette.Ink, size: 0.5f, bold: true, z: -0.2f).Add(
-            new FloatToText { floatValue = crates });
-        basket.Label($"Printer: {CratesOwed} crates", new Vector2(0f, CaptionHeight - BasketCenter.Y), z: 0f);
-        return crates;
     }
 }

@@ -55,13 +55,37 @@ public static class PieKit
             parent.Painted(look).With(
                 new Arc { radius = radius }, new BezierArcShape(), new PolyPointShapeDataToShape(), Dough(radius));
 
+        /// <summary>A plain disc that hides the seam of this wedge while it is a full circle.</summary>
+        public SceneObject SeamCover(Color fill)
+        {
+            var cover = parent.Disc(Vector2.Zero, parent.Get<Arc>().radius - Look.Outline / 2f, Look.Flat(fill), z: -0.02f);
+            parent.Wire(new ArcIsWholeToBool { arcObject = parent }).Shows(cover);
+            return cover;
+        }
+
         /// <summary>Text that names the kind whose colour another object has.</summary>
-        public SceneObject Caption(SceneObject colored, IEnumerable<PieDataItem> kinds, float size = CaptionSize) =>
-            parent.Label("", Vector2.Zero, size: size, bold: true, z: -0.05f).With(new CaptionFromColor
+        public SceneObject Caption(SceneObject colored, IEnumerable<PieDataItem> kinds, float size = CaptionSize)
+        {
+            var caption = parent.AddChild("Caption", Vector2.Zero, z: -0.05f);
+            caption.Label("", Vector2.Zero, size: size, bold: true, z: 0f).Add(new CaptionFromColor
             {
                 colorObj = colored,
                 entries = [.. kinds.Select(kind => new CaptionFromColor.Entry(kind.color, kind.text, TextOn(kind.color))).Distinct()],
             });
+            return caption;
+        }
+
+        /// <summary>Puts the picture of its kind above the caption of this slice or piece.</summary>
+        public SceneObject Illustrated(List<PictureFromColor.Entry> pictures)
+        {
+            var text = parent.FindInChildren<CaptionFromColor>(includeInactive: true)
+                ?? throw new InvalidOperationException($"{parent} has no caption.");
+            var caption = text.Owner.Parent!;
+            text.Transform.LocalPosition2 = new Vector2(0f, -0.38f);
+            caption.AddChild("Picture", new Vector2(0f, 0.2f)).Add(new PictureFromColor { colorObj = text.colorObj, entries = pictures });
+            if (caption.TryGet<RideOnSegment>(out var rider)) (rider.inset, rider.fullSpan, rider.wholeScale) = (0.3f, 39f, 1.7f);
+            return parent;
+        }
 
         /// <summary>A legend that lists what is in a pie at the moment, downwards from its top left corner.</summary>
         public SceneObject LiveLegend(Vector2 at, SceneObject pie) =>
@@ -79,7 +103,8 @@ public static class PieKit
             new PolygonCollider { IsTrigger = true }, new ShapeCollider(), new GrabTimeTracker(), new ReadyForDrag());
 
         var paling = slice.Held().Choose(0f, 0.1f).Sprung(settings: Wiring.Smooth);
-        slice.FilledBy(slice.Wire(new LerpColor { start = slice, end = Color.White, lerp = paling }));
+        var fill = slice.Wire(new LerpColor { start = slice, end = Color.White, lerp = paling });
+        slice.FilledBy(fill).SeamCover(Palette.Paper).FilledBy(fill);
         slice.Caption(slice, kinds).Add(new RideOnSegment());
         return slice;
     }

@@ -31,7 +31,9 @@ public static class PiecesKit
     }
 
     /// <summary>The template of a blob that drifts back into an area and turns into something else after some seconds.</summary>
-    public static SceneObject Blob(IEnumerable<PieDataItem> kinds, Rect area, float seconds, SceneObject becomes, float radius = 1f)
+    /// <param name="aside">How far left or right of the origin it drifts at least, to get clear of a pie there.</param>
+    public static SceneObject Blob(
+        IEnumerable<PieDataItem> kinds, Rect area, float seconds, SceneObject becomes, float radius = 1f, float aside = 0f)
     {
         var blob = Piece("Blob");
         blob.Add(new VerletPolygonCircleBlob { count = BlobCorners, radius = radius, drag = 8f }).Regenerate();
@@ -50,7 +52,7 @@ public static class PiecesKit
 
         var center = blob.Wire(new RectToVector2 { rectObj = blob, normalizedPosition = new(0.5f) });
         blob.Caption(blob, kinds).Add(new Vector2ToPosition { vector2Obj = center });
-        KeepInside(blob, center, Rect.FromCenter(area.Center, area.Size - new Vector2(2f * radius)));
+        KeepInside(blob, center, Rect.FromCenter(area.Center, area.Size - new Vector2(2f * radius)), aside);
         return blob;
     }
 
@@ -100,18 +102,22 @@ public static class PiecesKit
     }
 
     // A spring, not walls: a slice is often pulled past the edge before it pops, and a wall would fire it back across the pie.
-    private static void KeepInside(SceneObject blob, Vector2Value center, Rect area)
+    private static void KeepInside(SceneObject blob, Vector2Value center, Rect area, float aside)
     {
-        var nearest = blob.Wire(new RectConstrainVector2 { vector2 = center, rect = area });
-        var way = blob.Wire(
-            new MathOperationVector2 { valueA = nearest, operation = MathOperationVector2.Operation.Subtract, valueB = center });
-        var force = blob.Wire(new FloatsToVector2 { x = Pull(Vector2ToFloat.Axis.X), y = Pull(Vector2ToFloat.Axis.Y) });
+        var x = blob.Wire(new Vector2ToFloat { vector2 = center });
+        var y = blob.Wire(new Vector2ToFloat { vector2 = center, axis = Vector2ToFloat.Axis.Y });
+        var restX = x.AtLeast(0f).Choose(Within(x, area.X, -aside), Within(x, aside, area.XMax));
+        var force = blob.Wire(new FloatsToVector2
+        {
+            x = restX.Minus(x).Times(EdgeSpring),
+            y = Within(y, area.Y, area.YMax).Minus(y).Times(EdgeSpring),
+        });
         foreach (var body in blob.Get<VerletPolygonShape>().bodies)
         {
             body.Owner.With(new ConstantForceVerlet(), new Vector2ToConstantForce { force = force });
         }
 
-        FloatValue Pull(Vector2ToFloat.Axis axis) => blob.Wire(new Vector2ToFloat { vector2 = way, axis = axis }).Times(EdgeSpring);
+        static FloatValue Within(FloatValue number, float min, float max) => number.Remap(min, max, min, max);
     }
 
     // Inactive, so that a copy has its colour, value and place before it wakes.

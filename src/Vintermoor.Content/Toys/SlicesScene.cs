@@ -5,20 +5,19 @@ namespace Vintermoor.Content.Toys;
 /// <summary>A turning pie of April's weather: pull out all but the rain, while for a time the rest keeps creeping back.</summary>
 public sealed class SlicesScene : ToyScene
 {
-    private const float Radius = 2.75f;
+    private const float Radius = 3.2f;
     private const float SecondsToCreepBack = 3.2f;
     private const float SecondsOfChangeableWeather = 17f;
 
-    private static readonly Vector2 Center = new(-0.2f, 0f);
-    private static readonly PieDataItem Rain = new(Palette.Sky, 12f, "Rain");
+    private static readonly PieDataItem Rain = new(Palette.Sky, 10f, "Rain");
 
     private static readonly PieDataItem[] Others =
     [
-        new(Palette.Ochre, 3.2f, "Sun"),
-        new(Palette.Plum, 2.8f, "Fog"),
-        new(Palette.Coral, 2.4f, "Gale"),
-        new(Palette.DeepTeal, 2.6f, "Hail"),
-        new(Palette.Moss, 2.2f, "Sleet"),
+        new(Palette.Ochre, 3.4f, "Sun"),
+        new(Palette.Plum, 3f, "Fog"),
+        new(Palette.Coral, 2.8f, "Gale"),
+        new(Palette.DeepTeal, 3f, "Hail"),
+        new(Palette.Moss, 2.8f, "Sleet"),
     ];
 
     private static readonly PieDataItem[] Weather = [.. Others, Rain];
@@ -29,17 +28,21 @@ public sealed class SlicesScene : ToyScene
 
     protected override string Hint => "Pull out every slice that is not rain";
 
-    protected override Rect Area => new(-5f, -4f, 10.3f, 8f);
+    protected override Rect Area => new(-5.6f, -3.9f, 11.2f, 7.7f);
 
     protected override BoolValue Build(Stage stage)
     {
         var root = stage.Root;
-        var pie = root.Pie(Center, PiecesKit.LooseSlice(Radius, Weather), Weather, startAngle: -15f, spin: 7f);
-        pie.Sheds(PiecesKit.Blob(Weather, Area, seconds: 0.9f, becomes: PiecesKit.Puff()));
-        root.LiveLegend(new Vector2(3.6f, 0.2f), pie);
+        var pictures = PiePictures.For(
+            Weather, PiePictures.Sun, PiePictures.Fog, PiePictures.Gale, PiePictures.Hail, PiePictures.Sleet, PiePictures.Rain);
+        var slice = PiecesKit.LooseSlice(Radius, Weather).Illustrated(pictures);
+        var pie = root.Pie(Vector2.Zero, slice, Weather, startAngle: -30f, spin: 7f);
+        pie.Sheds(PiecesKit.Blob(Weather, Area, seconds: 0.9f, becomes: PiecesKit.Puff(), aside: Radius + 1f).Illustrated(pictures));
+        root.LiveLegend(new Vector2(3.95f, 0.2f), pie);
 
         var gone = Others.Select(kind => Lacks(root, pie, kind)).ToList();
         stage.Progress(gone);
+        RainCloud(root.AddChild("Sky", new Vector2(-4.45f, 2.7f), Depth.Backdrop), gone);
         var onlyRain = pie.With(new PieFinishIfElementLeft { elementsLabel = [Rain.text] }).GetOrAdd<BoolValue>();
         var hasBegun = root.Any(gone).Latched();
         var settled = hasBegun.HeldFor(SecondsOfChangeableWeather);
@@ -53,6 +56,27 @@ public sealed class SlicesScene : ToyScene
 
     private static BoolValue Lacks(SceneObject root, SceneObject pie, PieDataItem kind) =>
         root.Wire(new PieHasElementToBool { pieObject = pie, requiredElement = kind.text }).Not();
+
+    /// <summary>A cloud that rains the harder the less other weather is left.</summary>
+    private static void RainCloud(SceneObject sky, List<BoolValue> gone)
+    {
+        PiePictures.Cloud(sky, Vector2.Zero, size: 2.3f, Look.Solid(Color.White));
+        Drizzle(sky, x: 0f);
+        foreach (var (index, isGone) in gone.Index()) isGone.Shows(Drizzle(sky, x: (index - 2) * 0.28f));
+    }
+
+    private static SceneObject Drizzle(SceneObject sky, float x) =>
+        sky.AddChild("Drizzle", new Vector2(x, -0.1f), z: 0.1f).With(new ParticleEmitter
+        {
+            StartColor = Rain.color,
+            Rate = 7f,
+            Radius = 0.3f,
+            Speed = (0f, 0.3f),
+            Drag = 1f,
+            Gravity = new Vector2(0f, -7f),
+            Diameter = (0.13f, 0.2f),
+            Lifetime = (1.1f, 1.6f),
+        });
 
     /// <summary>Feeds the pie whatever other weather it lacks.</summary>
     private static SceneObject Forecast(SceneObject root, SceneObject pie)

@@ -5,7 +5,8 @@ namespace Vintermoor.Content.Toys;
 /// <summary>A catch entered in the order it was landed: pull fish out of the pie and drop them back beside their own kind.</summary>
 public sealed class SortScene : ToyScene
 {
-    private const float Radius = 2.4f;
+    private const float Radius = 3.15f;
+    private const float FishRadius = Radius / 3f;
 
     // Small enough that a disc lying against the pie is not drawn back in.
     private const float ZoneRadius = Radius - 0.55f;
@@ -20,17 +21,18 @@ public sealed class SortScene : ToyScene
 
     protected override string Hint => "Pull a fish out, then drop it on its own kind";
 
-    protected override Rect Area => new(-4.6f, -4f, 9.2f, 8f);
+    protected override Rect Area => new(-5.6f, -3.9f, 11.2f, 7.7f);
 
     protected override BoolValue Build(Stage stage)
     {
         var root = stage.Root;
-        var pie = root.Pie(Vector2.Zero, PiecesKit.LooseSlice(Radius, Catch), Catch);
+        var pictures = PiePictures.For(Kinds, PiePictures.Cod, PiePictures.Eel, PiePictures.Dab);
+        var pie = root.Pie(Vector2.Zero, PiecesKit.LooseSlice(Radius, Catch).Illustrated(pictures), Catch);
 
         // The total stays that of the whole catch, so a fish is the same size however many are out.
         pie.Get<PieData>().Enabled = false;
-        var disc = PiecesKit.Disc(Catch, diameter: 2f * Radius / MathF.Sqrt(Catch.Length));
-        pie.Sheds(PiecesKit.Blob(Catch, Area, seconds: 0.55f, becomes: disc));
+        var disc = PiecesKit.Disc(Catch, diameter: 2f * FishRadius).Illustrated(pictures);
+        pie.Sheds(PiecesKit.Blob(Catch, Area, seconds: 0.6f, becomes: disc, aside: Radius + FishRadius + 0.15f).Illustrated(pictures));
 
         // A fish can be carried across the pie: it goes in only where it is let go.
         disc.Wire(new IsGrabbedToBool { targetObj = disc, invert = true }).Enables(disc.Get<DroppableObject>());
@@ -39,7 +41,8 @@ public sealed class SortScene : ToyScene
             new CircleCollider { Radius = ZoneRadius, IsTrigger = true },
             new DropZoneAttractActive { overlapForce = 22f },
             new DropZoneOverlapToArc { pieObject = pie, createSound = Sounds.Merge });
-        DrawExample(root, new Vector2(3.7f, -2.55f));
+        DrawExample(root, new Vector2(4.5f, -2.35f));
+        DrawBoat(root.AddChild("Harbour", new Vector2(-4.3f, -3f), Depth.Guides));
 
         stage.Progress(root.Wire(new PieLikeNeighboursToInt { pieObject = pie }), Catch.Length - Kinds.Length);
         var isGrouped = root.Wire<BoolValue>(new PieDefragmentedToBool { pieObject = pie });
@@ -51,7 +54,22 @@ public sealed class SortScene : ToyScene
 
     private static void DrawExample(SceneObject root, Vector2 at)
     {
-        root.StillPie(at, radius: 0.75f, Kinds, Depth.Guides);
+        root.StillPie(at, radius: 0.8f, Kinds, Depth.Guides);
         root.Label("Like this", at - new Vector2(0f, 1.15f), z: Depth.Guides);
+    }
+
+    private static void DrawBoat(SceneObject harbour)
+    {
+        var boat = harbour.AddChild("Boat").With(new Shake { useTranslation = false, rotationAmplitude = 6f, frequency = 0.5f });
+        boat.Line([new(0f, 0.3f), new(0f, 1.9f)], Look.Line(Palette.Ink));
+        boat.Line([new(0f, 0.6f), new(0.8f, 0.6f), new(0f, 1.75f)], Look.Solid(Color.White));
+        boat.Line([new(0f, 0.6f), new(0f, 1.45f), new(-0.6f, 0.6f)], Look.Solid(Palette.Ochre));
+        boat.Line([new(-0.95f, 0.4f), new(-0.6f, -0.15f), new(0.6f, -0.15f), new(0.95f, 0.4f)], Look.Solid(Palette.Coral));
+
+        foreach (var (reach, y) in new[] { (6, -0.2f), (4, -0.5f) })
+        {
+            var crests = Enumerable.Range(-reach, 2 * reach + 1).Select(step => new Vector2(step * 0.2f, y + (step & 1) * 0.1f));
+            harbour.Line(crests, Look.Line(Palette.Sky), z: -0.05f, smooth: true);
+        }
     }
 }

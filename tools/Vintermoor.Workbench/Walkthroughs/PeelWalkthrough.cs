@@ -13,7 +13,7 @@ public sealed class PeelWalkthrough : Walkthrough
         hand.WaitUntil(() => toy.Named("Blob") is [], timeout: 1f);
         if (toy.Named("Stalk") is [var stalk])
         {
-            if (hand.Grab(stalk)) hand.Steer(() => new Vector2(4.2f, 3.6f), until: () => !stalk.ActiveInHierarchy, speed: 0.25f);
+            if (hand.Grab(stalk)) hand.Steer(() => new Vector2(5.2f, 2.5f), until: () => !stalk.ActiveInHierarchy, speed: 0.25f);
             hand.Release();
         }
         else if (toy.Named("Piece") is [var piece, ..])

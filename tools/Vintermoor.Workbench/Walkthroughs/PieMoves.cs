@@ -12,15 +12,17 @@ public static class PieMoves
         return slice.Transform.Position2 + MathUtils.AngleToVector(arc.GetAngle(0.5f)) * arc.radius * reach;
     }
 
-    /// <summary>Draws a slice outwards until it pops, veering to the side where the window has more room.</summary>
+    /// <summary>Draws a slice outwards until it pops, to the side where the window has more room.</summary>
     public static void PullOut(this Hand hand, SceneObject slice)
     {
         var (center, radius, aim) = (slice.Transform.Position2, slice.Get<Arc>().radius, PointOn(slice, 0.6f));
         if (!hand.Grab(() => aim = slice.Exists() ? PointOn(slice, 0.6f) : aim) || hand.Held is not { } held) return;
 
         var outwards = (hand.Position - center).Normalized;
-        var room = Screen.Width > Screen.Height ? new Vector2(Scalar.Sign(outwards.X), 0f) : new Vector2(0f, Scalar.Sign(outwards.Y));
-        var far = center + (outwards + room * 0.7f).Normalized * radius * 2.6f;
+        var way = Screen.Width > Screen.Height
+            ? new Vector2(Scalar.Sign(outwards.X), outwards.Y * 0.25f)
+            : new Vector2(outwards.X * 0.25f, Scalar.Sign(outwards.Y));
+        var far = center + way.Normalized * radius * 2.4f;
         hand.Steer(() => far, until: () => !held.Exists(), timeout: 3f, speed: 0.45f);
         hand.Wait(hand.Between(0.1f, 0.2f));
         hand.Release();

@@ -89,3 +89,11 @@ public sealed class SetPieRefArcs : Component
         }
     }
 }
+
+/// <summary>Whether an arc is a full circle, as near as the eye can tell.</summary>
+public sealed class ArcIsWholeToBool : BoolNode
+{
+    public SceneObject arcObject = null!;
+
+    protected override bool Evaluate() => arcObject.Get<Arc>().GetAngleSpan() > 359.5f;
+}

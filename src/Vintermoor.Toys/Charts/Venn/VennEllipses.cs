@@ -17,7 +17,7 @@ public sealed class ControlEllipse : RefreshingComponent
 
     public float baseRadius = 2f;
 
-    public static float ClampAbs(float value, float maxAbsValue) => Scalar.Sign(value) * Scalar.Min(MathF.Abs(value), maxAbsValue);
+    public static float ClampAbs(float value, float maxAbsValue) => MathUtils.ClampMagnitude(value, maxAbsValue);
 
     protected override void Refresh()
     {
