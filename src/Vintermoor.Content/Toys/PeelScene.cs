@@ -95,7 +95,8 @@ public sealed partial class PeelScene : ToyScene
         // Drawn along +x, which is turned to point away from the core.
         var held = stalk.Held();
         stalk.Halo(held, 0.95f, Palette.Moss);
-        var drawing = stalk.AddChild("Drawing").With(new FloatToRotation { floatObj = facing }).ScaledBy(held.Choose(1f, 1.1f).Sprung(from: 1f));
+        var drawing = stalk.AddChild("Drawing").With(new FloatToRotation { floatObj = facing })
+            .ScaledBy(held.Choose(1f, 1.1f).Sprung(from: 1f));
         drawing.Line([new(-0.5f, 0.5f), new(-0.68f, 0f), new(-0.5f, -0.5f)], Look.Line(Palette.Ink), smooth: true);
 
         var leaf = drawing.AddChild("Leaf", new Vector2(0.3f, -0.05f));

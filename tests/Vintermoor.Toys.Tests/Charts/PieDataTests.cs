@@ -117,4 +117,38 @@ public sealed class PieDataTests : PieTest
         Assert.Equal(["a b c", "b c d"], pies.Select(Labels));
         AssertSpans(pies[0], 0f, 0f, 0f);
     }
+
+    [Fact]
+    public void OnlyTheLastRivalOfTheLabelledSegmentIsBoosted()
+    {
+        var pie = Pie("a b c");
+        var boosts = Segments(pie).Select(segment => segment.Add(new ArcTargetAngleBoost())).ToArray();
+        pie.Add(new PieBoostLastBigElement { pieObject = pie, labelOfOtherElement = "a" });
+        RunFrames(3);
+        Assert.All(boosts, boost => Assert.False(boost.Enabled));
+
+        Segments(pie)[2].Destroy();
+        Segments(pie).RemoveAt(2);
+        RunFrames(3);
+        Assert.Equal((false, true), (boosts[0].Enabled, boosts[1].Enabled));
+    }
+
+    [Fact]
+    public void ACopyShowsOnePictureThatFollowsItsColour()
+    {
+        var thing = Build(() =>
+        {
+            var template = SceneObject.CreateTemplate("thing").With(new ColorValue());
+            PictureFromColor.Entry Picture(string name) =>
+                new(ColorOf(name), SceneObject.CreateTemplate(name).With(new TextLabel { text = name }));
+            return template.With(new PictureFromColor { colorObj = template, entries = [Picture("a"), Picture("b")] }).Clone();
+        });
+
+        foreach (var (kind, shown) in new[] { ("a", "a"), ("b", "b"), ("c", "") })
+        {
+            thing.Get<ColorValue>().color = ColorOf(kind);
+            RunFrames(3);
+            Assert.Equal(shown, string.Concat(thing.Children.ToArray().Select(picture => picture.Get<TextLabel>().text)));
+        }
+    }
 }

@@ -28,6 +28,9 @@ public sealed class UseMiddleAsCutoffCenter : Component
     public SceneObject obj1 = null!;
     public SceneObject obj2 = null!;
 
-    protected override void OnUpdate() =>
-        obj1.Get<Points2DConstrainX>().max = obj2.Get<Points2DConstrainX>().min = (obj1.Transform.Position.X + obj2.Transform.Position.X) / 2f;
+    protected override void OnUpdate()
+    {
+        var middle = (obj1.Transform.Position.X + obj2.Transform.Position.X) / 2f;
+        obj1.Get<Points2DConstrainX>().max = obj2.Get<Points2DConstrainX>().min = middle;
+    }
 }

@@ -71,7 +71,8 @@ public sealed class VennCenterShape : Component
         {
             var space = cutout.Transform;
             return new End(
-                space.TransformPoint(cutout.centerPoint), space.TransformPoint(cutout.intersectionPoint), space.TransformPoint(cutout.sidePoint),
+                space.TransformPoint(cutout.centerPoint), space.TransformPoint(cutout.intersectionPoint),
+                space.TransformPoint(cutout.sidePoint),
                 space.TransformDirection(cutout.intersectionTangent), space.TransformDirection(cutout.sideTangent));
         }
 

@@ -27,7 +27,8 @@ public sealed class VennInnerShapeConnection : Component
         var direction = (tip - Transform.Position2).Normalized;
         var halfWidth = direction.Perpendicular * width / 2f;
         var top = new Vector2(0f, height / 2f);
-        var (reachA, reachB) = (Vector2.Distance(tip + halfWidth, top) * HandleShare, Vector2.Distance(tip - halfWidth, -top) * HandleShare);
+        var reachA = Vector2.Distance(tip + halfWidth, top) * HandleShare;
+        var reachB = Vector2.Distance(tip - halfWidth, -top) * HandleShare;
 
         var leaving = MathUtils.AngleToVector(angle) * new Vector2(MathF.Sign(direction.X), 1f);
         var alongWall = new Vector2(0f, WallHandle * height);
