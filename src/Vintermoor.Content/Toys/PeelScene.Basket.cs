@@ -22,9 +22,9 @@ public sealed partial class PeelScene
         basket.AddChild("Sound").With(
             new SoundSource { soundDefinition = Sounds.Hum, volume = 0f, pitch = 0f }, new DropZoneOverlapSound { dropZone = zone });
 
-        // A piece sinks in between the handle and the wicker.
+        // A disc sinks in between the handle and the wicker; a blob, which is not taken yet, passes in front.
         DrawHandle(basket.AddChild("Handle", Vector2.Zero, Depth.Guides));
-        DrawWicker(basket.AddChild("Wicker", Vector2.Zero, z: -1.8f), crates);
+        DrawWicker(basket.AddChild("Wicker", Vector2.Zero, z: -0.8f), crates);
         basket.Label("For the printer", new Vector2(0f, CaptionHeight - BasketMouth.Y), z: Depth.Guides);
 
         var heaped = crates.Sprung(settings: new(40f, 1f));
