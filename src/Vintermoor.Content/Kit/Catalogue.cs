@@ -32,6 +32,7 @@ public static class Catalogue
         new SplitScene(),
 
         // Friday
+        new RadarScene(),
         new PlugsScene(),
         new GraphScene(),
         new DripScene(),
@@ -39,9 +40,11 @@ public static class Catalogue
         // Saturday
         new FansScene(),
         new ArrowsScene(),
+        new TetherScene(),
         new CrossingScene(),
 
         // Sunday
+        new BridgeScene(),
         new LoopScene(),
         new DrawScene(),
     ];
