@@ -45,7 +45,7 @@ public sealed class BridgeScene : ToyScene
             joined.Add(holds);
             Record(root, seam, joined.Count - 1, holds);
             stage.Hint(HintFor(seam), begun);
-            stage.Hint($"{seam.Between}! That pulls them closer", holds);
+            stage.Hint($"There was a whole {seam.Between} missing", holds);
 
             var over = holds.HeldFor(SecondsToAdmire);
             (seam == Seams[^1] ? begun : begun.And(over.Plays(Sounds.Pop).Not())).Shows(round);
@@ -71,7 +71,11 @@ public sealed class BridgeScene : ToyScene
         holder.Disc(Vector2.Zero, RimRadius, Look.Flat(color.Wash(0.18f)), Depth.Backdrop);
         holder.Label(name, new Vector2(0f, RimRadius + 0.42f), color: Palette.Ink, size: 0.38f, bold: true);
 
-        var pie = holder.Pie(Vector2.Zero, PieKit.Slice(Radius, items).With(new CustomPointerGrabReleaseTrigger()), items, startAngle, spin: 1f);
+        var slice = PieKit.Slice(Radius, items).With(new CustomPointerGrabReleaseTrigger());
+        var pie = holder.Pie(Vector2.Zero, slice, items, startAngle, spin: 2f);
+
+        // A year must stay where it is put while the other is turned.
+        pie.Get<PieInstantiatePhysicsObjects>().prefab.Get<Drag>().value = 9f;
         var pull = pie.Get<PieInstantiatePhysicsNormalObjects>().prefab.Get<PieNormalGrabbableNew>();
         (pull.minBound, pull.maxBound) = (Radius * 0.88f, Radius * 0.88f + LongestPull);
         return pie;
@@ -101,7 +105,8 @@ public sealed class BridgeScene : ToyScene
 
         var gap = Rect.FromCenter(Vector2.Zero, new Vector2(WidestGap + 1.2f, 1.3f));
         touched.Hides(round.Box(gap, Look.Target, Depth.Guides, cornerRadius: 0.3f));
-        round.Label(seam.Between, Vector2.Zero, color: seam.Color == Palette.Plum ? Color.White : Palette.Ink, bold: true).PopsUp(holds);
+        var lettering = seam.Color == Palette.Plum ? Color.White : Palette.Ink;
+        round.Label(seam.Between, Vector2.Zero, color: lettering, bold: true).PopsUp(holds);
         round.Sparks(holds, seam.Color, count: 18);
         return holds;
     }

@@ -131,7 +131,12 @@ public sealed class RadarScene : ToyScene
     {
         var pin = root.AddChild("Pin", Direction(point) * Points[point].Reach, Depth.Handles).With(
             new SpikeCurve { activatorCurve = rose, spikeLength = Points[point].Reach, spikeIds = [point * Samples / Points.Length] },
-            new SpikeCurveSound { readySound = Sounds.Tick, touchingStartSound = Sounds.Notes[2 + point], releaseSound = Sounds.Bump });
+            new SpikeCurveSound
+            {
+                readySound = Sounds.Tick,
+                touchingStartSound = Sounds.Notes[2 + point],
+                releaseSound = Sounds.Bump,
+            });
 
         // Behind the rose, so that it does not take the pointer.
         pin.AddChild("Target", Vector2.Zero, z: 4f)
@@ -153,13 +158,15 @@ public sealed class RadarScene : ToyScene
         pin.Sparks(justStruck, Palette.Plum);
         return pinned;
 
-        BoolValue IsIn(SpikeCurve.State state) => root.Wire<IntValue>(new SpikesCountToInt { spikesObj = pin, state = state }).AtLeast(1);
+        BoolValue IsIn(SpikeCurve.State state) =>
+            root.Wire<IntValue>(new SpikesCountToInt { spikesObj = pin, state = state }).AtLeast(1);
     }
 
     /// <summary>Sends squalls at the pins from the moment a condition is true. Returns whether they have all blown over.</summary>
     private static BoolValue Wave(SceneObject root, BoolValue begun, (string From, float Delay)[] squalls, Color color, float speed)
     {
-        var wave = root.AddChild("Wave").With(new WaveSpawner { targetContainer = root.AddChild("Squalls") }, new InstanceListCleanEmpty());
+        var wave = root.AddChild("Wave")
+            .With(new WaveSpawner { targetContainer = root.AddChild("Squalls") }, new InstanceListCleanEmpty());
         foreach (var (from, delay) in squalls)
         {
             var direction = Direction(Array.FindIndex(Points, point => point.Name == from));

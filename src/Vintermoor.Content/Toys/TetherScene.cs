@@ -19,7 +19,10 @@ public sealed class TetherScene : ToyScene
     private static readonly Color[] Colors = [Palette.Ochre, Palette.Sky, Palette.Coral, Palette.Moss];
 
     private static readonly string[] Items =
-        ["Print", "Paper", "Ink", "More\nink", "Glue", "Full\nstops", "Tea", "Late\nnights", "Errata", "String", "Damp", "Goose", "Sighs", "Chair"];
+    [
+        "Print", "Paper", "Ink", "More\nink", "Glue", "Full\nstops", "Tea",
+        "Late\nnights", "Errata", "String", "Damp", "Goose", "Sighs", "Chair",
+    ];
 
     public override string Name => "scene_tether";
 
@@ -103,11 +106,13 @@ public sealed class TetherScene : ToyScene
     private static void DrawSheet(SceneObject root)
     {
         root.Box(Sheet, new Look(Color.White.Wash(0.6f), Palette.Rule, Look.Hairline), Depth.Backdrop, cornerRadius: 0.2f);
+        var rule = Look.Line(Palette.Rule.Wash(0.5f), Look.Hairline);
         for (var y = Sheet.Y + 0.875f; y < Sheet.YMax - 0.5f; y += 0.875f)
-            root.Line([new(Sheet.X + 0.3f, y), new(Sheet.XMax - 0.3f, y)], Look.Line(Palette.Rule.Wash(0.5f), Look.Hairline), Depth.Guides);
+            root.Line([new(Sheet.X + 0.3f, y), new(Sheet.XMax - 0.3f, y)], rule, Depth.Guides);
 
-        root.Label("Quill, printer", new Vector2(Sheet.X + 0.4f, Sheet.YMax - 0.47f), HorizontalAlign.Left, bold: true, z: Depth.Guides);
-        root.Label("To one almanac", new Vector2(Sheet.XMax - 0.4f, Sheet.YMax - 0.47f), HorizontalAlign.Right, z: Depth.Guides);
+        var top = Sheet.YMax - 0.47f;
+        root.Label("Quill, printer", new Vector2(Sheet.X + 0.4f, top), HorizontalAlign.Left, bold: true, z: Depth.Guides);
+        root.Label("To one almanac", new Vector2(Sheet.XMax - 0.4f, top), HorizontalAlign.Right, z: Depth.Guides);
     }
 
     private static void Fence(SceneObject root)
@@ -133,7 +138,7 @@ public sealed class TetherScene : ToyScene
     private static void DrawTotal(SceneObject root, FloatValue years, FloatValue progress)
     {
         var y = Sheet.Y - 0.5f;
-        var owed = progress.Times(progress).Remap(0f, 1f, Price, 9317f).Sprung(from: Price, Wiring.Smooth);
+        var owed = progress.Times(progress).Remap(0f, 1f, Price, 9317f);
         root.Label("", new Vector2(Sheet.X + 0.4f, y), HorizontalAlign.Left, size: 0.36f)
             .Add(new FloatToText { floatValue = years.Remap(LinksOutAtFirst, Years, 1f, Years), format = "Years unpaid: {0:0}" });
         root.Label("", new Vector2(Sheet.XMax - 3.2f, y), HorizontalAlign.Left, Palette.Ink, size: 0.44f, bold: true)

@@ -44,10 +44,14 @@ public sealed class PieMergerShape : RefreshingComponent
         var (cornerScale, bottomHandle) = (fade * round / 2f, own.TipOut * round * round * fade);
 
         points.Add(new PolyPoint(
-            own.Tip.LerpClamped(own.End, fade), own.EndOut * NeckScale(own.End, other.Start), (hollow.p2 - hollow.p3) * cornerScale));
+            own.Tip.LerpClamped(own.End, fade),
+            own.EndOut * NeckScale(own.End, other.Start),
+            (hollow.p2 - hollow.p3) * cornerScale));
         points.Add(new PolyPoint(own.Center.LerpClamped(hollow.GetPosition(0.5f), fade * relax), -bottomHandle, bottomHandle));
         points.Add(new PolyPoint(
-            own.Tip.LerpClamped(own.Start, fade), (hollow.p1 - hollow.p0) * cornerScale, own.StartIn * NeckScale(own.Start, other.End)));
+            own.Tip.LerpClamped(own.Start, fade),
+            (hollow.p1 - hollow.p0) * cornerScale,
+            own.StartIn * NeckScale(own.Start, other.End)));
     }
 
     private float NeckScale(Vector2 from, Vector2 to)

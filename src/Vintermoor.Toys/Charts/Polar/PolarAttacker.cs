@@ -1,6 +1,6 @@
 namespace Vintermoor.Toys.Charts;
 
-/// <summary>Spends itself on the first target it touches, freeing the spike that faces it. A target without spikes stops it too.</summary>
+/// <summary>Spends itself on the first target it touches, freeing the spike that faces it, if there is one.</summary>
 public sealed class PolarAttacker : Component, ITriggerListener
 {
     public void OnTriggerEnter(Collider other)

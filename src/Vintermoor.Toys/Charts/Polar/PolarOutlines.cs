@@ -26,7 +26,7 @@ public sealed class PolarAreaShape : Component
 }
 
 /// <summary>Wraps a layered curve round its object as a finer, smoothed ring of points.</summary>
-/// <remarks>Each stretch leads up to its sample, so the ring is turned one sample further than a <see cref="PolarAreaShape"/>.</remarks>
+/// <remarks>Each stretch leads up to its sample, so the ring runs one sample ahead of a <see cref="PolarAreaShape"/>.</remarks>
 public sealed class PolarAreaShapePoints : Component
 {
     public SceneObject polarObj = null!;

@@ -116,7 +116,8 @@ public sealed class PolarShapeStepSound : Component
     protected override void OnUpdate()
     {
         var mesh = meshObj.Get<PolarPointsMesh>();
-        var peak = NativeArrayFloatUtils.GetRange(mesh.sourceObject.Get<LayeredCurveState>().positions, out var range) ? range.max : 0f;
+        var radii = mesh.sourceObject.Get<LayeredCurveState>().positions;
+        var peak = NativeArrayFloatUtils.GetRange(radii, out var range) ? range.max : 0f;
 
         var (step, threshold) = (-1, mesh.baseOffset);
         while (peak > threshold && ++step < mesh.segments.Count) threshold += mesh.segments[step].width;

@@ -35,7 +35,8 @@ public sealed class SetDampingWhenDragged : Component
     public float grabbedDamping;
     public float notGrabbedDamping;
 
-    protected override void OnFixedStep() => Get<RigidBody>().LinearDamping = Get<GrabState>().isGrabbed ? grabbedDamping : notGrabbedDamping;
+    protected override void OnFixedStep() =>
+        Get<RigidBody>().LinearDamping = Get<GrabState>().isGrabbed ? grabbedDamping : notGrabbedDamping;
 }
 
 /// <summary>Holds a component disabled until its seconds have run out, and enabled from then on.</summary>
