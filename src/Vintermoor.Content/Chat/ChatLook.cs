@@ -62,8 +62,8 @@ public sealed class ChatLook
     {
         npcContacts =
         [
-            new() { name = "Vorsk", image = Sprite.Load("portraits/vorsk.png") },
-            new() { name = "Mrs Quill", image = Sprite.Load("portraits/quill.png") },
+            new() { name = "Vorsk", image = AssetStore.Optional(() => Sprite.Load("portraits/vorsk.png")) },
+            new() { name = "Mrs Quill", image = AssetStore.Optional(() => Sprite.Load("portraits/quill.png")) },
         ],
     };
 }

@@ -122,19 +122,9 @@ public sealed class Sounds
     public SoundDefinition Cafe { get; }
     public SoundDefinition Inside { get; }
 
-    // The game can be played without any one of its sounds, so a lost or damaged file must not keep it from starting.
-    private static SoundClip LoadOrSilence(string path, bool isLoop = false)
-    {
-        try
-        {
-            return SoundClip.Load(path, isLoop);
-        }
-        catch (Exception exception) when (exception is AssetException or IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"{exception.Message} That sound stays silent.");
-            return new SoundClip(new short[Mixer.SampleRate / 10]) { Name = path };
-        }
-    }
+    // Silence takes a bad file's place, so that the notes keep their numbers.
+    private static SoundClip LoadOrSilence(string path, bool isLoop = false) =>
+        AssetStore.Optional(() => SoundClip.Load(path, isLoop)) ?? new SoundClip(new short[Mixer.SampleRate / 10]);
 
     private static List<SoundClip> Clips(string name, int variants) => variants == 1
         ? [LoadOrSilence($"sounds/{name}.ogg")]

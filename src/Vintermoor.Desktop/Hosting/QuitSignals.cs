@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Vintermoor.Desktop.Hosting;
@@ -5,7 +6,10 @@ namespace Vintermoor.Desktop.Hosting;
 /// <summary>Turns the system's requests to end the process into an orderly quit, so that saves are finished.</summary>
 internal sealed class QuitSignals : IDisposable
 {
+    private static readonly TimeSpan Grace = TimeSpan.FromSeconds(3);
+
     private readonly PosixSignalRegistration[] registrations;
+    private readonly Stopwatch sinceFirst = new();
     private volatile bool wereRaised;
 
     public QuitSignals() => registrations = Array.ConvertAll(
@@ -18,10 +22,15 @@ internal sealed class QuitSignals : IDisposable
         foreach (var registration in registrations) registration.Dispose();
     }
 
-    // A second signal is left to the system, so that a stuck game can still be ended.
+    // Signals often come in pairs, as on logging out. Only a late one is left to the system, so that a stuck game can be ended.
     private void Take(PosixSignalContext context)
     {
-        context.Cancel = !wereRaised;
+        lock (sinceFirst)
+        {
+            sinceFirst.Start();
+            context.Cancel = sinceFirst.Elapsed < Grace;
+        }
+
         wereRaised = true;
     }
 }

@@ -31,30 +31,22 @@ internal sealed unsafe class SdlCursors : IDisposable
 
     private static SDL_Cursor* Create(CursorImage image)
     {
-        var bitmap = Png.Load(AssetStore.PathOf(image.Path));
+        if (AssetStore.Optional(() => Png.Load(AssetStore.PathOf(image.Path))) is not { } bitmap) return null;
+
         fixed (byte* pixels = bitmap.Bytes)
         {
             var pitch = bitmap.Width * Bitmap.BytesPerPixel;
             var surface = SDL_CreateSurfaceFrom(bitmap.Width, bitmap.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, pitch);
             var cursor = SDL_CreateColorCursor(surface, (int)image.Hotspot.X, (int)image.Hotspot.Y);
             SDL_DestroySurface(surface);
-            return cursor is null ? throw new AssetException(SDL_GetError() ?? "") : cursor;
+            if (cursor is null) Log.Warning($"The cursor {image.Path} cannot be shown: {SDL_GetError()}");
+            return cursor;
         }
     }
 
-    /// <summary>Null for an image that cannot be used, which is reported once.</summary>
     private SDL_Cursor* CursorOf(CursorImage image)
     {
-        try
-        {
-            if (loaded.TryAdd(image, 0)) loaded[image] = (nint)Create(image);
-        }
-        catch (Exception exception)
-            when (exception is AssetException or InvalidDataException or IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The cursor {image.Path} cannot be shown: {exception.Message}");
-        }
-
-        return (SDL_Cursor*)loaded[image];
+        if (!loaded.TryGetValue(image, out var cursor)) loaded[image] = cursor = (nint)Create(image);
+        return (SDL_Cursor*)cursor;
     }
 }

@@ -15,6 +15,21 @@ public static class AssetStore
         return File.Exists(path) ? path : throw new AssetException($"The asset {path} is missing.");
     }
 
+    /// <summary>Loads something that the game can do without. A missing or damaged file is logged and gives null.</summary>
+    public static T? Optional<T>(Func<T> load) where T : class
+    {
+        try
+        {
+            return load();
+        }
+        catch (Exception exception)
+            when (exception is AssetException or InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{exception.Message} The game goes on without it.");
+            return null;
+        }
+    }
+
     /// <summary>The path of a named resource, a file at the top of the assets folder whatever its extension; or null.</summary>
     public static string? FindResource(string name)
     {

@@ -8,7 +8,8 @@ public sealed class DamagedAssetTests : GameTest
     [Theory]
     [InlineData("videos/dusk.webp")]
     [InlineData("ambience/dusk.ogg")]
-    public void ADamagedVideoOrSoundIsNamedOnce_AndThePhoneStillSlidesIn(string asset)
+    [InlineData("portraits/vorsk.png")]
+    public void ADamagedVideoSoundOrPictureIsNamedOnce_AndThePhoneStillSlidesIn(string asset)
     {
         StartAfter(folder => File.WriteAllText(Path.Combine(folder, asset), "rubbish"));
         using var renderer = new OffscreenRenderer();
