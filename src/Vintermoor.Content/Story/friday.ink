@@ -10,6 +10,11 @@ I'm on High Tor. The wind is coming from every direction, including below.
 * What do you need?
     !REACTION Like PreviousMessage
     That's the spirit.
+- I'm holding the anemometer. Or it's holding me. We've been round twice.
+* Where's the goose?
+    Inside my coat, with her head out of the sleeve. She's signalling left.
+* Quill will kill you
+    She'll have to queue.
 - Pin the wind rose out on its points before it blows shut.
 !SCENE scene_radar
 !DELAY 7
@@ -35,6 +40,13 @@ It simply does not ring.
     In this. Of course.
 * I'm worried
     Do not be. I am doing that, and there is no sense in two of us.
+- I have rung the inn, the vicar and the man with the dog.
+The dog is out looking. The man says it is too wet.
+* Has Vorsk been lost before?
+    Never. Vorsk has been late, rude and upside down, but always knew where.
+* There's something I know
+    If it was told to you at night, you had better keep it.
+    I have a fair idea. I read the proofs.
 - The weather station up there has a mast, and the storm has pulled out every lead.
 Mend it on paper and the telephones may come back. I do not ask how.
 !SCENE scene_plugs
@@ -61,6 +73,15 @@ It isn't the dark. I couldn't see it this morning either.
 * How long has it been?
     Three years. It goes from the middle outwards.
     I've been reading the gauges with the edges.
+- I know where everything on this moor is. I thought that would do instead.
+Then the wind turned me round.
+* You should have told someone
+    I did, in a way. I put a card in the post office.
+    And you turned up and fixed everything I got wrong, and didn't ask.
+* You're not on your own
+    No. It's a new sensation. I'm taking notes.
+* Quill's on her way
+    Oh, no. Has she got the van? She's never found third.
 - I can stay put. But I'd like it to stop raining.
 Steer the glass past those squalls. Do Fair and Rain both, so we're right either way.
 !SCENE scene_graph
@@ -82,7 +103,13 @@ I told her about my eyes.
 * How do you feel?
     Ridiculous. She knew. She's been fixing my threes for years.
 - Never said a word. Charged me for it, mind.
-It's nearly light and there's no dew yet. She's never seen it come.
+She's been through page nine with a torch, reading me the numbers. I'd forgotten how good some of them are.
+* Did you tell her the rest?
+    That I'm stopping? She said, "Obviously," and passed the flask.
+    Then she didn't say anything until about four.
+* You should get some sleep
+    Can't. The goose has the seat.
+- It's nearly light and there's no dew yet. She's never seen it come.
 Press the warm air up against the cold. Gently, a drop at a time.
 !SCENE scene_drip
 * !EVENT finish

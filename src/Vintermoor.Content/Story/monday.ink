@@ -47,7 +47,19 @@ I was facing entirely the wrong way.
 !CONTACT 0
 !TIME 12:30
 Lunch. A bench. The goose came too.
-What do you remember about April?
+While I chew, a small test. Look out of your window. What's it doing?
+* Nothing much
+    It's never doing nothing. It's between things.
+* Raining, a bit
+    A bit of what? Never mind. We'll work on your units.
+* I haven't got a window
+    Then you've guessed your way here. That's most of the job.
+- The last three applicants looked it up on their phones.
+* Did I pass?
+    You're still being spoken to.
+* This is a phone
+    Yes, but you didn't enjoy it.
+- What do you remember about April?
 * It rained
     !REACTION Like PreviousMessage
     You're a natural.
@@ -67,7 +79,17 @@ Miserable. Exactly as I remember it.
 !CONTACT 0
 !TIME 17:45
 In the hut. Kettle on.
-I brought the rain gauges in, but I seem to have written them all down wrong.
+Ask me something. It takes a while, this kettle.
+* Who reads the almanac?
+    Two hundred and six people, and a man in Peru we can't get to stop.
+    They plant by it, shear by it, and decide when to have their operations.
+* Why not use the forecast?
+    The forecast is for the whole north of the country. It's never been here.
+    We're for one moor, and we apologise in person.
+* Do you live in the hut?
+    I live near it. Mostly on the outside.
+    My sister says it's no life. She has a conservatory.
+- I brought the rain gauges in, but I seem to have written them all down wrong.
 * All of them?
     It was a bad pencil.
 * It happens

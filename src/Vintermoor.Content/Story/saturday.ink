@@ -4,12 +4,19 @@
 !CLEAR
 !TIME Saturday 11:00
 In Quill's kitchen, under a blanket, by order.
-Twenty pages done. The long-range forecast is next, and it's far too sure of itself.
+The doctor's been. He shone a light in and said "Ah."
+* Can they do anything?
+    They can slow it down. I've always been good at that.
+* I'm sorry, Vorsk
+    Don't be. I've seen it all. I wrote it down.
+    I can still do skies. They're big, and mostly edge.
+- There's a clinic by the sea, near my sister. She's aired the conservatory.
+Still. Twenty pages done. The long-range forecast is next, and it's far too sure of itself.
 * Isn't sure good?
     Sure is for people who stay indoors.
 * You should be resting
     I'm lying down. It's you that's working.
-- The further off a thing is, the more room you leave it. Harrow's first rule.
+- The further off a thing is, the more room you leave it. That's Harrow's third rule, and your lot.
 Open it up.
 !SCENE scene_fans
 * !EVENT finish
@@ -26,6 +33,11 @@ The wind's still worked up from yesterday. It's rattling the letterbox.
 * Same, honestly
     Yes. Sorry about that.
     Thank you for the mast.
+- It isn't a bad wind. I've known it since it was a draught.
+* It nearly killed you
+    It was showing off. It knew it was my last go.
+* It took your hat
+    It's always liked that hat.
 - Give it a good brushing, like a pony. Then put it to bed.
 !SCENE scene_arrows
 * !EVENT finish
@@ -69,7 +81,8 @@ Slept nine hours. Somebody has darned me.
 * Quill needs the last page
     I know. It's only one line. Next year's outlook, by hand.
 - Whoever draws it has to stay the year and see that it comes true. That's all a keeper is.
-And I'm going to my sister's, on the coast. So it can't be me.
+I've started it eleven times this week. I get as far as February.
+But I'll be in a conservatory. So it can't be me.
 * So there's no almanac?
     Let's do the seasons first.
 * Who, then?

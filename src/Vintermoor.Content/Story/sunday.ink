@@ -4,7 +4,12 @@
 !CLEAR
 !TIME Sunday 09:40
 On the bench outside the printer's. Quill is oiling things at me.
-Three pages left.
+People keep coming by. The harbourmaster's brought me his chair.
+* They'll miss you
+    They'll miss having someone to blame. It's the same thing, round here.
+* Who told them?
+    Nobody. I told the postman in confidence.
+- Three pages left.
 This year ends on a Wednesday and next year starts on a Friday. There's a gap.
 * What happens in the gap?
     It happened once in Harrow's time. Nobody could get a plumber.
@@ -15,7 +20,8 @@ This year ends on a Wednesday and next year starts on a Friday. There's a gap.
 !SCENE scene_bridge
 * !EVENT finish
 - !REACTION Like
-There. Now it can go on without anybody noticing. That's the best way.
+A Thursday. I knew we had one somewhere.
+Now it can all go on without anybody noticing. That's the best way.
 -> scene_loop
 
 === scene_loop ===
@@ -28,7 +34,17 @@ August's gone through November.
     It does, doesn't it.
 * When's your train?
     Ten past twelve. Don't change the subject, I was using it.
-- It should be round. It always comes back round, if you don't pull too hard.
+- Each keeper gets to add a rule. I've been sitting on mine all week.
+* Is it about geese?
+    It was, until Friday.
+* Let's hear it
+    Don't rush me. It's had forty-one years.
+- Ask for help.
+* That's a good rule
+    It's a rotten rule. It works, though.
+* That's it?
+    You try it.
+- Now, the year. It should be round. It always comes back round, if you don't pull too hard.
 !SCENE scene_loop
 * !EVENT finish
 - !REACTION Like
@@ -76,6 +92,7 @@ I have changed one line on the cover. Where it says Keeper.
 !CLEAR
 !TIME Sunday 17:25
 Arrived. There's a great deal of weather here and none of it's my fault.
+My hat was on the beach. It got here first.
 Key's under the rain gauge. Mind the frog.
 { called_vorsk:
     The goose wouldn't get on the train. So there'll still be a Vorsk on the moor.
@@ -83,7 +100,7 @@ Key's under the rain gauge. Mind the frog.
     The goose wouldn't get on the train. She's on her way to you. Walking.
 }
 * I'll look after her
-    She doesn't fit the trend. Keep her in anyway. They're usually the ones that matter.
+    She still doesn't fit the trend. Keep her in.
 * I'll miss you
     Outlook: brief showers, clearing later.
     Me too.

@@ -9,6 +9,18 @@ I am in the tea room with the proofs, and I am not appeased.
     They are excellent. It is beside the point.
 * How many pages now?
     Twelve. I have had more from a parish raffle.
+- May I ask what Vorsk told you the post involved?
+* Having hands
+    That is more than the last advertisement. It said only "Help".
+* Nothing, really
+    No. Vorsk has never had an assistant before, you know.
+    Nor a holiday, a cold, or a second opinion.
+- I find that I do not like it when people start tidying up.
+* You think something's wrong?
+    I think it is Thursday and I have twelve pages.
+* It's only an almanac
+    !REACTION Thumbsdown PreviousMessage
+    I shall assume that was the keyboard.
 - Page thirteen shows both reservoirs nearly dry. I can see them from here. There is a man sailing.
 They share a pipe, so each must be filled from the other. I did not design it.
 !SCENE scene_pair
@@ -35,7 +47,12 @@ Still up?
     It tells me when you've read it.
 - !SILENCED
 !INFO_NODELAY Vorsk has silenced your phone, for the owls
-I've counted every owl twice. They were all sort of doubled.
+This is my favourite reading of the year. You lie in the bracken and nobody can ask you anything.
+* Shall I leave you to it?
+    No.
+* What can you see?
+    Oh, the usual. Dark. I'm as good as anyone, at night.
+- I've counted every owl twice. They were all sort of doubled.
 Knock each one into its twin. They won't feel it, they're statistics.
 !SCENE scene_sling
 * !EVENT finish
@@ -48,12 +65,17 @@ Half the owls and just as much noise.
 !CONTACT 0
 !SILENCED
 There's a fence up here that sings when the wind's in the west.
-Old Harrow showed me, my first week. She was keeper before me.
-She could give you tomorrow's weather from the tune.
+Harrow could give you tomorrow's weather from the tune.
 * Can you?
     Lately I'm better at that than the dials.
 * What happened to her?
     Nothing tragic. Bungalow.
+- She walked me up here on her last night, and never said it was her last night.
+Just talked about the fence. I thought, what a boring woman.
+* Why didn't she say?
+    I expect she kept meaning to.
+* Vorsk...
+    It's a very good fence.
 - No wind tonight, and I'd like to hear it once more. Would you?
 !SCENE scene_strings
 * !EVENT finish

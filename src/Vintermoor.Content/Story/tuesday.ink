@@ -9,6 +9,13 @@ The boats are sitting in the mud and the men are looking at me.
     I printed that it would.
 * Have you tried waiting?
     I'm told they did. Since Thursday.
+- One of them has brought a chair.
+* Say something to them
+    I said it's a very low high tide.
+    He's sat down.
+* Has this happened before?
+    Not until lately. I must have copied a number badly.
+    They print them so small now. I print them, I mean.
 - The high-water marks are all there. Pull the sea up to them.
 !SCENE scene_spikes
 * !EVENT finish
@@ -28,7 +35,18 @@ While my boots drain. What's the difference between fog and mist?
     Most years that would do.
 * No idea
     Nor have they.
-- They've been seeing too much of each other, and I have a page for each.
+- Old Harrow, who was keeper before me, made me stand in each until I could tell.
+* How long did that take?
+    Until March.
+* Did it work?
+    Fog gets in your sandwiches.
+- She had three rules. The first was go and look.
+* What were the other two?
+    You'll get them when you've made the mistakes.
+* I'm not going and looking
+    No. I'm the legs, you're the hands. Between us we're nearly a keeper.
+- Anyway. Fog and mist.
+They've been seeing too much of each other, and I have a page for each.
 Separate them, and share out the adjectives.
 !SCENE scene_overlap
 * !EVENT finish
@@ -50,7 +68,13 @@ I am told this by the postman, as Vorsk does not answer.
 * Are you the daughter?
     I was. One is promoted.
 - The press runs at noon on Sunday. I have four pages out of twenty-seven.
-Also, I have compared last year's forecast with what occurred.
+The machine is a hundred and four years old. It cannot be asked twice.
+* What if we're late?
+    Then there is no almanac, and next year arrives unannounced.
+    I should not care to be here for that.
+* It'll be ready
+    That is what Vorsk says. You have even caught the tone.
+- Also, I have compared last year's forecast with what occurred.
 They do not meet after January.
 !SCENE scene_zipper
 * !EVENT finish
@@ -73,6 +97,11 @@ Was that Quill? I felt a draught.
 * She called me adequate
     It took me nineteen years to get adequate.
     Anyway, the boats are in.
+- Forty boxes, and the harbourmaster wants it by species.
+* Can't he see for himself?
+    He can see. He wants it to be official.
+* How did they find any?
+    They were all waiting just outside. It's been a dull week for fish.
 - They've landed the catch in the order they met it.
 Put like with like before the goose does an audit.
 !SCENE scene_sort

@@ -5,7 +5,12 @@
 !TIME Wednesday 07:35
 Top wood. There's still snow up here from three different months.
 I keep them in order.
-There's a hare stuck on top of it who'd like to get home.
+I took a tumble on the way up. There's a new step by the beck.
+* Who put a step there?
+    Romans, apparently.
+* Are you hurt?
+    Only in the thermos.
+- There's a hare stuck on the snow who'd like to get home.
 * Can't it just hop?
     It's a data point. It has to be moved properly.
 * Poor hare
@@ -42,7 +47,17 @@ If she's staying she'll have to go in the index, and for that she needs a name.
     I read it out to her. She bit me quite gently.
     That's a yes.
 }
-Now the sheep. I've counted them four times and nodded off in three.
+She was meant to go south with the rest, you know. She watched them leave and then had a look in my bag.
+* Maybe she's lost
+    She knows exactly where she is. It's everyone else that's gone off.
+* Maybe she likes you
+    Don't be morbid.
+- Harrow's second rule. Never throw away the one that doesn't fit.
+* Even if it spoils the line?
+    The line's only there to show you which one's interesting.
+* Is that why you hired me?
+    It's why she hired me.
+- Now the sheep. I've counted them four times and nodded off in three.
 Gather up the strays, then make one flock of it. I can count to one.
 !SCENE scene_dots
 * !EVENT finish
@@ -56,7 +71,18 @@ One flock. Marvellous. I stayed awake for all of it.
 !TIME 13:10
 Every year the keeper walks a rope round the boundary stones.
 Otherwise the parish spreads.
-I can't find the stones.
+* Spreads?
+    In 1974 we got as far as the motorway.
+* Is that so bad?
+    We'd have to do their weather as well.
+- I've done it forty times. I could do it with my eyes shut.
+!TYPING 2.5
+!DELAY 1
+* Vorsk?
+    Still here.
+* And?
+    Hm.
+- I can't find the stones.
 * Have they moved?
     They weigh two tons. But let's say yes.
 * Are you all right?
@@ -78,7 +104,13 @@ Orchard. Quill has rung six times, so it's time to pay her.
 * You could just pick up
     I am picking up. Apples.
 - Her mother took a share of the harvest for printing us, and nobody has liked to bring it up since.
-Fill her basket. Round upwards.
+Quill and I were at school together. She was ink monitor.
+* What were you?
+    Outside, mostly. I'd been sent there and it took.
+* So you're friends
+    We've not had a civil word in fifty years.
+    So yes.
+- Fill her basket. Round upwards.
 !SCENE scene_peel
 * !EVENT finish
 - !REACTION Like

@@ -55,7 +55,7 @@ public sealed class PlaythroughVerb : Verb
         run.FrameEnded += (_, _) =>
         {
             var (dialog, messages) = (Player.Dialog, AssetStore.Shared<ChatHistory>().activeMessages.Count);
-            if (UIManager.CurrentState != UIState.Chat || messages == shotAt || dialog.choices is [] || dialog.fsm.stateTime < 0.3f) return;
+            if (messages == shotAt || dialog.choices is not [{ type: not MessageChoice.ChoiceType.Event }, ..] || dialog.fsm.stateTime < 0.3f) return;
             shotAt = messages;
             photographer.Shoot($"chat-{++count:000}");
         };
