@@ -22,6 +22,14 @@ public static class Feedback
             return body;
         }
 
+        /// <summary>Lets the whole of this painted shape serve as a handle of something else.</summary>
+        public SceneObject Drags(SceneObject target) => thing.With(
+            new PolygonCollider { IsTrigger = true, CollidesWith = 0 }, new ShapeCollider(), new InputRedirect { target = target });
+
+        /// <summary>An unseen round handle here, by which something else is taken.</summary>
+        public SceneObject Grip(SceneObject target, float radius, float z = 0f) => thing.AddChild("Grip", Vector2.Zero, z).With(
+            new CircleCollider { Radius = radius, IsTrigger = true, CollidesWith = 0 }, new InputRedirect { target = target });
+
         /// <summary>A soft ring that springs out behind this while a condition is true, as it is while held.</summary>
         public SceneObject Halo(BoolValue when, float radius, Color color) =>
             thing.Disc(Vector2.Zero, radius, Look.Flat(color.WithAlpha(0.28f)), z: 0.05f).ScaledBy(when.Choose(0f, 1f).Sprung(settings: new(320f, 0.7f)));
@@ -31,6 +39,17 @@ public static class Feedback
         {
             when.Shows(thing);
             return thing.With(new PopDelayed { springSettings = Wiring.Bouncy });
+        }
+
+        /// <summary>Makes this a little larger, on a spring, while a condition is true, as it is while held.</summary>
+        public SceneObject Swells(BoolValue when, float to = 1.2f) => thing.ScaledBy(when.Choose(1f, to).Sprung(from: 1f));
+
+        /// <summary>A ticked disc that pops up when something is done.</summary>
+        public SceneObject Badge(Vector2 at, float radius, BoolValue when, float z = 0f)
+        {
+            var badge = thing.Disc(at, radius, Look.Solid(Palette.Teal), z);
+            badge.Tick(Vector2.Zero, Color.White, size: radius * 0.45f);
+            return badge.PopsUp(when);
         }
 
         /// <summary>How fast this moves through the world, in units a second.</summary>

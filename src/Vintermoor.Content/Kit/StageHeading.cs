@@ -5,7 +5,7 @@ internal sealed class StageHeading
 {
     private const float PipSize = 12f;
     private const float PipSpacing = 19f;
-    private const float ProgressTop = 98f;
+    private const float ProgressTop = 101f;
 
     private static readonly Sprite TickIcon = VectorSprite.Stroked("M6 12.5l4 4 8-9", 2.6f);
 
@@ -35,7 +35,7 @@ internal sealed class StageHeading
     public void AddFinish(BoolValue isFinished)
     {
         var badge = AddLine(isFinished).AddChild("Done").With(
-            UIRect.At(Anchor.Center, new(0f, -2f), new(112f, 32f)),
+            UIRect.At(Anchor.Center, Vector2.Zero, new(112f, 28f)),
             new UIImage { Color = Palette.DeepTeal, Corners = Corners.Round, BlocksPointer = false });
         badge.AddChild("Tick").With(UIRect.At(Anchor.Center, new(-28f, 0f), new(24f)), new UIImage { Sprite = TickIcon, BlocksPointer = false });
         badge.AddChild("Label").With(UIRect.Fill(new Insets(24f, 0f, 0f, 0f)), Text("Done", Font.Bold, 19f, Color.White));

@@ -44,6 +44,9 @@ public static class Wiring
         /// <summary>True once the condition has been true for so long without a break.</summary>
         public BoolValue HeldFor(float seconds) => condition.Owner.Wire(new DelayedBool { inputBool = condition, delay = seconds });
 
+        /// <summary>True while the condition is, and for so long afterwards.</summary>
+        public BoolValue Lingering(float seconds) => condition.Latched().And(condition.Not().HeldFor(seconds).Not());
+
         /// <summary>True from the first time the condition is.</summary>
         public BoolValue Latched() => condition.Owner.Wire(new BoolLatch { boolValue = condition });
 

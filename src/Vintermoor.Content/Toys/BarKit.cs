@@ -44,12 +44,12 @@ internal static class BarKit
         /// <summary>The knob on a bar's top. Its arrows give way to a tick once the bar is done.</summary>
         public SceneObject Knob(BoolValue held, BoolValue isDone, bool up = true, bool down = true)
         {
-            var knob = body.AddChild("Knob", Vector2.Zero, Depth.Handles)
-                .With(new CircleCollider { Radius = KnobRadius * 2f, IsTrigger = true }, new InputRedirect { target = body });
+            var knob = body.AddChild("Knob", Vector2.Zero, Depth.Handles);
+            knob.Grip(body, KnobRadius * 2f);
             knob.Halo(held, KnobRadius * 1.9f, Palette.Ochre);
             var face = knob.Disc(Vector2.Zero, KnobRadius, Look.Solid(Palette.Ochre))
                 .FilledBy(isDone.Choose(Palette.Ochre, Palette.Teal))
-                .ScaledBy(held.Choose(1f, 1.2f).Sprung(from: 1f));
+                .Swells(held);
 
             var arrows = face.AddChild("Arrows");
             var apart = up && down ? 0.11f : 0.01f;
@@ -60,8 +60,4 @@ internal static class BarKit
             return knob;
         }
     }
-
-    /// <summary>Lets the whole of a painted bar serve as the handle of its top.</summary>
-    public static SceneObject Drags(this SceneObject bar, SceneObject top) =>
-        bar.With(new PolygonCollider { IsTrigger = true, CollidesWith = 0 }, new ShapeCollider(), new InputRedirect { target = top });
 }

@@ -8,7 +8,7 @@ public sealed partial class BarsScene
     private const int FrogBodies = 16;
 
     /// <summary>Every upward stroke works the lump a little higher, until it pops out and the water drops to its mark.</summary>
-    private static BoolValue FrogGauge(Stage stage, SceneObject foot, BoolValue isLastLeft)
+    private static Gauge FrogGauge(SceneObject root, SceneObject foot)
     {
         const float start = 4.7f, mark = 2.7f, lumpStart = 1.35f;
 
@@ -31,7 +31,7 @@ public sealed partial class BarsScene
             new Position1ToBalkenBulgePos { positionObj = lump },
             new BalkenShape { balken = bar, width = BarWidth, useLimits = true, minWidth = 0.72f, maxWidth = 1.04f }).Drags(top);
 
-        var frog = Frog(stage.Root);
+        var frog = Frog(root);
         bar.Add(
             new PushOutBulgeBlob { vertical = top, bulge = lump, character = frog, forceMultiplier = 2f, velocityMultiplier = 0.42f });
         var isOut = bar.Wire(new BlobOutToBool { balken = bar }).Plays(Sounds.Pop);
@@ -44,12 +44,12 @@ public sealed partial class BarsScene
         var tint = bar.Add(new ColorValue { value = Palette.Teal });
         bar.Add(new ColorFromBulgePosNew { startColor = Palette.Teal, targetColor = Palette.Moss });
         isOut.Hides(Face(lump.Disc(Vector2.Zero, FrogRadius, Look.Solid(Palette.Teal), z: -0.3f).FilledBy(tint)));
-        Hop(stage.Root, frog, isOut);
+        Hop(root, frog, isOut);
 
         top.Knob(held, isOut);
         top.Sparks(isOut, Palette.Sky, count: 18);
-        stage.Hint("Something is stuck in the last one: pump it up and down", stage.Root.Any(held, isLastLeft).And(isOut.Not()));
-        return isOut;
+        Mark(foot, mark, isOut);
+        return new Gauge(held, isOut, "Something is stuck in Pond: pump it up and down");
     }
 
     private static SceneObject Frog(SceneObject root)

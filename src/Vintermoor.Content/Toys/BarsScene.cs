@@ -31,23 +31,37 @@ public sealed partial class BarsScene : ToyScene
         stage.Root.ScaleUp(Plot, "0", "20", "40", "60");
         stage.Root.Label("mm", new Vector2(Plot.X, Plot.YMax + 0.5f));
 
-        BoolValue[] set =
+        Gauge[] gauges =
         [
             PlainGauge(Foot(stage, 0, "Gate")),
-            RubberGauge(stage, Foot(stage, 1, "Mire")),
-            FrozenGauge(stage, Foot(stage, 2, "Tor")),
-            CloudGauge(stage, Foot(stage, 3, "Fell")),
+            RubberGauge(Foot(stage, 1, "Mire")),
+            FrozenGauge(Foot(stage, 2, "Tor")),
+            CloudGauge(Foot(stage, 3, "Fell")),
+            FrogGauge(stage.Root, Foot(stage, 4, "Pond")),
         ];
-        var frogIsOut = FrogGauge(stage, Foot(stage, 4, "Pond"), isLastLeft: stage.Root.All(set));
+        Advise(stage, gauges);
 
-        BoolValue[] steps = [.. set, frogIsOut];
+        BoolValue[] steps = [.. gauges.Select(gauge => gauge.IsSet)];
         foreach (var (index, step) in steps.Index()) step.Plays(Sounds.Notes[index + 4]);
 
         var allDone = stage.Progress(steps);
         stage.Hint("Five readings and a frog", allDone);
 
         // The frog is given time to land.
-        return allDone.HeldFor(0.3f).And(frogIsOut.HeldFor(1.8f));
+        return allDone.HeldFor(0.3f).And(steps[^1].HeldFor(1.8f));
+    }
+
+    /// <summary>A tug is over before a hint can be read, so a gauge's advice stays until it is set or another is taken.</summary>
+    private static void Advise(Stage stage, Gauge[] gauges)
+    {
+        FloatValue[] idle =
+            [.. gauges.Select(gauge => stage.Root.Wire<FloatValue>(new ConditionalTimerFloat { condition = gauge.IsHeld.Not() }))];
+        foreach (var (index, gauge) in gauges.Index())
+        {
+            var isLatest = stage.Root.All(idle.Select(other => idle[index].AtMost(other))).And(gauge.IsHeld.Latched());
+            var isLastLeft = stage.Root.All(gauges.Except([gauge]).Select(other => other.IsSet));
+            if (gauge.Advice is { } advice) stage.Hint(advice, stage.Root.Any(isLatest, isLastLeft).And(gauge.IsSet.Not()));
+        }
     }
 
     private static SceneObject Foot(Stage stage, int index, string place)
@@ -72,7 +86,7 @@ public sealed partial class BarsScene : ToyScene
     }
 
     /// <summary>Stays wherever it is left.</summary>
-    private static BoolValue PlainGauge(SceneObject foot)
+    private static Gauge PlainGauge(SceneObject foot)
     {
         const float start = 1.3f, mark = 3.4f;
 
@@ -86,13 +100,14 @@ public sealed partial class BarsScene : ToyScene
 
         Outlined(foot, new BalkenShapeBasic { width = BarWidth, height = start })
             .With(new Position1ToBalkenBasic { mainObj = top }).Drags(top);
-        top.Knob(top.Held(), isSet);
+        var held = top.Held();
+        top.Knob(held, isSet);
         Mark(foot, mark, isSet);
-        return isSet;
+        return new Gauge(held, isSet);
     }
 
     /// <summary>Snaps back to its slack height, which creeps up only while it is held stretched.</summary>
-    private static BoolValue RubberGauge(Stage stage, SceneObject foot)
+    private static Gauge RubberGauge(SceneObject foot)
     {
         const float start = 1.7f, mark = 4.6f;
 
@@ -111,18 +126,17 @@ public sealed partial class BarsScene : ToyScene
         Outlined(foot, outline).With(new FloatToBalkenValue { value = slack }).Drags(top);
         top.Knob(held, isSet, down: false);
         Mark(foot, mark, isSet);
-        stage.Hint("This one is rubbery: hold it at the mark until it gives", held.And(isSet.Not()));
-        return isSet;
+        return new Gauge(held, isSet, "Mire is rubbery: hold it at the mark until it gives");
     }
 
     /// <summary>Slow to lift and quick to sink, until it is pushed into the cloud and clings there.</summary>
-    private static BoolValue CloudGauge(Stage stage, SceneObject foot)
+    private static Gauge CloudGauge(SceneObject foot)
     {
         const float start = 2.3f, mark = 5f, clinging = mark + 0.55f, freeSpeed = 12f;
 
         var top = foot.BarTop(start, Lowest, mark + 0.9f, Sounds.Hum);
         var held = top.Held();
-        var isSet = top.Level().AtLeast(mark).Latched();
+        var isSet = top.Level().AtLeast(mark - Reach * 2f).Latched();
         top.SprungTo(isSet.Choose(start, clinging), Wobbly with { spring = 30f });
         var speedLimit = held.And(isSet.Not()).Choose(freeSpeed, top.Level().Remap(start, mark, 6f, 0.9f));
         top.With(new MaxSpeed { value = freeSpeed }, new FloatToMaxSpeed { floatValue = speedLimit });
@@ -140,8 +154,7 @@ public sealed partial class BarsScene : ToyScene
         top.Knob(held, isSet, down: false);
         Mark(foot, mark, isSet);
         DrawCloud(foot.AddChild("Cloud", new Vector2(0f, mark), z: 0.2f));
-        stage.Hint("This one is heavy: heave it right up into the cloud", held.And(isSet.Not()));
-        return isSet;
+        return new Gauge(held, isSet, "Fell is heavy: keep pulling, right up into the cloud");
     }
 
     private static void DrawCloud(SceneObject cloud)
@@ -157,21 +170,23 @@ public sealed partial class BarsScene : ToyScene
     }
 
     /// <summary>Three sleeves of ice, one inside another, each of which has to be pushed down to the mark.</summary>
-    private static BoolValue FrozenGauge(Stage stage, SceneObject foot)
+    private static Gauge FrozenGauge(SceneObject foot)
     {
         const float mark = 1.8f;
 
         List<Color> colors = [Palette.Sky, Palette.Sky.Wash(0.55f), Color.White];
         var sleeves = foot.AddChild("Sleeves").With(new HardBalkenSequence { colors = colors });
         var isOpen = foot.Add(new BoolValue { isTrue = true });
+        var held = new BoolValue[colors.Count];
         for (var layer = 0; layer < colors.Count; layer++)
-            isOpen = Sleeve(stage, sleeves, layer, mark, isOpen, isCore: layer == colors.Count - 1);
+            (held[layer], isOpen) = Sleeve(sleeves, layer, mark, isOpen, isCore: layer == colors.Count - 1);
 
         Mark(foot, mark, isOpen, HardBalkenSequence.OuterWidth);
-        return isOpen;
+        return new Gauge(foot.Any(held), isOpen, "Tor is frozen: push down all three layers of ice");
     }
 
-    private static BoolValue Sleeve(Stage stage, SceneObject sleeves, int layer, float mark, BoolValue isExposed, bool isCore)
+    private static (BoolValue IsHeld, BoolValue IsDown) Sleeve(
+        SceneObject sleeves, int layer, float mark, BoolValue isExposed, bool isCore)
     {
         const float height = HardBalkenSequence.Height;
 
@@ -189,7 +204,8 @@ public sealed partial class BarsScene : ToyScene
         sleeve.Add(new HardBalkenSequenceRefs { mainObj = bar, topSpring = top });
 
         top.Knob(held, isDown, up: false).PopsUp(isCore ? isExposed : isExposed.And(isDown.Not()));
-        stage.Hint("This one is frozen: push down every layer of ice", held.And(isDown.Not()));
-        return isDown;
+        return (held, isDown);
     }
+
+    private sealed record Gauge(BoolValue IsHeld, BoolValue IsSet, string? Advice = null);
 }

@@ -8,30 +8,44 @@ public sealed class CeilingScene : ToyScene
     private const int Samples = 91;
     private const float Width = 9f;
     private const float TickHeight = 1.5f;
+    private const float Reach = 1.35f;
 
     /// <summary>How far above the base of one cloud the next one lies.</summary>
     private const float Heaping = 0.68f;
 
+    /// <summary>How far below its line the rest of a cloud hangs once some of it sticks.</summary>
+    private const float Sag = 1.3f;
+
+    /// <summary>Seconds for which each sample at the edge of a stuck stretch holds on: enough, in all, to read the hint.</summary>
+    private const float PeelDelay = 1.2f;
+
+    private static readonly SpringSettings Settling = new(5f, 0.8f);
+    private static readonly SpringSettings Grip = new(380f, 0.45f);
+
     private static readonly Cloud[] Clouds =
     [
-        new("Low", Palette.Plum, Line: 2f * TickHeight, Puffs: 6, PeelDelay: 0.1f),
-        new("Middle", Palette.Sky, Line: 3f * TickHeight, Puffs: 7, PeelDelay: 0.14f),
-        new("High", Palette.Teal, Line: 4f * TickHeight, Puffs: 8, PeelDelay: 0.2f),
+        new("Low", Palette.Plum, Line: 2f * TickHeight, Puffs: 6),
+        new("Middle", Palette.Sky, Line: 3f * TickHeight, Puffs: 7),
+        new("High", Palette.Teal, Line: 4f * TickHeight, Puffs: 8),
     ];
 
     public override string Name => "scene_ceiling";
 
     protected override string Title => "Cloud base";
 
-    protected override string Hint => "Lift each cloud to its line, then smooth it along";
+    protected override string Hint => "Lift each cloud until it sticks to its line";
 
-    protected override Rect Area => new(-1.35f, -0.65f, 12.4f, 8.1f);
+    protected override Rect Area => new(-1.35f, -0.65f, 12.4f, 8.5f);
 
     protected override BoolValue Build(Stage stage)
     {
         var root = stage.Root;
         root.MeasuringAxis("metres", height: 4f * TickHeight, topValue: 800f, intervals: 4);
-        root.ScaleAcross(new Rect(0f, 0f, Width, 1f), "Mill", "Church", "Long Stone", "Tarn", "Fold");
+
+        // The axis numbers only its top tick.
+        for (var tick = 0; tick < 4; tick++)
+            root.Label($"{tick * 200}", new Vector2(-0.32f, tick * TickHeight), HorizontalAlign.Right);
+        root.ScaleAcross(new Rect(0f, 0f, Width, 1f), "Mill", "Church", "Cairn", "Tarn", "Fold");
 
         var moor = root.Profile(Samples, Width, x => 0.75f + 0.16f * MathF.Sin(x * 0.9f + 0.6f) + 0.06f * MathF.Sin(x * 2f));
         root.Band(moor, Look.Solid(Palette.Moss), z: -0.5f);
@@ -42,7 +56,7 @@ public sealed class CeilingScene : ToyScene
         foreach (var (level, cloud) in Clouds.Index())
         {
             below = Underside(root, cloud, level, below);
-            raised.Add(Show(root, cloud, level, below));
+            raised.Add(Show(stage, cloud, level, below));
         }
         return stage.Progress(raised).HeldFor(0.4f);
     }
@@ -51,23 +65,37 @@ public sealed class CeilingScene : ToyScene
     private static SceneObject Underside(SceneObject root, Cloud cloud, int level, SceneObject below)
     {
         var ground = root.Profile(Samples, Width, _ => 0f);
-        return root.CurveResting(cloud.Name, ground, new SpringSettings(5f, 0.8f)).Taut(2100f).With(
+        return root.CurveResting(cloud.Name, ground, Settling).Taut(2100f).With(
             new LayeredCurveSimulation(),
             new LayeredCurveState_Max { targetCurve = below },
-            new LayeredCurveStickyBounds { max = cloud.Line - level * Heaping, delay = cloud.PeelDelay },
-            new LayeredCurveStickyBoundsSound { startSound = Sounds.Tick, stopSound = Sounds.Key, semitonesPerStep = 0, toneStart = 0 });
+            new LayeredCurveStickyBounds { max = cloud.Line - level * Heaping, delay = PeelDelay },
+            new LayeredCurveStickyBoundsSound
+            {
+                startSound = Sounds.Tick,
+                stopSound = Sounds.Key,
+                semitonesPerStep = 0,
+                toneStart = 0,
+            });
     }
 
     /// <summary>Draws a cloud and its line, and returns whether all of it is up.</summary>
-    private static BoolValue Show(SceneObject root, Cloud cloud, int level, SceneObject underside)
+    private static BoolValue Show(Stage stage, Cloud cloud, int level, SceneObject underside)
     {
+        var root = stage.Root;
         var place = root.AddChild("Cloud", new Vector2(0f, level * Heaping), z: level * 0.1f);
         var puffs = place.Profile(Samples, Width, x => Thickness(x, cloud.Puffs));
         var body = place.Band(underside, Look.Solid(cloud.Color), floor: underside, raisedBy: puffs);
-        var held = body.Pullable(reach: 1.35f, grip: new SpringSettings(380f, 0.45f));
+        var held = body.Pullable(Reach, Grip);
+        SlipHandUnder(body, underside);
         var isUp = root.Wire(new LayeredCurveStickyBoundsToBool { curveObject = underside }).Plays(Sounds.Notes[3 + level * 2]);
         isUp.Not().Enables(body.Get<PolygonCollider>());
         body.FilledBy(root.Any(held, isUp).Choose(cloud.Color.Wash(0.5f), cloud.Color.Wash(0.85f)));
+
+        var clings = root.Wire(
+            new LayeredCurveStickyBoundsToBool { curveObject = underside, mode = LayeredCurveStickyBoundsToBool.Mode.AnyStuck });
+        var buoyancy = (cloud.Line - level * Heaping - Sag) * Settling.spring / Time.FixedStep;
+        clings.Enables(underside.Add(new LayeredCurveStateForce_ConstantForce { force = buoyancy }));
+        stage.Hint("It sticks! Now smooth it along the line, to both ends", clings.And(isUp.Not()));
 
         var lowest = root.Wire<FloatValue>(new LayeredCurveStateMinToFloat { layerState = underside });
         var height = root.Wire(new CurveThresholdReachedToFloat { curveObj = underside, threshold = cloud.Line - level * Heaping });
@@ -76,6 +104,18 @@ public sealed class CeilingScene : ToyScene
         DrawLine(root, cloud, isUp);
         return isUp;
     }
+
+    /// <summary>Raises a cloud where it is held, so that its base is on the line when the pointer is, wherever it was taken.</summary>
+    private static void SlipHandUnder(SceneObject body, SceneObject underside) =>
+        underside.Add(new LayeredCurveStateForce_GrabbingPosition
+        {
+            positionObject = body,
+            referenceState = underside,
+            springSettings = Grip with { dampingRatio = 0f },
+            offset = 1f,
+            maxInfluence = 0f,
+            minInfluence = Reach,
+        });
 
     private static void DrawLine(SceneObject root, Cloud cloud, BoolValue isUp)
     {
@@ -89,7 +129,8 @@ public sealed class CeilingScene : ToyScene
     /// <summary>A pointer beside the plot at the cloud's lowest point: its base, as the almanac would print it.</summary>
     private static void DrawGauge(SceneObject place, Cloud cloud, FloatValue lowest) =>
         place.AddChild("Gauge").With(new LocalPositionFromFloat { floatSource = lowest })
-            .Line([new(Width + 0.08f, 0f), new(Width + 0.32f, 0.14f), new(Width + 0.32f, -0.14f)], Look.Flat(cloud.Color), Depth.Handles);
+            .AddChild("Pointer", new Vector2(Width + 0.08f, 0f))
+            .Line([Vector2.Zero, new(0.24f, 0.14f), new(0.24f, -0.14f)], Look.Flat(cloud.Color), Depth.Handles);
 
     /// <summary>A row of overlapping domes, tallest in the middle.</summary>
     private static float Thickness(float x, int puffs)
@@ -124,6 +165,5 @@ public sealed class CeilingScene : ToyScene
     }
 
     /// <param name="Line">The height at which it belongs.</param>
-    /// <param name="PeelDelay">Seconds for which each sample holds on at the edge of a stuck stretch.</param>
-    private sealed record Cloud(string Name, Color Color, float Line, int Puffs, float PeelDelay);
+    private sealed record Cloud(string Name, Color Color, float Line, int Puffs);
 }

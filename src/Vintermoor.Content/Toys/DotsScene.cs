@@ -34,7 +34,7 @@ public sealed class DotsScene : ToyScene
 
     protected override string Title => "Sheep, by flock";
 
-    protected override string Hint => "Drag each flock over the strays in its field";
+    protected override string Hint => "Drag each numbered flock over its strays";
 
     protected override Rect Area => Rect.FromCenter(Moor.Center, Moor.Size + new Vector2(0.2f));
 
@@ -45,7 +45,8 @@ public sealed class DotsScene : ToyScene
         // The fields both decide this and answer to it, so it is fed back once they are built.
         var fencesAreDown = root.Wire<BoolValue>(new CopyValueBeforeLogic());
         var flocks = Flocks(root);
-        BoolValue[] gathered = [.. Fields.Index().Select(field => Pasture(root, field.Item, FirstFenceLayer + field.Index, flocks, fencesAreDown))];
+        BoolValue[] gathered =
+            [.. Fields.Index().Select(field => Pasture(root, field.Item, FirstFenceLayer + field.Index, flocks, fencesAreDown))];
         fencesAreDown.Get<CopyValueBeforeLogic>().input = root.All(gathered).HeldFor(0.5f).Latched().Plays(Sounds.Correct);
 
         root.Walls(Moor);
@@ -56,7 +57,8 @@ public sealed class DotsScene : ToyScene
         var areFree = fencesAreDown.HeldFor(0.1f);
         var left = root.Wire<IntValue>(new ChildCountToNumber { targetObj = flocks });
         left.Owner.Add(new IntChangeSound { decreaseSound = Sounds.Merge });
-        var isOneFlock = stage.Progress([.. gathered, .. Enumerable.Range(1, Fields.Length - 1).Select(count => areFree.And(left.AtMost(count)))]);
+        var joinings = Enumerable.Range(1, Fields.Length - 1).Select(count => areFree.And(left.AtMost(count)));
+        var isOneFlock = stage.Progress([.. gathered, .. joinings]);
         isOneFlock.Shows(root.AddChild("Home").With(
             new MergeEndBoost { container = flocks, targetRadius = FoldRadius },
             new MoveMergedToTargetPosition { mergeGroup = flocks }));
@@ -89,7 +91,8 @@ public sealed class DotsScene : ToyScene
     /// <summary>A field with its flock and strays. Returns whether all are gathered.</summary>
     private static BoolValue Pasture(SceneObject root, Field field, int fenceLayer, SceneObject flocks, BoolValue fencesAreDown)
     {
-        var rect = Rect.FromCenter(field.Corner * (Moor.Size + new Vector2(FenceGap * 2f)) / 4f, Moor.Size / 2f - new Vector2(FenceGap));
+        var rect =
+            Rect.FromCenter(field.Corner * (Moor.Size + new Vector2(FenceGap * 2f)) / 4f, Moor.Size / 2f - new Vector2(FenceGap));
         var fence = root.AddChild("Fence");
         var grass = new Rect(rect.X + 0.06f, rect.Y + 0.06f, rect.Width - 0.12f, rect.Height - NameRoom);
         fence.Walls(grass).Layer = fenceLayer;
@@ -120,8 +123,7 @@ public sealed class DotsScene : ToyScene
         flock.Add(new BoolToSetParent { parent = flocks, boolObj = fencesAreDown });
 
         var gathered = dots.AtMost(1).Plays(Sounds.Notes[4 + fenceLayer - FirstFenceLayer]);
-        var badge = fence.Disc(rect.Max - new Vector2(0.45f), 0.24f, Look.Flat(Palette.DeepTeal), Depth.Guides).PopsUp(gathered);
-        badge.Tick(Vector2.Zero, Color.White, size: 0.12f);
+        fence.Badge(rect.Max - new Vector2(0.45f), 0.24f, gathered, Depth.Guides);
         return gathered;
     }
 
@@ -142,15 +144,17 @@ public sealed class DotsScene : ToyScene
         return flock.Add(new MergedScatterDot
         {
             radiusValue = flock.AddChild("Radius").With(new FloatValue { value = radius }),
-            popValue = flock.AddChild("Pop").With(new FloatValue { value = 1f }, new FloatSpring { targetValue = 1f, springSettings = new(150f, 0.35f) }),
+            popValue = flock.AddChild("Pop")
+                .With(new FloatValue { value = 1f }, new FloatSpring { targetValue = 1f, springSettings = new(150f, 0.35f) }),
         });
     }
 
     /// <summary>A collider that keeps a margin round the flock as it grows.</summary>
     private static SceneObject Girth(SceneObject flock, string name, float margin, int layer, int meets)
     {
+        var radius = flock.Get<CircleCollider>().Radius + margin;
         var girth = flock.AddChild(name).With(
-            new CircleCollider { Radius = flock.Get<CircleCollider>().Radius + margin, CollidesWith = meets, Material = new SurfaceMaterial(0f, 0.3f) },
+            new CircleCollider { Radius = radius, CollidesWith = meets, Material = new SurfaceMaterial(0f, 0.3f) },
             new SyncColliderRadius { source = flock, offset = margin });
         girth.Layer = layer;
         return girth;
@@ -161,7 +165,8 @@ public sealed class DotsScene : ToyScene
 
     private static SceneObject Joins(SceneObject flock)
     {
-        var edge = Girth(flock, "Edge", 0f, JoiningLayer, Layers.MaskOf(JoiningLayer)).With(new TriggerResponder { mainObject = flock });
+        var edge = Girth(flock, "Edge", 0f, JoiningLayer, Layers.MaskOf(JoiningLayer))
+            .With(new TriggerResponder { mainObject = flock });
         edge.Get<CircleCollider>().IsTrigger = true;
         return edge;
     }
@@ -174,36 +179,47 @@ public sealed class DotsScene : ToyScene
     {
         const float Mass = 0.02f;
         var stray = sheep.AddChild("Stray", at).With(
-            new RigidBody { GravityScale = 0f, Mass = Mass, Constraints = BodyConstraints.FreezeRotation },
             new CircleCollider { Radius = SheepRadius, IsTrigger = true, CollidesWith = 0 },
             new ActiveDot(),
-            new RandomForce2D { forceMultiplier = Mass * 3f, speedMultpilier = 0.5f },
-            new TargetSpeed { minSpeed = 0.7f, maxSpeed = 1.3f, damping = 60f });
+            new RandomForce2D { forceMultiplier = Mass * 3f, speedMultpilier = 0.5f });
+        stray.Draggable(damping: 0f).Mass = Mass;
+        stray.Get<GrabbableJointSettings>().maxForce = Mass * 150f;
+        var held = stray.Held();
+        held.Not().Enables(stray.Add(new TargetSpeed { minSpeed = 0.7f, maxSpeed = 1.3f, damping = 60f }));
 
         // Wider than the sheep, so that strays never come near enough to swallow each other.
-        var elbowRoom = stray.AddChild("Elbow room").With(new CircleCollider
-        {
-            Radius = SheepRadius + 0.14f,
-            Material = new SurfaceMaterial(0f, 1f),
-            CollidesWith = Layers.MaskOf(fenceLayer) | Layers.MaskOf(StrayLayer) | Layers.MaskOf(RestingFlockLayer),
-        });
-        elbowRoom.Layer = StrayLayer;
+        ElbowRoom(stray, from: Layers.MaskOf(fenceLayer) | Layers.MaskOf(StrayLayer));
 
-        DrawSheep(stray.AddChild("Picture").With(new ScaleFromColliderRadius { radiusObject = stray, multiplier = 1f / SheepRadius }));
+        // A stray may also be carried to its flock.
+        held.Hides(ElbowRoom(stray, from: Layers.MaskOf(RestingFlockLayer)));
+
+        var picture = stray.AddChild("Picture")
+            .With(new ScaleFromColliderRadius { radiusObject = stray, multiplier = 1f / SheepRadius });
+        picture.Halo(held, SheepRadius * 2.2f, Palette.SoftInk);
+        DrawSheep(picture);
+    }
+
+    private static SceneObject ElbowRoom(SceneObject stray, int from)
+    {
+        var room = stray.AddChild("Elbow room")
+            .With(new CircleCollider { Radius = SheepRadius + 0.14f, Material = new SurfaceMaterial(0f, 1f), CollidesWith = from });
+        room.Layer = StrayLayer;
+        return room;
     }
 
     private static void DrawSheep(SceneObject picture)
     {
         const int Curls = 8;
         var across = picture.Wire(new Vector2ToFloat { vector2 = picture.Wire(new PositionToVector2 { positionObj = picture }) });
-        var goesRight = picture.Wire<FloatValue>(new GetFloatValueVelocity { floatValue = across }).Sprung(settings: new(60f, 1f)).AtLeast(0f);
+        var goesRight = picture.Wire<FloatValue>(new GetFloatValueVelocity { floatValue = across })
+            .Sprung(settings: new(60f, 1f)).AtLeast(0f);
         var facing = picture.Wire(new FloatsToVector3 { x = goesRight.Choose(-1f, 1f), y = 1f, z = 1f });
 
         var sheep = picture.AddChild("Facing").With(new Vector3ToScale { vector3 = facing }).AddChild("Trot")
             .With(new Noise { useTranslation = false, rotationAmplitude = 40f, frequency = 2.5f });
         sheep.Line([new(-0.12f, -0.33f), new(-0.12f, 0f), new(0.1f, 0f), new(0.1f, -0.33f)], Look.Line(Palette.Ink));
-        var fleece = Enumerable.Range(0, Curls * 2)
-            .Select(step => MathUtils.AngleToVector(180f * step / Curls) * new Vector2(1.15f, 0.92f) * SheepRadius * (step % 2 == 0 ? 1.08f : 0.94f));
+        var fleece = Enumerable.Range(0, Curls * 2).Select(step =>
+            MathUtils.AngleToVector(180f * step / Curls) * new Vector2(1.15f, 0.92f) * SheepRadius * (step % 2 == 0 ? 1.08f : 0.94f));
         sheep.Line(fleece, Look.Solid(Color.White) with { Width = 0.045f }, smooth: true);
         sheep.Disc(new Vector2(0.26f, 0.07f), 0.115f, Look.Flat(Palette.Ink));
     }

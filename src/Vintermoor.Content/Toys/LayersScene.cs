@@ -28,7 +28,7 @@ public sealed partial class LayersScene : ToyScene
 
     protected override string Title => "Snow depth";
 
-    protected override string Hint => "Press the snow to heave the hare to each berry";
+    protected override string Hint => "Hold the snow behind the hare to slide it under a berry";
 
     protected override Rect Area => new(-1.25f, -0.65f, 12.1f, 7.9f);
 
@@ -49,6 +49,9 @@ public sealed partial class LayersScene : ToyScene
 
         var eaten = Berries.Select((at, number) => Berry(root, hare, at, number)).ToArray();
         var fed = root.All(eaten);
+        var across = Coordinate(hare, Vector2ToFloat.Axis.X);
+        var isUnderBerry = root.Any([.. Berries.Zip(eaten, (at, isEaten) => across.Near(at.X, within: 0.6f).And(isEaten.Not()))]);
+        stage.Hint("Hold the snow under the hare to lift it to the berry", isUnderBerry.HeldFor(0.25f).Lingering(0.6f));
         stage.Hint("Now slide the hare home on a drift", fed);
         return stage.Progress([.. eaten, Home(root, hare, fed)]);
     }
@@ -153,7 +156,7 @@ public sealed partial class LayersScene : ToyScene
         place.Line([Vector2.Zero, new(0f, Plot.Height - at.Y)], Look.Line(Palette.SoftInk, Look.Hairline));
         var eaten = root.Wire(new ObjectsAreCloseToBool { objA = hare, objB = place, reachThreshold = HareRadius + 0.38f }).Latched();
 
-        var fruit = place.AddChild("Fruit", Vector2.Zero, z: -0.1f);
+        var fruit = place.AddChild("Fruit", Vector2.Zero, z: -Depth.Targets - 0.1f);
         fruit.Line([new(0f, 0.28f), new(0.2f, 0.52f), new(0.48f, 0.52f), new(0.28f, 0.28f)], Look.Solid(Palette.Moss), smooth: true);
         fruit.Disc(Vector2.Zero, 0.22f, Look.Solid(Palette.Coral), z: -0.01f);
         eaten.Hides(fruit).Plays(Sounds.Notes[3 + number]);
@@ -170,7 +173,8 @@ public sealed partial class LayersScene : ToyScene
         hut.Box(new Rect(-0.48f, -1.4f, 0.96f, 2f), Look.Solid(Palette.Ink), z: -0.01f, cornerRadius: 0.47f)
             .FilledBy(fed.Choose(Palette.SoftInk, Palette.Ochre));
         hut.Chevron(new Vector2(0f, 2f), -90f, Palette.Ink, size: 0.2f).PopsUp(fed);
-        return root.Wire(new ObjectsAreCloseToBool { objA = hare, objB = hut, reachThreshold = 0.6f }).And(fed).HeldFor(0.3f).Latched();
+        return root.Wire(new ObjectsAreCloseToBool { objA = hare, objB = hut, reachThreshold = 0.6f }).And(fed).HeldFor(0.3f)
+            .Latched();
     }
 
     /// <summary>One month's snow.</summary>

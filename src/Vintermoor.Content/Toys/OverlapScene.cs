@@ -70,7 +70,8 @@ public sealed class OverlapScene : ToyScene
         handle.Label(name, new Vector2(side * 0.55f, 1.25f), color: Palette.Ink, size: 0.46f, bold: true);
 
         // The inner edge trails the outer one, which makes the circle stretch and wobble.
-        var tail = root.AddChild("Tail", handle.Transform.Position2).With(new FollowWithSpring { target = handle, springSettings = new(260f, 0.35f) });
+        var tail = root.AddChild("Tail", handle.Transform.Position2)
+            .With(new FollowWithSpring { target = handle, springSettings = new(260f, 0.35f) });
 
         // These outlines cannot be stroked, so the ink is a slightly larger one behind.
         Paint(Outline(grownBy: Look.Outline / 2f, z: 0.2f), Palette.Ink);
@@ -80,7 +81,8 @@ public sealed class OverlapScene : ToyScene
 
         SceneObject Outline(float grownBy, float z) => SoftOutline(root.AddChild("Outline", Vector2.Zero, z), handle, tail, grownBy);
 
-        static SceneObject Paint(SceneObject outline, Color fill) => outline.Painted(Look.Flat(fill)).With(new PolyPointShapeDataToShape());
+        static SceneObject Paint(SceneObject outline, Color fill) =>
+            outline.Painted(Look.Flat(fill)).With(new PolyPointShapeDataToShape());
     }
 
     /// <summary>Spans an outline from a tail to a handle, and flattens it against the frame on the handle's side.</summary>
@@ -132,9 +134,11 @@ public sealed class OverlapScene : ToyScene
     {
         var tag = root.AddChild("Shared word", Vector2.Zero, Depth.Handles);
         var plate = Rect.FromCenter(Vector2.Zero, new Vector2(0.7f + 0.16f * word.Length, 0.7f));
-        var face = tag.Box(plate, Look.Solid(Palette.Paper), cornerRadius: 0.34f).ScaledBy(strain.Remap(0f, 1f, 1f, 1.5f).Sprung(from: 1f));
+        var face = tag.Box(plate, Look.Solid(Palette.Paper), cornerRadius: 0.34f)
+            .ScaledBy(strain.Remap(0f, 1f, 1f, 1.5f).Sprung(from: 1f));
         face.Label(word, Vector2.Zero, color: Palette.Ink, z: -0.01f);
-        tag.Disc(Vector2.Zero, GaugeRadius, Look.Flat(Palette.Teal.WithAlpha(0.3f)), z: 2.5f).ScaledBy(strain.Sprung(settings: Wiring.Smooth));
+        tag.Disc(Vector2.Zero, GaugeRadius, Look.Flat(Palette.Teal.WithAlpha(0.3f)), z: 2.5f)
+            .ScaledBy(strain.Sprung(settings: Wiring.Smooth));
         tag.Disc(Vector2.Zero, GaugeRadius, Look.Dashed(Palette.Teal), z: 2.5f);
         return tag;
     }

@@ -28,17 +28,16 @@ public sealed class PairScene : ToyScene
         root.ScaleUp(Plot, "0", "¼", "½", "¾", "Full");
 
         var (west, east) = (root.AddChild("Black Tarn"), root.AddChild("Long Water"));
-        var (left, right) = (Reservoir(west, east, side: -1f), Reservoir(east, west, side: 1f));
+        var isOverflowing = Reached(west, BalkenStimulation.State.PrepForMerge);
+        var isOneLake = Flood(root, isOverflowing);
+        var (left, right) = (Reservoir(west, east, side: -1f, isOneLake), Reservoir(east, west, side: 1f, isOneLake));
         var bothFull = stage.Progress(left.IsFull, right.IsFull);
         Waterworks(root.AddChild("Waterworks", new Vector2(Plot.Center.X, Plot.Y)), flow: right.Level.Minus(left.Level));
 
         var isFilling = root.Any(left.IsHeld.And(right.IsFull.Not()), right.IsHeld.And(left.IsFull.Not()));
-        stage.Hint("Now pump the full one, to fill the first", root.Any(left.IsFull, right.IsFull));
+        stage.Hint("Now pump the full one to fill the other", root.Any(left.IsFull, right.IsFull));
         stage.Hint("Up and down, and keep hold: it drains if you let go", isFilling);
         stage.Hint("Both are full. Let go", bothFull);
-
-        var isOverflowing = Reached(west, BalkenStimulation.State.PrepForMerge);
-        Flood(root, isOverflowing);
         stage.Hint("And there is the man sailing", isOverflowing);
         return Reached(west, BalkenStimulation.State.Done).And(Reached(east, BalkenStimulation.State.Done)).HeldFor(0.6f);
     }
@@ -47,13 +46,15 @@ public sealed class PairScene : ToyScene
         reservoir.Wire(new BalkenStimulationStateToBool { balkenObj = reservoir, state = state }).Latched();
 
     /// <param name="side">-1 for the left, 1 for the right.</param>
-    private static (FloatValue Level, BoolValue IsFull, BoolValue IsHeld) Reservoir(SceneObject foot, SceneObject other, float side)
+    private static (FloatValue Level, BoolValue IsFull, BoolValue IsHeld) Reservoir(
+        SceneObject foot, SceneObject other, float side, BoolValue isOneLake)
     {
         foot.Transform.LocalPosition2 = new Vector2(Plot.Center.X + side * Apart / 2f, Plot.Y);
         foot.Label(foot.Name, new Vector2(0f, -0.38f));
         var basin = new Rect(-Width / 2f, 0f, Width, Full);
         foot.Box(basin, Look.Flat(Palette.Sky.WithAlpha(0.16f)), Depth.Targets);
-        foot.Line([new(basin.X - 0.3f, Full), new(basin.XMax + 0.3f, Full)], Look.Dashed(Palette.Ink, 0.05f), Depth.Targets);
+        var mark =
+            foot.Line([new(basin.X - 0.3f, Full), new(basin.XMax + 0.3f, Full)], Look.Dashed(Palette.Ink, 0.05f), Depth.Targets);
 
         var top = foot.BarTop(Empty, 0.6f, Full + 1f, Sounds.Slide).With(
             new PhysicsTargetSpring1 { settings = new(60f, 0.3f) },
@@ -82,9 +83,10 @@ public sealed class PairScene : ToyScene
             });
 
         var (isFull, isHeld) = (Reached(foot, BalkenStimulation.State.Filled), top.Held());
-        foot.AddChild("Water").Painted(Look.Solid(Palette.Sky))
-            .With(new BalkenShape { balken = foot, width = Width, useLimits = true, minWidth = Width * 0.72f, maxWidth = Width * 1.18f })
-            .Drags(top);
+        var outline =
+            new BalkenShape { balken = foot, width = Width, useLimits = true, minWidth = Width * 0.72f, maxWidth = Width * 1.18f };
+        var water = foot.AddChild("Water").Painted(Look.Solid(Palette.Sky)).With(outline).Drags(top);
+        isOneLake.Hides(water).Hides(mark);
         top.Knob(isHeld, isFull.And(Reached(other, BalkenStimulation.State.Filled)));
         top.Sparks(isFull, Palette.Sky, count: 18);
         foot.Tick(new Vector2(Width / 2f - 0.05f, -0.38f), Palette.Teal).PopsUp(isFull);
@@ -112,12 +114,13 @@ public sealed class PairScene : ToyScene
     /// <summary>The hill between the two, the pipe through it, and a wheel that turns the way the water flows.</summary>
     private static void Waterworks(SceneObject works, FloatValue flow)
     {
-        const float reach = Apart / 2f, wheelRadius = 0.55f, bore = 0.34f;
+        const float reach = Apart / 2f, pipe = 1.95f, wheelRadius = 0.55f, bore = 0.34f;
 
-        var hill = Enumerable.Range(-24, 49).Select(step => step / 24f).Select(x => new Vector2(x * reach, 1f + MathF.Cos(x * MathF.PI)));
+        var hill = Enumerable.Range(-24, 49).Select(step => step / 24f)
+            .Select(x => new Vector2(x * reach, 1f + MathF.Cos(x * MathF.PI)));
         works.Line(hill, Look.Solid(Palette.Moss), z: 0.4f);
-        works.Box(Rect.FromCenter(new(0f, PipeHeight / 2f), new(Apart, bore)), Look.Solid(Color.White), z: 0.3f);
-        works.Line([new(-reach, PipeHeight / 2f), new(reach, PipeHeight / 2f)], Look.Dashed(Palette.Sky, 0.14f), z: 0.2f)
+        works.Box(Rect.FromCenter(new(0f, PipeHeight / 2f), new(pipe * 2f, bore)), Look.Solid(Color.White), z: 0.3f);
+        works.Line([new(-pipe, PipeHeight / 2f), new(pipe, PipeHeight / 2f)], Look.Dashed(Palette.Sky, 0.14f), z: 0.2f)
             .Add(new FloatToStrokeOffset { floatValue = flow.Times(-40f) });
 
         var wheel = works.Disc(new Vector2(0f, PipeHeight), wheelRadius, Look.Solid(Palette.Paper), z: 0.1f)
@@ -131,14 +134,15 @@ public sealed class PairScene : ToyScene
     }
 
     /// <summary>Water rises between the two, and brings up the man who was sailing there all along.</summary>
-    private static void Flood(SceneObject root, BoolValue when)
+    /// <returns>Whether it has come level with them, when one lake takes the place of all three.</returns>
+    private static BoolValue Flood(SceneObject root, BoolValue when)
     {
         var lake = root.AddChild("Lake", new Vector2(Plot.Center.X, Plot.Y), z: 0.5f);
         var surface = lake.Body("Surface").With(new Position1AsTranslation { localAxis = Vector3.UnitY });
         surface.With(
-            new PhysicsTargetSpring1 { targetOffset = Full, settings = new(22f, 0.6f) },
+            new PhysicsTargetSpring1 { targetOffset = Full, settings = new(30f, 0.85f) },
             new SetPosition1OnEnable { target = surface, position = 0.6f });
-        lake.Painted(Look.Solid(Palette.Sky))
+        var rising = lake.AddChild("Rising").Painted(Look.Solid(Palette.Sky))
             .With(new BalkenShapeBasic { width = Apart, height = 0f }, new Position1ToBalkenBasic { mainObj = surface })
             .With(new PolyPointShapeDataToShape());
 
@@ -147,5 +151,9 @@ public sealed class PairScene : ToyScene
         boat.Line([new(0f, 0.4f), new(0.6f, 0.4f), new(0f, 1.2f)], Look.Solid(Color.White));
         boat.Line([new(-0.45f, -0.1f), new(0.45f, -0.1f), new(0.68f, 0.24f), new(-0.68f, 0.24f)], Look.Solid(Palette.Coral));
         when.Shows(lake).Plays(Sounds.Whoosh);
+
+        var whole = lake.AddChild("Whole").Painted(Look.Solid(Palette.Sky))
+            .With(new BalkenShapeBasic { width = Apart + Width, height = Full }, new PolyPointShapeDataToShape());
+        return surface.Level().AtLeast(Full - 0.1f).Latched().Hides(rising).Shows(whole);
     }
 }

@@ -7,10 +7,12 @@ public sealed class PegsScene : ToyScene
 {
     private const float StoneRadius = 0.33f;
     private const float EndRadius = 0.28f;
-    private const float CatchDistance = 0.45f;
+    private const float CatchDistance = 0.52f;
 
+    private static readonly Look Next = Look.Dashed(Palette.DeepTeal, 0.05f);
     private static readonly Rect Map = new(-5.5f, -3.1f, 11f, 7f);
     private static readonly Vector2 Gate = new(-3.3f, -2.1f);
+    private static readonly Vector2 UnwindButton = new(0f, -3.75f);
     private static readonly Vector2 RopeEnd = new(-4.3f, -1.1f);
 
     private static readonly Vector2[] Stones =
@@ -35,7 +37,7 @@ public sealed class PegsScene : ToyScene
 
     protected override string Title => "The parish boundary";
 
-    protected override string Hint => "Rope the stones in order, and mind the thorns";
+    protected override string Hint => "Drag the rope from stone to stone, and mind the thorns";
 
     protected override Rect Area => new(-5.6f, -4.2f, 11.2f, 8.2f);
 
@@ -63,13 +65,13 @@ public sealed class PegsScene : ToyScene
                 lineStartPoint = anchor,
                 connectDistance = CatchDistance,
             },
-            new BoolToLineConnectInteractionReset { value = root.Button("Unwind", new Vector2(0f, -3.75f)) });
+            new BoolToLineConnectInteractionReset { value = root.Button("Unwind", UnwindButton) });
 
         var isSnagged = root.Any([.. Thorns.Select(at => Thorn(root, pegs, at))]).Plays(Sounds.Refuse);
         var isFree = isSnagged.Not();
         List<BoolValue> wrapped = [];
         foreach (var (index, at) in Stones.Index())
-            wrapped.Add(Stone(root, pegs, index, at, isDue: index == 0 ? isFree : isFree.And(wrapped[^1])));
+            wrapped.Add(Stone(root, pegs, end, index, at, isDue: index == 0 ? isFree : isFree.And(wrapped[^1])));
 
         var isRound = isFree.And(stage.Progress(wrapped));
         var wraps = root.Wire(new LineConnectInteractionConnectedToInt { connectInteraction = winding });
@@ -80,7 +82,8 @@ public sealed class PegsScene : ToyScene
             minValue = -Stones.Length,
             maxValue = Stones.Length,
         });
-        DrawGate(root, isRound);
+        DrawGate(root, end, isRound);
+        root.Box(Rect.FromCenter(UnwindButton, new Vector2(2.5f, 1.1f)), Next, cornerRadius: 0.54f).PopsUp(isSnagged);
 
         stage.Hint("Now bring the rope back to the gate", isRound);
         stage.Hint("Snagged on a thorn! Unwind and try again", isSnagged);
@@ -97,13 +100,18 @@ public sealed class PegsScene : ToyScene
     private static SceneObject End(SceneObject rope)
     {
         var end = rope.AddChild("End", RopeEnd, Depth.Labels).With(new CircleCollider { Radius = EndRadius * 1.6f });
-        end.Draggable();
+        end.Draggable(damping: 20f);
+        end.Get<Grabbable2DWithJointNew>().ignoreGrabAnchor = true;
+
+        // Fetched from a stone away, a bouncy end would fly on into the thorns.
+        var grip = end.Get<GrabbableJointSettings>();
+        (grip.frequency, grip.dampingRatio, grip.maxForce) = (9f, 0.9f, 4000f);
         end.MotionSound(Sounds.Rub, end.Speed(), fullSpeed: 10f);
 
         var held = end.Held();
         end.Halo(held, EndRadius * 2f, Palette.Coral);
         end.Disc(Vector2.Zero, EndRadius, Look.Solid(Palette.Coral))
-            .ScaledBy(held.Choose(1f, 1.2f).Sprung(from: 1f))
+            .Swells(held)
             .Disc(Vector2.Zero, EndRadius * 0.35f, Look.Solid(Palette.Paper));
         return end;
     }
@@ -115,23 +123,25 @@ public sealed class PegsScene : ToyScene
     }
 
     /// <summary>A stone catches the rope only when its turn has come. Returns whether it is wrapped.</summary>
-    private static BoolValue Stone(SceneObject root, SceneObject pegs, int index, Vector2 at, BoolValue isDue)
+    private static BoolValue Stone(SceneObject root, SceneObject pegs, SceneObject end, int index, Vector2 at, BoolValue isDue)
     {
         var isWrapped = Peg(pegs, "Stone peg", at, out var peg).Plays(Sounds.Notes[index]);
         var isNext = isDue.Shows(peg).And(isWrapped.Not());
 
         var stone = root.AddChild("Stone", at, Depth.Handles);
-        stone.Disc(Vector2.Zero, StoneRadius + 0.22f, Look.Dashed(Palette.DeepTeal, 0.05f), z: 0.1f).PopsUp(isNext);
+        Beckon(stone, StoneRadius + 0.22f, end, isNext);
         stone.Disc(Vector2.Zero, StoneRadius, Look.Solid(Palette.Rule))
             .FilledBy(isNext.Choose(Palette.Rule, Palette.Ochre))
             .Label($"{index + 1}", Vector2.Zero, color: Palette.Ink, bold: true, z: -0.01f);
 
-        var done = stone.Disc(Vector2.Zero, StoneRadius, Look.Solid(Palette.Teal), z: -0.05f);
-        done.Tick(Vector2.Zero, Color.White);
-        done.PopsUp(isWrapped);
+        stone.Badge(Vector2.Zero, StoneRadius, isWrapped, z: -0.05f);
         stone.Sparks(isWrapped, Palette.Teal, count: 7);
         return isWrapped;
     }
+
+    /// <summary>Rings the place where the rope should go next. Pressing there fetches the rope's end.</summary>
+    private static void Beckon(SceneObject place, float radius, SceneObject end, BoolValue when) =>
+        place.Disc(Vector2.Zero, radius, Next, z: 0.1f).PopsUp(when).Grip(end, radius);
 
     /// <summary>Returns whether the rope is caught on it.</summary>
     private static BoolValue Thorn(SceneObject root, SceneObject pegs, Vector2 at)
@@ -141,7 +151,7 @@ public sealed class PegsScene : ToyScene
         var outline = Enumerable.Range(0, spikes * 2)
             .Select(i => MathUtils.AngleToVector(90f + i * 180f / spikes) * (i % 2 == 0 ? 0.42f : 0.28f));
 
-        var bush = root.AddChild("Thorn", at, Depth.Handles).ScaledBy(isSnagged.Choose(1f, 1.35f).Sprung(from: 1f));
+        var bush = root.AddChild("Thorn", at, Depth.Handles).Swells(isSnagged, to: 1.35f);
         bush.Line(outline, Look.Solid(Palette.Plum));
         bush.Line([new(-0.1f, -0.1f), new(0.1f, 0.1f)], Look.Line(Color.White));
         bush.Line([new(-0.1f, 0.1f), new(0.1f, -0.1f)], Look.Line(Color.White));
@@ -149,10 +159,10 @@ public sealed class PegsScene : ToyScene
         return isSnagged;
     }
 
-    private static void DrawGate(SceneObject root, BoolValue isNext)
+    private static void DrawGate(SceneObject root, SceneObject end, BoolValue isNext)
     {
         var gate = root.AddChild("Gate", Gate, Depth.Handles);
-        gate.Disc(Vector2.Zero, 0.62f, Look.Dashed(Palette.DeepTeal, 0.05f), z: 0.1f).PopsUp(isNext);
+        Beckon(gate, 0.62f, end, isNext);
         gate.Box(Rect.FromCenter(Vector2.Zero, new Vector2(0.68f, 0.42f)), Look.Flat(Palette.Paper))
             .FilledBy(isNext.Choose(Palette.Paper, Palette.Ochre));
         foreach (var bar in new[] { -0.21f, -0.07f, 0.07f, 0.21f })

@@ -51,9 +51,7 @@ internal static class PushLineKit
     {
         public BoolValue TickedWhen(BoolValue done, float radius)
         {
-            var badge = ring.Disc(Vector2.Zero, radius, Look.Solid(Palette.Teal), z: Depth.Labels - Depth.Targets);
-            badge.Tick(Vector2.Zero, Color.White, radius * 0.45f);
-            badge.PopsUp(done);
+            ring.Badge(Vector2.Zero, radius, done, z: Depth.Labels - Depth.Targets);
             ring.Sparks(done, Palette.Teal);
             return done;
         }

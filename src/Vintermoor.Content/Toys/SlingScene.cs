@@ -32,7 +32,7 @@ public sealed class SlingScene : ToyScene
 
     protected override string Title => "Owls, counted twice";
 
-    protected override string Hint => "Pull an owl back and let it fly at its twin";
+    protected override string Hint => "Pull an owl back, away from its twin, and let it fly";
 
     protected override Rect Area => new(-6f, -4f, 11.9f, 8.1f);
 
@@ -46,10 +46,22 @@ public sealed class SlingScene : ToyScene
         Fir(root, (Owls[^1].First.X + Owls[^1].Second.X) / 2f);
 
         BoolValue[] merged = [.. Owls.Index().Select(entry => Pair(root, entry.Index, entry.Item))];
+        stage.Hint("Missed. Aim the dots at a twin with nothing in the way", Missed(root).Lingering(seconds: 5f));
+
         var onlyTheLastIsLeft = root.All([.. merged[..^1], merged[^1].Not()]);
         stage.Hint("Owls bounce. Try a shot off the top of the frame", onlyTheLastIsLeft);
         onlyTheLastIsLeft.Shows(BankShot(root, Owls[^1]));
         return stage.Progress(merged).HeldFor(seconds: 0.4f);
+    }
+
+    /// <summary>True for a moment when an owl has burst and is on its way back to its perch.</summary>
+    private static BoolValue Missed(SceneObject root)
+    {
+        List<DestroyAfterSpringRelease> slings = [];
+        root.FindAllInChildren(slings);
+        return root.Any([.. slings.Select(sling => IsActive(sling.Owner).And(IsActive(sling.shape).Not()))]);
+
+        BoolValue IsActive(SceneObject thing) => root.Wire(new ObjectActiveToBool { targetObj = thing });
     }
 
     private static void Fir(SceneObject root, float x)
@@ -66,7 +78,8 @@ public sealed class SlingScene : ToyScene
     {
         var bounce = new Vector2((owl.First.X + owl.Second.X) / 2f, Plot.YMax - OwlRadius);
         var path = root.AddChild("Bank shot");
-        foreach (var perch in new[] { owl.First, owl.Second }) path.Line([perch, bounce], Look.Dashed(owl.Color.Wash(0.6f)), Depth.Targets);
+        foreach (var perch in new[] { owl.First, owl.Second })
+            path.Line([perch, bounce], Look.Dashed(owl.Color.Wash(0.6f)), Depth.Targets);
         path.AddChild("Bounce", bounce, Depth.Targets).Disc(Vector2.Zero, OwlRadius * 0.8f, Look.Dashed(owl.Color));
         return path;
     }
@@ -75,7 +88,8 @@ public sealed class SlingScene : ToyScene
     private static BoolValue Pair(SceneObject root, int type, Species owl)
     {
         Perch(root, type, owl, owl.First);
-        var merged = root.Wire(new ObjectActiveToBool { targetObj = Perch(root, type, owl, owl.Second) }).Not().Plays(Sounds.Notes[3 + type]);
+        var merged = root.Wire(new ObjectActiveToBool { targetObj = Perch(root, type, owl, owl.Second) }).Not()
+            .Plays(Sounds.Notes[3 + type]);
 
         var tally = root.AddChild("Tally", new Vector2(Plot.XMax + 1.05f, Plot.YMax - 0.35f - type * 1.5f));
         tally.Disc(Vector2.Zero, OwlRadius * 0.9f, Look.Target, Depth.Targets);
@@ -87,7 +101,8 @@ public sealed class SlingScene : ToyScene
 
     private static SceneObject Perch(SceneObject root, int type, Species owl, Vector2 at)
     {
-        var perch = root.AddChild(owl.Name, at, Depth.Handles).With(new ScatterParticle { type = type }, new ColorValue { value = owl.Color });
+        var perch = root.AddChild(owl.Name, at, Depth.Handles)
+            .With(new ScatterParticle { type = type }, new ColorValue { value = owl.Color });
         perch.Disc(Vector2.Zero, 0.1f, Look.Flat(Palette.Ink), z: 0.3f);
         perch.Label(owl.Name, new Vector2(0f, -0.63f), color: Palette.Ink, size: 0.28f, z: 0.5f);
 
@@ -98,7 +113,8 @@ public sealed class SlingScene : ToyScene
         body.MotionSound(Sounds.Stretch, held.Choose(0f, pull.Speed()), fullSpeed: 4f, pitch: pull.Remap(0f, FullPull));
         held.And(pull.AtLeast(LeastPull)).Shows(AimLine(perch, body));
 
-        var follower = perch.AddChild("Follower").With(new FollowWithSpring { target = body, springSettings = new(420f, 1f), Enabled = false });
+        var follower = perch.AddChild("Follower")
+            .With(new FollowWithSpring { target = body, springSettings = new(420f, 1f), Enabled = false });
         var sling = body.Add(new DestroyAfterSpringRelease
         {
             releaseSound = Sounds.Whoosh,
@@ -108,9 +124,11 @@ public sealed class SlingScene : ToyScene
             follower = follower,
             line = Band(perch, follower, body, owl.Color),
             shape = Portrait(body, owl.Color).With(new PopDelayed { springSettings = Wiring.Bouncy }),
-            particles = body.AddChild("Feathers").With(new ParticleEmitter { Speed = (2.5f, 5f), Drag = 4f, Diameter = (0.25f, 0.42f) }),
+            particles = body.AddChild("Feathers")
+                .With(new ParticleEmitter { Speed = (2.5f, 5f), Drag = 4f, Diameter = (0.25f, 0.42f) }),
             capsuleDragCollider = BandCollider(perch, body),
-            inputCollider = body.AddChild("Grip").With(new CircleCollider { Radius = OwlRadius * 1.5f, IsTrigger = true, CollidesWith = 0 }),
+            inputCollider = body.AddChild("Grip")
+                .With(new CircleCollider { Radius = OwlRadius * 1.5f, IsTrigger = true, CollidesWith = 0 }),
             centerForceMultiplier = 0f,
             autoResetTime = 2.6f,
         });
@@ -131,7 +149,13 @@ public sealed class SlingScene : ToyScene
             new GrabStateFromGrabHandles(),
             new CenterOfMass(),
             new CircleCollider { Radius = OwlRadius * 1.1f, IsTrigger = true, CollidesWith = Layers.MaskOf(OwlLayer) },
-            new SpringJoint { ConnectedAnchor = perch.Transform.Position2, Distance = 0f, Frequency = BandFrequency, DampingRatio = 0.1f },
+            new SpringJoint
+            {
+                ConnectedAnchor = perch.Transform.Position2,
+                Distance = 0f,
+                Frequency = BandFrequency,
+                DampingRatio = 0.1f,
+            },
             new TargetSpeed { minSpeed = 8f, maxSpeed = 11f, damping = 30f, Enabled = false });
     }
 
@@ -150,7 +174,8 @@ public sealed class SlingScene : ToyScene
 
         var flash = perch.AddChild("Flash");
         flash.Transform.LocalScale = Vector3.Zero;
-        foreach (var ray in new[] { 25f, 90f, 155f }.Select(MathUtils.AngleToVector)) flash.Line([ray * 0.25f, ray * 0.7f], Look.Line(Palette.Ink));
+        foreach (var ray in new[] { 25f, 90f, 155f }.Select(MathUtils.AngleToVector))
+            flash.Line([ray * 0.25f, ray * 0.7f], Look.Line(Palette.Ink));
         body.With(
             new CreateCollisionFeedback { obj = flash, fadeTime = 0.3f },
             new ResetFollowerOnCollision { followerObj = sling.follower, normalOffset = OwlRadius },
@@ -194,17 +219,20 @@ public sealed class SlingScene : ToyScene
         }
         return aim;
 
-        FloatValue Mirrored(Vector2ToFloat.Axis axis) => perch.Wire(new Vector2ToFloat { vector2 = offset, axis = axis }).Times(-AimReach);
+        FloatValue Mirrored(Vector2ToFloat.Axis axis) =>
+            perch.Wire(new Vector2ToFloat { vector2 = offset, axis = axis }).Times(-AimReach);
     }
 
     private static SceneObject Portrait(SceneObject parent, Color color)
     {
         var owl = parent.AddChild("Portrait");
         float[] sides = [-1f, 1f];
-        foreach (var side in sides) owl.Line([new(side * 0.35f, 0.1f), new(side * 0.33f, 0.46f), new(side * 0.05f, 0.3f)], Look.Solid(color));
+        foreach (var side in sides)
+            owl.Line([new(side * 0.35f, 0.1f), new(side * 0.33f, 0.46f), new(side * 0.05f, 0.3f)], Look.Solid(color));
         owl.Disc(Vector2.Zero, OwlRadius, Look.Solid(color));
         foreach (var side in sides)
-            owl.Disc(new Vector2(side * 0.14f, 0.06f), 0.135f, Look.Flat(Color.White)).Disc(Vector2.Zero, 0.06f, Look.Flat(Palette.Ink), z: -0.01f);
+            owl.Disc(new Vector2(side * 0.14f, 0.06f), 0.135f, Look.Flat(Color.White))
+                .Disc(Vector2.Zero, 0.06f, Look.Flat(Palette.Ink), z: -0.01f);
         owl.Line([new(-0.06f, -0.06f), new(0f, -0.2f), new(0.06f, -0.06f)], Look.Flat(Palette.Ink));
         return owl;
     }

@@ -34,14 +34,14 @@ public sealed class SpikesScene : ToyScene
         var root = stage.Root;
         root.Axes(Plot);
         root.ScaleUp(Plot, "0", "2 m", "4 m", "6 m", "8 m");
-        var sea = Sea(root);
+        var water = Water(root);
 
         var caught = new List<BoolValue>();
         var begun = root.AddChild("From the start").Add(new BoolValue { value = true });
         var done = begun;
         foreach (var tide in Tides)
         {
-            var marks = Marks(root, sea, tide);
+            var marks = Marks(root, water, tide);
             caught.AddRange(marks.Caught.Select(mark => mark.Latched()));
             done = root.All(marks.Caught).Latched();
 
@@ -56,7 +56,7 @@ public sealed class SpikesScene : ToyScene
     }
 
     /// <summary>There is only so much water: what hangs on the marks is missing between them.</summary>
-    private static SceneObject Sea(SceneObject root)
+    private static SceneObject Water(SceneObject root)
     {
         var calm = root.Profile(Samples, Plot.Width, x => 2.2f + 0.55f * MathF.Sin(x * 1.9f + 1f)).With(new CalculateCurveArea());
         var sea = root.CurveResting("Sea", calm, new SpringSettings(26f, 0.3f));
@@ -75,22 +75,24 @@ public sealed class SpikesScene : ToyScene
 
         var swell = root.CurveResting("Swell", sea, new SpringSettings(14f, 0.7f)).Taut(300f).With(new LayeredCurveSimulation());
         var rollers = root.Profile(Samples, Plot.Width, x => 0.3f - 0.2f * MathF.Sin(x * 1.9f + 1.6f));
-        root.Band(swell, Look.Flat(Palette.Sky.Wash(0.3f)), raisedBy: rollers, z: 0.5f);
-        return sea;
+        root.Band(swell, Look.Flat(Palette.Sky.Wash(0.3f)), raisedBy: rollers, z: 0.5f).Drags(water);
+        return water;
     }
 
-    private static (SceneObject Posts, BoolValue[] Caught) Marks(SceneObject root, SceneObject sea, Tide tide)
+    private static (SceneObject Posts, BoolValue[] Caught) Marks(SceneObject root, SceneObject water, Tide tide)
     {
         var posts = root.AddChild(tide.Name);
         var caption = posts.AddChild("Caption", new Vector2(0.6f, Plot.Height - 0.5f));
         DrawMoon(caption, tide.Moonlit);
         caption.Label(tide.Name, new Vector2(0.45f, 0f), HorizontalAlign.Left, Palette.Ink);
-        return (posts, [.. tide.Heights.Select((height, i) => Mark(root, posts, sea, i, (i + 0.5f) / tide.Heights.Length, height))]);
+        return (posts, [.. tide.Heights.Select((height, i) =>
+            Mark(root, posts, water, i, (i + 0.5f) / tide.Heights.Length, height))]);
     }
 
     /// <summary>One spike, as a post with a ring on top. Returns whether the sea hangs on it.</summary>
-    private static BoolValue Mark(SceneObject root, SceneObject posts, SceneObject sea, int number, float across, float height)
+    private static BoolValue Mark(SceneObject root, SceneObject posts, SceneObject water, int number, float across, float height)
     {
+        var sea = water.Get<LayeredCurveShape>().surfaceValuesObj;
         var sample = Scalar.RoundToInt(across * (Samples - 1));
         var post = posts.AddChild("Post", new Vector2(Plot.Width * sample / (Samples - 1), 0f), Depth.Axes / 2f).With(
             new SpikeCurve { activatorCurve = sea, spikeLength = height, spikeIds = [sample] },
@@ -104,8 +106,9 @@ public sealed class SpikesScene : ToyScene
         covered.Hides(pole.Chevron(new Vector2(0f, 1.5f), 90f, Palette.Ink, size: 0.2f));
         var ring = pole.Disc(new Vector2(0f, height), MarkRadius, Look.Solid(Palette.Paper), z: -0.1f)
             .FilledBy(covered.Choose(Palette.Paper, Palette.Teal))
-            .ScaledBy(covered.And(caught.Not()).Choose(1f, 1.3f).Sprung(from: 1f));
+            .Swells(covered.And(caught.Not()), to: 1.3f);
         ring.Tick(Vector2.Zero, Color.White, size: 0.13f).PopsUp(covered);
+        ring.Grip(water, MarkRadius * 1.5f);
         ring.Sparks(caught.Latched(), Palette.Sky);
         return caught;
     }

@@ -17,7 +17,7 @@ public sealed class TrendScene : ToyScene
 
     protected override string Title => "Geese per week";
 
-    protected override string Hint => "Drag each count into the band to make the trend climb";
+    protected override string Hint => "Drag each dot into the band to make the trend climb";
 
     protected override Rect Area => new(-5.6f, -4f, 11.3f, 8f);
 
@@ -73,18 +73,20 @@ public sealed class TrendScene : ToyScene
         var across = (week + 0.5f) / Readings.Length;
         root.Line([Plot.PointAt(new(across, 0f)), Plot.PointAt(new(across, 1f))], Look.Guide, Depth.Guides);
 
-        var dot = dots.AddChild("Dot", Plot.PointAt(new(across, reading)), Depth.Handles).With(new CircleCollider { Radius = DotRadius * 1.4f });
+        var dot = dots.AddChild("Dot", Plot.PointAt(new(across, reading)), Depth.Handles)
+            .With(new CircleCollider { Radius = DotRadius * 1.4f });
         dot.Draggable().Constraints |= BodyConstraints.FreezeX;
         dot.MotionSound(Sounds.Slide, dot.Speed(), fullSpeed: 9f);
 
         var held = dot.Held();
-        var inBand = dot.Wire(new ObjectsAreCloseToBool { objA = dot, objB = root.AddChild("Mark", Expected(across)), reachThreshold = BandReach })
+        var mark = root.AddChild("Mark", Expected(across));
+        var inBand = dot.Wire(new ObjectsAreCloseToBool { objA = dot, objB = mark, reachThreshold = BandReach })
             .Plays(Sounds.Notes[week]);
 
         dot.Halo(held, DotRadius * 2f, Palette.Ochre);
         var face = dot.Disc(Vector2.Zero, DotRadius, Look.Solid(Palette.Ochre))
             .FilledBy(inBand.Choose(Palette.Ochre, Palette.Teal))
-            .ScaledBy(held.Choose(1f, 1.2f).Sprung(from: 1f));
+            .Swells(held);
         face.Tick(Vector2.Zero, Color.White).PopsUp(inBand);
         return inBand;
     }

@@ -105,7 +105,8 @@ public sealed class ZipperScene : ToyScene
             (joint.minDistance, joint.maxDistance) = (0f, 1.6f * Spacing);
             link.Add(new CircleCollider { Radius = 0.26f, IsTrigger = true, CollidesWith = 0 });
             link.Box(
-                Rect.FromCenter(new Vector2(0f, -0.17f * side.Up), new Vector2(0.16f, 0.34f)), new Look(side.Color, Palette.Ink, 0.035f), z: 0.1f);
+                Rect.FromCenter(new Vector2(0f, -0.17f * side.Up), new Vector2(0.16f, 0.34f)),
+                new Look(side.Color, Palette.Ink, 0.035f), z: 0.1f);
             Tie(tape, link, Open(side, index), OpenTie);
         }
         root.DrawCord(links, side.Color, z: 0f);
@@ -145,8 +146,7 @@ public sealed class ZipperScene : ToyScene
 
         var link = links[snag.Link];
         var knob = bulge.AddChild("Snag").With(new MatchTransform { source = link });
-        knob.AddChild("Grip", Vector2.Zero, Depth.Handles)
-            .With(new CircleCollider { Radius = 0.5f, IsTrigger = true, CollidesWith = 0 }, new InputRedirect { target = link });
+        knob.Grip(link, radius: 0.5f, Depth.Handles);
 
         var held = link.Held();
         var beyondLine = link.Wire(new Vector2ToFloat { vector2 = link.Wire(new PositionToVector2()), axis = Vector2ToFloat.Axis.Y })
@@ -154,11 +154,13 @@ public sealed class ZipperScene : ToyScene
         var freed = held.And(beyondLine.AtMost(SnagReach)).Latched().Plays(Sounds.Snap).Hides(bulge);
         var isInTheWay = freed.Not().And(travel.AtLeast(stop - 0.15f)).Plays(Sounds.Bump);
 
+        // The knob is gone, and a hand that carried on would drag the bare line into a loop.
+        freed.Shows(root.AddChild("Let go").With(new ReleaseAllInputOnEnable()));
         link.Sparks(freed, Palette.Coral);
         link.MotionSound(Sounds.Stretch, link.Speed().Times(held.Choose(0f, 1f)), fullSpeed: 6f);
         knob.Halo(root.Any(held, isInTheWay), 0.62f, Palette.Coral);
         knob.Disc(Vector2.Zero, 0.29f, Look.Solid(Palette.Coral), Depth.Handles)
-            .ScaledBy(held.Choose(1f, 1.2f).Sprung(from: 1f))
+            .Swells(held)
             .Chevron(Vector2.Zero, -90f * side.Up, Color.White);
         return isInTheWay;
     }
@@ -188,7 +190,7 @@ public sealed class ZipperScene : ToyScene
         var held = slider.Held();
         pull.Halo(held, 0.85f, Palette.Teal);
         var face = pull.Box(Rect.FromCenter(Vector2.Zero, new Vector2(0.95f, 0.86f)), Look.Solid(Palette.Teal), cornerRadius: 0.24f)
-            .ScaledBy(held.Choose(1f, 1.12f).Sprung(from: 1f))
+            .Swells(held, to: 1.12f)
             .With(new FloatToRotation { floatObj = snagged.Choose(0f, -12f).Sprung(settings: new(500f, 0.15f)) });
         face.Chevron(new Vector2(-0.11f, 0f), 0f, Color.White, size: 0.16f);
         face.Chevron(new Vector2(0.13f, 0f), 0f, Color.White, size: 0.16f);
