@@ -20,7 +20,9 @@ public sealed class GlRenderer : IRenderer, IDisposable
         gl = GL.GetApi(getProcAddress);
         resources = new GlResources(gl);
         state = new GlState(gl);
+        // Shaders give premultiplied colours.
         gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         // Depth only orders draws, so nothing is ever too near or too far to be seen.
         gl.Enable(EnableCap.DepthClamp);
         gl.Disable(EnableCap.Dither);

@@ -16,21 +16,12 @@ internal sealed class GlState(GL gl)
             gl.UseProgram((program = wanted).Handle);
     }
 
-    /// <summary>Shaders give premultiplied colours.</summary>
     public void SetBlend(BlendMode wanted)
     {
         if (blend == wanted)
             return;
 
         blend = wanted;
-        var (source, destination) = wanted switch
-        {
-            BlendMode.Add => (GLEnum.One, GLEnum.One),
-            BlendMode.Multiply => (GLEnum.DstColor, GLEnum.OneMinusSrcAlpha),
-            BlendMode.Invert => (GLEnum.OneMinusDstColor, GLEnum.OneMinusSrcAlpha),
-            _ => (GLEnum.One, GLEnum.OneMinusSrcAlpha),
-        };
-        gl.BlendFuncSeparate(source, destination, GLEnum.One, GLEnum.OneMinusSrcAlpha);
         var shows = wanted != BlendMode.Hidden;
         gl.ColorMask(shows, shows, shows, shows);
     }
@@ -46,18 +37,9 @@ internal sealed class GlState(GL gl)
         {
             StencilTest.Equal => StencilFunction.Equal,
             StencilTest.NotEqual => StencilFunction.Notequal,
-            StencilTest.Less => StencilFunction.Less,
-            StencilTest.Greater => StencilFunction.Greater,
             _ => StencilFunction.Always,
         };
-        var write = wanted.Write switch
-        {
-            StencilWrite.Replace => StencilOp.Replace,
-            StencilWrite.Increment => StencilOp.Incr,
-            StencilWrite.Decrement => StencilOp.Decr,
-            StencilWrite.Invert => StencilOp.Invert,
-            _ => StencilOp.Keep,
-        };
+        var write = wanted.Write == StencilWrite.Replace ? StencilOp.Replace : StencilOp.Keep;
         gl.StencilFunc(test, reference, byte.MaxValue);
         gl.StencilOp(StencilOp.Keep, StencilOp.Keep, write);
     }

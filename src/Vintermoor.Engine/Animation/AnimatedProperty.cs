@@ -8,11 +8,6 @@ public sealed class AnimatedProperty(Func<SceneObject, float> read, Action<Scene
     public static readonly AnimatedProperty Scale = new(
         target => target.Transform.LocalScale.X, (target, value) => target.Transform.LocalScale = new Vector3(value));
 
-    /// <summary>The local turn in degrees.</summary>
-    public static readonly AnimatedProperty Angle = new(
-        target => target.Transform.LocalRotation.Angle,
-        (target, value) => target.Transform.LocalRotation = Quaternion.FromAngle(value));
-
     public static readonly AnimatedProperty X =
         Of<UIRect>(rect => rect.Position.X, (rect, x) => rect.Position = rect.Position with { X = x });
     public static readonly AnimatedProperty Y =

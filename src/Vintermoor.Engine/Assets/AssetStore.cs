@@ -98,24 +98,14 @@ public static class AssetStore
 
     internal static void CompleteRequests()
     {
-        while (Requests.TryDequeue(out var complete))
-        {
-            try
-            {
-                complete();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
-        }
+        while (Requests.TryDequeue(out var complete)) Guard.Run(complete, static call => call());
     }
 
     internal static void UnloadAll()
     {
-        while (Enabled.TryPop(out var asset)) asset.Disable();
-        foreach (var entry in Catalogue.Values) entry.Drop();
-        foreach (var single in Singles.Values) (single as IDisposable)?.Dispose();
+        while (Enabled.TryPop(out var asset)) Guard.Run(asset, static asset => asset.Disable());
+        foreach (var entry in Catalogue.Values) Guard.Run(entry, static entry => entry.Drop());
+        foreach (var single in Singles.Values) Guard.Run(single, static single => (single as IDisposable)?.Dispose());
         Catalogue.Clear();
         Singles.Clear();
         Requests.Clear();

@@ -14,19 +14,27 @@ public static class AudioOutput
     public static void Restart()
     {
         Device.Reopen();
-        ConfigurationChanged?.Invoke(false);
+        Announce(isOtherHardware: false);
     }
 
     internal static void EndFrame()
     {
         if (Device.PollDeviceChange())
         {
-            ConfigurationChanged?.Invoke(true);
+            Announce(isOtherHardware: true);
         }
 
         foreach (var emitter in Emitters)
         {
             emitter.Advance(Time.RealDelta, Device.Mixer);
+        }
+    }
+
+    private static void Announce(bool isOtherHardware)
+    {
+        foreach (var subscriber in Delegate.EnumerateInvocationList(ConfigurationChanged))
+        {
+            Guard.Run(subscriber, call => call(isOtherHardware));
         }
     }
 

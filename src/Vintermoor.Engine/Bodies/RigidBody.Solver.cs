@@ -192,9 +192,9 @@ public sealed partial class RigidBody
             var center = chosenCenterOfMass ?? centroid;
             body.Mass = Mass;
             body.LocalCenter = center.ToSolver();
-            if (!body.FixedRotation) inertia = Mass * gyration;
 
-            // The solver wants it about the body's origin.
+            // The solver wants it about the body's origin and subtracts the shift again, which must leave some digits.
+            if (!body.FixedRotation) inertia = Mass * Scalar.Max(gyration, 1e-5f * center.LengthSquared());
             if (inertia > 0f) body.Inertia = inertia + Mass * center.LengthSquared();
         }
 

@@ -120,15 +120,6 @@ public sealed partial class RigidBody : Component
         else body.ApplyForce(force.ToSolver(), worldPoint.ToSolver());
     }
 
-    /// <summary>Newton metres.</summary>
-    public void AddTorque(float torque, ForceMode mode = ForceMode.Force)
-    {
-        if (Interop.Finite(torque, "A torque") == 0f || Weighed is not { } body) return;
-
-        if (mode == ForceMode.Impulse) body.ApplyAngularImpulse(torque);
-        else body.ApplyTorque(torque);
-    }
-
     public Vector2 VelocityAt(Vector2 worldPoint) => Weighed?.GetLinearVelocityFromWorldPoint(worldPoint.ToSolver()).ToEngine() ?? Velocity;
 
     /// <summary>Where a point of the object's local space lies, going by <see cref="Position"/> and <see cref="Rotation"/>.</summary>

@@ -11,9 +11,6 @@ public class ButtonState
     /// <summary>True for the one frame in which it went down.</summary>
     public bool WentDown => IsDown && changedInFrame == Time.FrameCount;
 
-    /// <summary>True for the one frame in which it came up.</summary>
-    public bool WentUp => !IsDown && changedInFrame == Time.FrameCount;
-
     /// <summary>The last change has been seen by a fixed step, so the next may follow.</summary>
     internal bool IsSettled => changedAfterStep < DeviceInput.StepsSeen;
 

@@ -9,7 +9,6 @@ public sealed class Camera : Component
     internal const float Reach = 1000f;
 
     private static readonly List<Camera> Active = [];
-    private static readonly List<Camera> Sorted = [];
 
     /// <summary>Half the height of the view, in world units.</summary>
     public float OrthographicSize = 5f;
@@ -22,9 +21,6 @@ public sealed class Camera : Component
 
     /// <summary>Null draws over what earlier cameras left.</summary>
     public Color? Background = Color.Black;
-
-    /// <summary>A camera with a higher order is drawn later.</summary>
-    public int Order;
 
     public RenderTexture? Target;
 
@@ -94,27 +90,13 @@ public sealed class Camera : Component
         Drawing.RenderNow(this);
     }
 
-    internal static ReadOnlySpan<Camera> InDrawingOrder()
-    {
-        Sorted.Clear();
-        foreach (var camera in Active)
-        {
-            var place = Sorted.Count;
-            while (place > 0 && Sorted[place - 1].Order > camera.Order)
-                place--;
-            Sorted.Insert(place, camera);
-        }
-        return CollectionsMarshal.AsSpan(Sorted);
-    }
+    /// <summary>One that was enabled later is drawn later.</summary>
+    internal static ReadOnlySpan<Camera> InDrawingOrder() => CollectionsMarshal.AsSpan(Active);
 
     protected override void OnEnable() => Active.Add(this);
 
     protected override void OnDisable() => Active.Remove(this);
 
     [StartupHook]
-    private static void Reset()
-    {
-        Active.Clear();
-        Sorted.Clear();
-    }
+    private static void Reset() => Active.Clear();
 }

@@ -23,9 +23,6 @@ public struct DrawCall(Mesh mesh, Material material, Matrix4x4 matrix)
     /// <summary>Takes the place of the main texture.</summary>
     public Texture? Texture;
 
-    /// <summary>The part of the main texture that the UVs 0..1 show, in place of the material's placement.</summary>
-    public Rect? TextureRegion;
-
     /// <summary>Nothing is drawn outside it. In the space that <see cref="Matrix"/> leads to.</summary>
     public Rect? Clip;
 
@@ -49,9 +46,7 @@ public struct DrawCall(Mesh mesh, Material material, Matrix4x4 matrix)
 
     /// <summary>The value a shader input has in this draw, if the draw or its material gives it one.</summary>
     public readonly Vector4? ValueOf(ShaderProperty property) =>
-        property == ShaderProperty.MainTexturePlacement && TextureRegion is { } region
-            ? new Vector4(region.Size, region.X, region.Y)
-            : Overrides?.GetVector(property) ?? Material.Properties.GetVector(property);
+        Overrides?.GetVector(property) ?? Material.Properties.GetVector(property);
 
     /// <summary>The texture a shader input has in this draw; a released one counts as none.</summary>
     public readonly Texture? TextureOf(ShaderProperty property)

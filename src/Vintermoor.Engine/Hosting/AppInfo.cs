@@ -50,7 +50,7 @@ public static class AppInfo
     {
         var subscribers = Ended;
         Ended = null;
-        subscribers?.Invoke();
+        foreach (var subscriber in Delegate.EnumerateInvocationList(subscribers)) Guard.Run(subscriber, static call => call());
         host = null;
         IsEditor = false;
     }

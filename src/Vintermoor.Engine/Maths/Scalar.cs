@@ -43,8 +43,6 @@ public static class Scalar
     /// <summary>Wraps a value into 0..length.</summary>
     public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0f, length);
 
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2f) - length);
-
     /// <summary>The shortest turn between two angles, in degrees: above -180 and up to 180.</summary>
     public static float DeltaAngle(float from, float to)
     {

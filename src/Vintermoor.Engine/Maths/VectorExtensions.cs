@@ -29,8 +29,6 @@ public static class VectorExtensions
             var (cross, dot) = (v.X * to.Y - v.Y * to.X, Vector2.Dot(v, to));
             return cross == 0f ? (dot < 0f ? 180f : 0f) : MathF.Atan2(cross, dot) * Scalar.RadToDeg;
         }
-
-        public float AngleTo(Vector2 to) => MathF.Abs(v.SignedAngleTo(to));
     }
 
     extension(Vector3 v)

@@ -55,7 +55,7 @@ internal sealed class Cloner
         foreach (var child in source.Children)
         {
             // A copy made under its own template must not be copied in turn.
-            if (child.Id < firstCopyId) CopyHierarchy(child, copy, child.Active);
+            if (child.Id < firstCopyId) CopyHierarchy(child, copy, child.Active).IsTemplate = child.IsTemplate;
         }
         return copy;
     }

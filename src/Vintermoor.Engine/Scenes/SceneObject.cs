@@ -84,7 +84,7 @@ public sealed partial class SceneObject : Entity
     public bool IsDoomed => IsDestroyed || IsDestructionRequested || Parent is { IsDoomed: true };
 
     /// <summary>A template never becomes active itself, whatever its switch says; its clones do.</summary>
-    public bool IsTemplate { get; private set; }
+    public bool IsTemplate { get; internal set; }
 
     /// <summary>Changes when anything at or below this object is added, removed, reordered, activated or enabled.</summary>
     public int TreeVersion { get; private set; }
@@ -115,9 +115,10 @@ public sealed partial class SceneObject : Entity
     public bool IsWithin(SceneObject other) => this == other || (Parent?.IsWithin(other) ?? false);
 
     /// <summary>Makes this the last child of another object, or a root of its scene, at once.</summary>
+    /// <remarks>An object whose destruction has begun stays where it is.</remarks>
     public void SetParent(SceneObject? parent, bool keepWorldPlacement = true)
     {
-        if (parent == Parent) return;
+        if (parent == Parent || isBeingDestroyed) return;
         if (parent is not null && (parent.IsDestroyed || parent.IsWithin(this)))
             throw new InvalidOperationException($"Cannot put {this} under {parent}, which is destroyed or lies below it.");
 
@@ -177,7 +178,10 @@ public sealed partial class SceneObject : Entity
 
     internal void EndDestruction()
     {
+        // One that joined the tree during the others' callbacks has not had its own.
+        DestroyNow();
         if (IsDestroyed) return;
+
         while (children.Count > 0) children[^1].EndDestruction();
         foreach (var component in components) component.MarkDestroyed();
         components.Clear();

@@ -4,6 +4,7 @@ namespace Vintermoor.Engine.Scenes;
 internal static class Scheduler
 {
     private static readonly List<Component> AwaitingFirstFrame = [];
+    private static readonly Queue<Component> DueFirstFrame = [];
     private static Schedule update = new(Callback.Update);
     private static Schedule lateUpdate = new(Callback.LateUpdate);
     private static Schedule drawAids = new(Callback.DrawAids);
@@ -46,19 +47,19 @@ internal static class Scheduler
 
     public static void RunFirstFrames()
     {
-        // A first-frame callback may enable more components, which then get theirs too.
-        while (AwaitingFirstFrame.Count > 0)
+        // A first-frame callback may enable more components, which then get theirs too, or come back in here.
+        while (AwaitingFirstFrame.Count > 0 || DueFirstFrame.Count > 0)
         {
             AwaitingFirstFrame.Sort(Schedule.Compare);
-            var count = AwaitingFirstFrame.Count;
-            for (var index = 0; index < count; index++)
+            foreach (var waiting in AwaitingFirstFrame) DueFirstFrame.Enqueue(waiting);
+            AwaitingFirstFrame.Clear();
+
+            while (DueFirstFrame.TryDequeue(out var component))
             {
-                var component = AwaitingFirstFrame[index];
                 if (!component.IsActiveAndEnabled || component.HasHadFirstFrame) continue;
                 component.HasHadFirstFrame = true;
                 component.Notify(Callback.FirstFrame);
             }
-            AwaitingFirstFrame.RemoveRange(0, count);
         }
     }
 

@@ -116,21 +116,12 @@ public sealed class Transform : Component
 
     public Vector2 InverseTransformPoint(Vector2 world) => Vector2.Transform(world, WorldToLocal);
 
-    /// <summary>Turns and scales, but does not move.</summary>
-    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
-
     public Vector2 TransformVector(Vector2 local) => Vector2.TransformNormal(local, LocalToWorld);
-
-    public Vector3 InverseTransformVector(Vector3 world) => Vector3.TransformNormal(world, WorldToLocal);
-
-    public Vector2 InverseTransformVector(Vector2 world) => Vector2.TransformNormal(world, WorldToLocal);
 
     /// <summary>Only turns.</summary>
     public Vector3 TransformDirection(Vector3 local) => Rotation.Rotate(local);
 
     public Vector2 TransformDirection(Vector2 local) => Vector2.Transform(local, Rotation);
-
-    public Vector3 InverseTransformDirection(Vector3 world) => Quaternion.Conjugate(Rotation).Rotate(world);
 
     public Vector2 InverseTransformDirection(Vector2 world) => Vector2.Transform(world, Quaternion.Conjugate(Rotation));
 

@@ -99,7 +99,7 @@ public static class World
 
     internal static void EndFrame()
     {
-        while (ToDestroy.TryDequeue(out var entity)) entity.DestroyNow();
+        while (ToDestroy.TryDequeue(out var entity)) Guard.Run(entity, static entity => entity.DestroyNow());
         while (ToUnload.TryDequeue(out var scene)) UnloadNow(scene);
         while (ToLoad.TryDequeue(out var definition))
         {

@@ -36,9 +36,6 @@ public sealed class TextRenderer : Renderer, ITextDisplay
     [field: Authored]
     public Color Color { get; set; } = Color.Black;
 
-    /// <summary>The size of the text as it is set, in the object's space.</summary>
-    public Vector2 RenderedSize => Layout.RenderedSize;
-
     private TextLayout Layout
     {
         get

@@ -18,6 +18,8 @@ public enum CanvasMode
 [Requires<UIRect>]
 public sealed class Canvas : Renderer
 {
+    private const float DistanceFromCamera = 1f;
+
     private static readonly List<Canvas> Active = [];
 
     private readonly CanvasTree tree = new();
@@ -26,9 +28,6 @@ public sealed class Canvas : Renderer
 
     /// <summary>The camera it covers or, in the world, is pointed at through; the main camera unless set.</summary>
     [field: Authored] public Camera? Camera { get => Outer?.Camera ?? (field.Exists() ? field : Camera.Main); set; }
-
-    /// <summary>How far in front of its camera it lies.</summary>
-    [field: Authored] public float Distance { get; set; } = 1f;
 
     /// <summary>A higher order is drawn later and pointed at first.</summary>
     [field: Authored] public int SortOrder { get; set; }
@@ -54,12 +53,7 @@ public sealed class Canvas : Renderer
     /// <summary>Brings every canvas in line with the screen, its camera and its tree, and runs the layouts that are due.</summary>
     internal static void SettleAll()
     {
-        foreach (var canvas in Active)
-        {
-            canvas.Fit();
-            canvas.tree.Refresh(canvas.Owner);
-        }
-
+        foreach (var canvas in Active) Guard.Run(canvas, static canvas => canvas.Settle());
         UILayout.Flush();
     }
 
@@ -90,10 +84,15 @@ public sealed class Canvas : Renderer
     {
         if (IsOverlay && Drawing.CurrentCamera is not null) return;
 
-        Fit();
-        tree.Refresh(Owner);
+        Settle();
         UILayout.Flush();
         tree.Draw(new CanvasPen(this));
+    }
+
+    private void Settle()
+    {
+        Fit();
+        tree.Refresh(Owner);
     }
 
     private void Fit()
@@ -110,7 +109,7 @@ public sealed class Canvas : Renderer
             (Anchor.Center, Anchor.Center, Anchor.Center, pixels / ScaleFactor);
         Transform.LocalScale = new Vector3(ScaleFactor / PixelsPerWorldUnit) / (Transform.Parent?.WorldScale ?? Vector3.One);
         Transform.Rotation = camera?.Transform.Rotation ?? Quaternion.Identity;
-        Transform.Position = camera?.ScreenToWorld(camera.PixelRect.Center, Distance) ?? (pixels * 0.5f).WithZ(0f);
+        Transform.Position = camera?.ScreenToWorld(camera.PixelRect.Center, DistanceFromCamera) ?? (pixels * 0.5f).WithZ(0f);
     }
 
     [StartupHook]

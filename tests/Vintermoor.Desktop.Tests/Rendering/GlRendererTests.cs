@@ -57,7 +57,7 @@ public sealed class GlRendererTests : GameTest
     public void CamerasKeepToTheirViewportAndMaskAndTheOverlayToItsClip()
     {
         camera.CullingMask = ~Layers.MaskOf(Layers.UI);
-        new SceneObject("Inset").Add(new Camera { Viewport = new Rect(0.75f, 0.5f, 0.25f, 0.5f), Background = Teal, Order = 1 });
+        new SceneObject("Inset").Add(new Camera { Viewport = new Rect(0.75f, 0.5f, 0.25f, 0.5f), Background = Teal });
         Drawing.Submit(Square(0f, 0f, Color.Red) with { Layer = Layers.UI });
         Drawing.Submit(new DrawCall(Meshes.Quad, Material.Default, Matrix4x4.CreateScale(999f))
         {

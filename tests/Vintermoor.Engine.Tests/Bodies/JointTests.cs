@@ -56,11 +56,12 @@ public sealed class JointTests : BodyTest
     }
 
     [Fact]
-    public void AHingeTurnsByMotorAsFarAsItsLimit()
+    public void AHingeTurnsAsFarAsItsLimit()
     {
         var arm = Body(new BoxCollider(), 1, 0, gravity: 0f);
         arm.Rotation = 170f;
-        var hinge = arm.Owner.Add(new HingeJoint { Motor = new JointMotor(-90f, 100f), Limits = new JointLimits(-60f, 10f) });
+        var hinge = arm.Owner.Add(new HingeJoint { Limits = new JointLimits(-60f, 10f) });
+        (arm.AngularDamping, arm.AngularVelocity) = (0f, 90f);
         RunFor(0.5);
         Near.Equal(-45f, hinge.Angle, 0.5f);
         RunFor(1);

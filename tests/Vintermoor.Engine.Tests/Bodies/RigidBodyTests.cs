@@ -177,6 +177,16 @@ public sealed class RigidBodyTests : BodyTest
     }
 
     [Fact]
+    public void EveryListenerHearsAnEnterBeforeItsExitThoughTheFirstRemovesTheVisitor()
+    {
+        var witness = Place(new CircleCollider { IsTrigger = true }).Owner.With(new Swallower()).Add<Witness>();
+        Place(new CircleCollider());
+
+        RunFrames(3);
+        Assert.Equal(["enter", "exit"], witness.Heard);
+    }
+
+    [Fact]
     public void OutlinesRewrittenInEveryFrameAllocateNothingWithOrWithoutABodyOnThem()
     {
         Place(new PolygonCollider(), 10, 0).Owner.Add<Wobble>();
@@ -247,5 +257,10 @@ public sealed class RigidBodyTests : BodyTest
             Find<PolygonCollider>()?.Points = outlines[Time.FrameCount % 2];
             ColliderQueries.Pick(new Vector3(10, 0, -10), Vector3.UnitZ);
         }
+    }
+
+    private sealed class Swallower : Component, ITriggerListener
+    {
+        public void OnTriggerEnter(Collider other) => other.Enabled = false;
     }
 }

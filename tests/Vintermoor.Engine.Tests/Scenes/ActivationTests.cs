@@ -63,6 +63,15 @@ public sealed class ActivationTests : ProbeTest
     }
 
     [Fact]
+    public void A_first_frame_callback_may_ask_for_the_others_early()
+    {
+        new SceneObject("all").With(Probe("a"), Probe("b", "first", _ => World.RunFirstFrames()), Probe("c"));
+
+        RunFrames();
+        Assert.Equal("a.first b.first c.first", Diary("first"));
+    }
+
+    [Fact]
     public void Reparenting_is_immediate_and_keeps_the_world_placement()
     {
         var parent = new SceneObject("parent", active: false);

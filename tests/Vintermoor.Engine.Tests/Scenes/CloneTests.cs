@@ -52,6 +52,15 @@ public sealed class CloneTests : GameTest
         Assert.Equal(1, root.Clone(root).ChildCount);
     }
 
+    [Fact]
+    public void A_template_inside_a_clone_is_still_a_template()
+    {
+        var spawner = new SceneObject("spawner");
+        SceneObject.CreateTemplate("spawn").With(new Sample()).SetParent(spawner);
+
+        Assert.Null(spawner.Clone().GetChild(0).Get<Sample>().wokeAt);
+    }
+
     private struct Link
     {
         public SceneObject target;

@@ -57,4 +57,22 @@ public sealed class DestructionTests : ProbeTest
         Assert.Single(World.Scenes);
         Assert.Equal("", Diary());
     }
+
+    [Fact]
+    public void Reparenting_during_a_destruction_neither_saves_an_object_nor_skips_its_farewell()
+    {
+        var (doomed, elsewhere) = (new SceneObject("doomed"), new SceneObject("elsewhere"));
+        var latecomer = new SceneObject("latecomer").With(Probe("latecomer"));
+        var fugitive = doomed.AddChild("fugitive").Add(Probe("fugitive", "disable", self =>
+        {
+            self.Owner.SetParent(elsewhere);
+            latecomer.SetParent(doomed);
+        }));
+
+        doomed.DestroyNow();
+
+        Assert.Equal("fugitive.destroy latecomer.destroy", Diary("destroy"));
+        Assert.False(fugitive.Exists() || latecomer.Exists());
+        Assert.Equal(0, elsewhere.ChildCount);
+    }
 }

@@ -36,6 +36,25 @@ public sealed class FrameTests : ProbeTest
     }
 
     [Fact]
+    public void A_fixed_step_ends_with_the_bodies_moving_and_then_their_callbacks()
+    {
+        var ball = new SceneObject("ball").With(new CircleCollider(), new RigidBody { GravityScale = 0f, Velocity = new(50f, 0f) });
+        new SceneObject("gate").With(new CircleCollider { Offset = new(1.5f, 0f), IsTrigger = true }, Probe<Gate>("gate"));
+
+        RunFrames();
+        Assert.Equal("gate.step gate.entered gate.update", Diary("step", "entered", "update"));
+        Near.Equal(1f, ball.Get<RigidBody>().Position.X);
+    }
+
+    [Fact]
+    public void A_component_is_only_listed_for_the_callbacks_it_overrides()
+    {
+        var clock = new SceneObject("all").With(new Blinker()).Add<Clock>();
+
+        Assert.Equal([clock], World.FixedStepComponents);
+    }
+
+    [Fact]
     public void An_exception_ends_one_callback_and_is_logged_and_counted()
     {
         new SceneObject("all").With(Probe("a", "update", _ => throw new InvalidOperationException("boom")), Probe("b"));
@@ -99,6 +118,11 @@ public sealed class FrameTests : ProbeTest
     private class Early : Probe;
 
     private sealed class HeirOfEarly : Early;
+
+    private sealed class Gate : Probe, ITriggerListener
+    {
+        public void OnTriggerEnter(Collider other) => write($"{tag}.entered");
+    }
 
     private sealed class Clock : Component
     {

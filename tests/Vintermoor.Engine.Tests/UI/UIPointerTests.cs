@@ -34,6 +34,17 @@ public sealed class UIPointerTests : UITest
     }
 
     [Fact]
+    public void AListenerThatThrowsCostsNeitherTheOthersTheirCallsNorTheButtonItsClick()
+    {
+        var listener = AddButton(Root, new UIRect()).Owner.With(new FaultyListener()).Add(new PressListener());
+
+        Drag(Middle, Middle);
+
+        Assert.Equal((1, 1, 1), (listener.Downs, listener.Ups, clicks));
+        Assert.Equal(2, TakeLogged(Severity.Error).Count);
+    }
+
+    [Fact]
     public void OnlyWhatCanBeSeenIsInThePointersWay()
     {
         var button = AddButton(Root, UIRect.Fill());
@@ -129,5 +140,12 @@ public sealed class UIPointerTests : UITest
         public void OnPointerDown(UIPointer pointer) => Downs++;
 
         public void OnPointerUp(UIPointer pointer) => Ups++;
+    }
+
+    private sealed class FaultyListener : Component, IUIPointerListener
+    {
+        public void OnPointerDown(UIPointer pointer) => throw new InvalidOperationException();
+
+        public void OnPointerUp(UIPointer pointer) => throw new InvalidOperationException();
     }
 }

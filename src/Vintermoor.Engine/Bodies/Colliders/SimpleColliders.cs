@@ -15,12 +15,8 @@ public sealed class BoxCollider : Collider
     [field: Authored]
     public Vector2 Size { get; set => Reshape(ref field, value); } = Vector2.One;
 
-    /// <summary>A rounded rim outside the size, in world units.</summary>
-    [field: Authored]
-    public float EdgeRadius { get; set => Reshape(ref field, value); }
-
     private protected override void Trace(Figure figure, in Matrix3x2 placement) =>
-        figure.AddBox(Vector2.Zero, Size, EdgeRadius, placement);
+        figure.AddBox(Vector2.Zero, Size, 0f, placement);
 }
 
 /// <summary>A bar with round ends that lies along the local x axis.</summary>

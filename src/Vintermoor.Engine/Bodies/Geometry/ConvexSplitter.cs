@@ -5,11 +5,14 @@ namespace Vintermoor.Engine.Bodies;
 /// <summary>Cuts the even-odd area of any outlines into convex polygons, without allocating once warm.</summary>
 /// <remarks>
 /// Upright cuts through every corner and crossing leave trapezoids. Going from left to right, each joins the piece
-/// beside it for as long as that stays convex, so a convex outline comes out whole.
+/// beside it for as long as that stays convex, so a convex outline with clear corners comes out whole.
 /// </remarks>
 internal sealed class ConvexSplitter
 {
     private const float Tolerance = 1e-4f;
+
+    /// <summary>In radians. The solver mixes up the two sides of a slighter corner, and lets a box fall through beside it.</summary>
+    private const float SlightestBend = 0.03f;
 
     private readonly List<(Vector2 Left, Vector2 Right)> edges = [];
     private readonly List<float> cuts = [];
@@ -98,8 +101,8 @@ internal sealed class ConvexSplitter
         for (var i = pieceCount - 1; i >= 0; i--)
         {
             var (floor, roof) = pieces[i];
-            var staysConvex = floorSlope >= floor.Slope - Tolerance && roofSlope <= roof.Slope + Tolerance;
-            if (staysConvex && floor.EndsAt(bottom) && roof.EndsAt(top)) return pieces[i];
+            if (!floor.EndsAt(bottom) || !roof.EndsAt(top)) continue;
+            if (MayBend(floor.Slope, floorSlope) && MayBend(roofSlope, roof.Slope)) return pieces[i];
         }
 
         if (pieceCount == pieces.Count) pieces.Add(new Piece(new Side(), new Side()));
@@ -108,6 +111,9 @@ internal sealed class ConvexSplitter
         piece.Roof.Start(top);
         return piece;
     }
+
+    private static bool MayBend(float lesserSlope, float greaterSlope) =>
+        MathF.Abs(greaterSlope - lesserSlope) <= Tolerance || MathF.Atan(greaterSlope) - MathF.Atan(lesserSlope) >= SlightestBend;
 
     private void Emit(Piece piece, Figure target)
     {

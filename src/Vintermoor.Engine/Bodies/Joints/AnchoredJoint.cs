@@ -43,6 +43,3 @@ public abstract class AnchoredJoint : Joint
 
 /// <summary>The range in which a hinge may turn, in degrees, or a slider may travel, in metres.</summary>
 public readonly record struct JointLimits(float Min, float Max);
-
-/// <summary>Drives a hinge or a slider at a speed, with no more than the given torque or force.</summary>
-public readonly record struct JointMotor(float Speed, float MaxEffort);

@@ -12,10 +12,6 @@ public sealed class HingeJoint() : AnchoredJoint(autoConnectedAnchor: true)
     [field: Authored]
     public JointLimits? Limits { get; set => Change(ref field, value); }
 
-    /// <summary>Degrees a second, and newton metres.</summary>
-    [field: Authored]
-    public JointMotor? Motor { get; set => Change(ref field, value); }
-
     /// <summary>The angle between the bodies when they were joined.</summary>
     public float ReferenceAngle { get; private set; }
 
@@ -46,8 +42,7 @@ public sealed class HingeJoint() : AnchoredJoint(autoConnectedAnchor: true)
         if (!HasChanged) return;
 
         hinge.ReferenceAngle = ReferenceAngle * Scalar.DegToRad;
-        (hinge.LimitEnabled, hinge.MotorEnabled) = (Limits.HasValue, Motor.HasValue);
+        hinge.LimitEnabled = Limits.HasValue;
         if (Limits is var (min, max)) hinge.SetLimits(min * Scalar.DegToRad, max * Scalar.DegToRad);
-        if (Motor is var (speed, torque)) (hinge.MotorSpeed, hinge.MaxMotorTorque) = (speed * Scalar.DegToRad, torque);
     }
 }

@@ -3,10 +3,10 @@ using SolverJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
 
 namespace Vintermoor.Engine.Bodies;
 
-/// <summary>Ties its object's rigid body to another one, or to the world.</summary>
+/// <summary>Ties its object's rigid body to another one, or to the world. Two joined bodies do not collide.</summary>
 /// <remarks>
-/// A setting whose "Auto" switch is on is measured from where the bodies stand when the joint is enabled or connected
-/// anew. Giving that setting a value turns its switch off.
+/// Lengths, targets and offsets that were given no value, and those whose "Auto" switch is on, are measured from where
+/// the bodies stand when the joint is enabled or connected anew. Giving a value turns the switch off.
 /// </remarks>
 [Requires<RigidBody>]
 public abstract class Joint : Component
@@ -15,7 +15,7 @@ public abstract class Joint : Component
     private protected const float StrongestForce = 1e12f;
 
     private SolverJoint? native;
-    private (Body? Own, Body? Connected, bool Collide) link;
+    private (Body? Own, Body? Connected) link;
     private bool isLive;
 
     private protected Joint() { }
@@ -25,10 +25,6 @@ public abstract class Joint : Component
     /// <summary>The other end; the world when there is none. While that body is disabled or gone, the joint does nothing.</summary>
     [field: Authored]
     public RigidBody? ConnectedBody { get; set => ChangeAndMeasure(ref field, value); }
-
-    /// <summary>Whether the two bodies still collide with each other.</summary>
-    [field: Authored]
-    public bool CollideConnected { get; set; }
 
     /// <summary>The force that the joint put on its own body in the latest step, in newtons.</summary>
     public Vector2 ReactionForce =>
@@ -45,7 +41,7 @@ public abstract class Joint : Component
     internal void PrepareStep()
     {
         var connected = ConnectedBody is null ? BodyWorld.Ground : ConnectedBody.Native;
-        var newLink = (Body.Native, connected, CollideConnected);
+        var newLink = (Body.Native, connected);
         if (newLink != link) Release();
         link = newLink;
         if (Body.Native is not { } own || connected is null || connected == own) return;
@@ -53,7 +49,6 @@ public abstract class Joint : Component
         if (native is null)
         {
             native = Create(own, connected);
-            native.CollideConnected = CollideConnected;
             BodyWorld.Solver.Add(native);
             HasChanged = true;
         }
@@ -63,6 +58,9 @@ public abstract class Joint : Component
         if (HasChanged) own.Awake = connected.Awake = true;
         HasChanged = false;
     }
+
+    // Found while it is sure to be there: a joint whose body is destroyed later just does nothing.
+    protected sealed override void OnWake() => _ = Body;
 
     protected sealed override void OnEnable()
     {

@@ -8,6 +8,8 @@ namespace Vintermoor.Engine.Bodies;
 /// <summary>Holds its body at an offset and an angle from the connected one, with limited strength.</summary>
 public sealed class RelativeJoint : Joint
 {
+    private const float MaxTorque = 10000f;
+
     [Authored] private Vector2 linearOffset;
     [Authored] private float angularOffset;
     [Authored] private bool autoOffset = true;
@@ -23,17 +25,6 @@ public sealed class RelativeJoint : Joint
         }
     }
 
-    /// <summary>This body's rotation less the connected one's.</summary>
-    public float AngularOffset
-    {
-        get => angularOffset;
-        set
-        {
-            autoOffset = false;
-            Change(ref angularOffset, Interop.Finite(value, "An offset"));
-        }
-    }
-
     public bool AutoOffset { get => autoOffset; set => ChangeAndMeasure(ref autoOffset, value); }
 
     /// <summary>The share of the error, 0..1, that one step puts right.</summary>
@@ -42,9 +33,6 @@ public sealed class RelativeJoint : Joint
 
     [field: Authored]
     public float MaxForce { get; set => Change(ref field, Scalar.Clamp(value, 0f, StrongestForce)); } = 10000f;
-
-    [field: Authored]
-    public float MaxTorque { get; set => Change(ref field, Scalar.Clamp(value, 0f, StrongestForce)); } = 10000f;
 
     private protected override void Measure()
     {

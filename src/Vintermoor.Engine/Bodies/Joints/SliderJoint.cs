@@ -17,10 +17,6 @@ public sealed class SliderJoint() : AnchoredJoint(autoConnectedAnchor: true)
     [field: Authored]
     public JointLimits? Limits { get; set => Change(ref field, value); }
 
-    /// <summary>Metres a second, and newtons.</summary>
-    [field: Authored]
-    public JointMotor? Motor { get; set => Change(ref field, value); }
-
     /// <summary>How far along the line the own anchor is from the connected one.</summary>
     public float Translation => Vector2.Dot(WorldAnchor - WorldConnectedAnchor, WorldAxis);
 
@@ -47,7 +43,6 @@ public sealed class SliderJoint() : AnchoredJoint(autoConnectedAnchor: true)
 
         (slider.Axis, slider.ReferenceAngle) = (WorldAxis.ToSolver(), referenceAngle * Scalar.DegToRad);
         if (Limits is var (min, max)) slider.SetLimits(min, max);
-        (slider.LimitEnabled, slider.MotorEnabled) = (Limits.HasValue, Motor.HasValue);
-        if (Motor is var (speed, force)) (slider.MotorSpeed, slider.MaxMotorForce) = (speed, force);
+        slider.LimitEnabled = Limits.HasValue;
     }
 }

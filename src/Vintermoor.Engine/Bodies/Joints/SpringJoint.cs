@@ -20,8 +20,6 @@ public sealed class SpringJoint() : AnchoredJoint(autoConnectedAnchor: false)
         }
     }
 
-    public bool AutoDistance { get => autoDistance; set => ChangeAndMeasure(ref autoDistance, value); }
-
     /// <summary>Swings a second, whatever the masses. At 0 the spring is a stiff rod.</summary>
     [field: Authored]
     public float Frequency { get; set => Change(ref field, Interop.Finite(value, "A frequency")); } = 1f;

@@ -24,9 +24,6 @@ public sealed class TargetJoint : Joint
         }
     }
 
-    /// <summary>Puts the target where the anchor is.</summary>
-    public bool AutoTarget { get => autoTarget; set => ChangeAndMeasure(ref autoTarget, value); }
-
     /// <summary>Swings a second, whatever the mass.</summary>
     [field: Authored]
     public float Frequency { get; set => Change(ref field, Interop.Finite(value, "A frequency")); } = 5f;

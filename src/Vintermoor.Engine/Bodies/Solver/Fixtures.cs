@@ -163,9 +163,11 @@ internal sealed class Fixtures(Collider collider)
 
         // The solver searches for a separating edge starting from the centroids, and from a wrong one pushes bodies out through
         // the far side of a thick wall. It only works a centroid out when given a density, which we then take away again.
-        if (points.Length < 3) return;
+        // A segment has no area, so it borrows a third corner beside its middle.
+        if (points.Length == 2) polygon.Vertices.Add(((points[0] + points[1]) * 0.5f).ToSolver() + polygon.Normals[1] * 0.01f);
         polygon.Density = 1f;
         polygon.Density = 0f;
+        if (points.Length == 2) polygon.Vertices.RemoveAt(2);
     }
 
     /// <summary>Fixtures of one kind of shape; those in the solver come first.</summary>

@@ -37,9 +37,7 @@ internal sealed class Touches
             }
             else if (touch.Phase != Phase.Exit)
             {
-                var phase = touch.Phase;
-                touch.Phase = Phase.Stay;
-                Tell(touch, phase);
+                Continue(touch);
             }
 
             touch.IsNoted = false;
@@ -61,11 +59,21 @@ internal sealed class Touches
         collider.Owner.Find<T>() is not null
         || (collider.Fixtures.Body is { } body && body.Owner != collider.Owner && body.Owner.Find<T>() is not null);
 
+    /// <summary>If a listener ends the touch, the others still hear of this step before they hear of the end.</summary>
+    private static void Continue(Touch touch)
+    {
+        var phase = touch.Phase;
+        (touch.Phase, touch.IsBeingTold) = (Phase.Stay, true);
+        Tell(touch, phase);
+        touch.IsBeingTold = false;
+        if (touch.Phase == Phase.Exit) Tell(touch, Phase.Exit);
+    }
+
     private static void End(Touch touch)
     {
         var hasBegun = touch.Phase == Phase.Stay;
         touch.Phase = Phase.Exit;
-        if (hasBegun) Tell(touch, Phase.Exit);
+        if (hasBegun && !touch.IsBeingTold) Tell(touch, Phase.Exit);
     }
 
     private static void Tell(Touch touch, Phase phase)
@@ -138,5 +146,6 @@ internal sealed class Touches
         public RigidBody? Body;
         public Phase Phase;
         public bool IsNoted;
+        public bool IsBeingTold;
     }
 }

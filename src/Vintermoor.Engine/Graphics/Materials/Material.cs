@@ -56,9 +56,6 @@ public sealed class Material(Shader shader) : Asset
 public enum BlendMode
 {
     Over,
-    Add,
-    Multiply,
-    Invert,
 
     /// <summary>Leaves the colours alone, for draws that only write the stencil.</summary>
     Hidden,

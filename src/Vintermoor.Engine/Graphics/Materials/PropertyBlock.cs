@@ -20,15 +20,11 @@ public sealed class PropertyBlock
 
     public float? GetFloat(ShaderProperty property) => GetVector(property)?.X;
 
-    public int? GetInt(ShaderProperty property) => (int?)GetFloat(property);
-
     public Color? GetColor(ShaderProperty property) => GetVector(property) is { } v ? new Color(v.X, v.Y, v.Z, v.W) : null;
 
     public Vector4? GetVector(ShaderProperty property) => IndexOf(property) is var i and >= 0 ? entries[i].Value : null;
 
     public Texture? GetTexture(ShaderProperty property) => IndexOf(property) is var i and >= 0 ? entries[i].Texture : null;
-
-    public void Clear() => entries.Clear();
 
     public void CopyFrom(PropertyBlock source)
     {

@@ -10,14 +10,12 @@ public readonly record struct Stencil(StencilTest Test, StencilWrite Write = Ste
     public static readonly Stencil Outside = new(StencilTest.NotEqual);
 }
 
-/// <summary>When a pixel is drawn: the reference value is on the left, the stored one on the right.</summary>
+/// <summary>When a pixel is drawn: how the reference value compares with the stored one.</summary>
 public enum StencilTest
 {
     Always,
     Equal,
     NotEqual,
-    Less,
-    Greater,
 }
 
 /// <summary>What a drawn pixel does to the stored stencil value.</summary>
@@ -25,7 +23,4 @@ public enum StencilWrite
 {
     Keep,
     Replace,
-    Increment,
-    Decrement,
-    Invert,
 }

@@ -76,14 +76,6 @@ public sealed class Mesh : GraphicsAsset
 
     public void SetUvs(int channel, ReadOnlySpan<Vector4> values) => Fill(uvs[channel], values);
 
-    public void SetUvs(int channel, ReadOnlySpan<Vector2> values)
-    {
-        uvs[channel].Clear();
-        foreach (var value in values)
-            uvs[channel].Add(new Vector4(value, 0f, 0f));
-        MarkChanged();
-    }
-
     /// <summary>Sets a sub-mesh's triangles, three indices each, adding the sub-mesh when it is new.</summary>
     public void SetIndices(ReadOnlySpan<int> values, int subMesh = 0)
     {

@@ -21,9 +21,6 @@ public sealed class ParticleEmitter : Renderer
     public (float Min, float Max) Speed = (1f, 3f);
     public (float Min, float Max) Diameter = (0.08f, 0.18f);
 
-    /// <summary>Degrees of the fan they leave in, around the object's +y axis.</summary>
-    public float Spread = 360f;
-
     /// <summary>They start anywhere within this distance of the object.</summary>
     public float Radius;
 
@@ -44,7 +41,7 @@ public sealed class ParticleEmitter : Renderer
     {
         for (var i = 0; i < count && particles.Count < MaxParticles; i++)
         {
-            var heading = Transform.Rotation * Quaternion.FromAngle(Rng.Range(-0.5f, 0.5f) * Spread);
+            var heading = Quaternion.FromAngle(Rng.Range(-180f, 180f));
             particles.Add(new Particle
             {
                 Position = Transform.Position.XY + Rng.InsideUnitCircle * Radius,

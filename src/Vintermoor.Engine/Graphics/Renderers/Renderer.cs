@@ -16,17 +16,7 @@ public abstract class Renderer : Component
 
     internal static void DrawAll()
     {
-        for (var i = 0; i < Active.Count; i++)
-        {
-            try
-            {
-                Active[i].Draw();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, Active[i]);
-            }
-        }
+        for (var i = 0; i < Active.Count; i++) Guard.Run(Active[i], static renderer => renderer.Draw());
     }
 
     /// <summary>Hands its draws to <see cref="Drawing.Submit"/>.</summary>

@@ -1,6 +1,6 @@
 namespace Vintermoor.Engine.Graphics;
 
-/// <summary>Draws a sprite at its object.</summary>
+/// <summary>Draws a sprite centred on its object.</summary>
 public sealed class SpriteRenderer : Renderer
 {
     public Sprite? Sprite;
@@ -12,8 +12,7 @@ public sealed class SpriteRenderer : Renderer
             return;
 
         var draw = DrawOf(Meshes.Quad, Material.Default);
-        var aroundPivot = Matrix4x4.CreateTranslation((Rect.Unit.Center - Sprite.Pivot).WithZ(0f));
-        draw.Matrix = aroundPivot * Matrix4x4.CreateScale(Sprite.Size.WithZ(1f)) * draw.Matrix;
-        Drawing.Submit(draw with { Texture = Sprite.Texture, TextureRegion = Sprite.Region, Tint = Color });
+        draw.Matrix = Matrix4x4.CreateScale(Sprite.Size.WithZ(1f)) * draw.Matrix;
+        Drawing.Submit(draw with { Texture = Sprite.Texture, Tint = Color });
     }
 }

@@ -11,12 +11,12 @@ public sealed class UIImage : UIPanel
     private protected override void Draw(in CanvasPen pen, in Matrix4x4 matrix)
     {
         var area = Rect.Bounds;
-        if (KeepsAspect && Sprite is { PixelSize: var size })
+        if (KeepsAspect && Sprite is { Texture.Size: var size })
         {
             area = Maths.Rect.FromCenter(area.Center, size * Scalar.Min(area.Width / size.X, area.Height / size.Y));
         }
 
-        DrawPanel(pen, matrix, area, Sprite?.Texture, Sprite?.Region ?? Maths.Rect.Unit);
+        DrawPanel(pen, matrix, area, Sprite?.Texture, Maths.Rect.Unit);
     }
 }
 

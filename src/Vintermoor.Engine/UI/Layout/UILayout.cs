@@ -29,7 +29,7 @@ public static class UILayout
         while (Waiting.TryDequeue(out var rect))
         {
             rect.AwaitsLayout = false;
-            if (rect.Exists() && rect.IsActiveAndEnabled) Rebuild(rect);
+            if (rect.Exists() && rect.IsActiveAndEnabled) Guard.Run(rect, Rebuild);
         }
     }
 

@@ -6,6 +6,7 @@ namespace Vintermoor.Engine.UI;
 public sealed class UIButton : Component
 {
     private const float FeedbackSeconds = 0.08f;
+    private const float DisabledAlpha = 0.4f;
 
     private float hover;
     private float press;
@@ -19,9 +20,6 @@ public sealed class UIButton : Component
 
     /// <summary>How far colours move towards white (dark ones) or black (light ones) under the mouse; twice that when held.</summary>
     [field: Authored] public float HoverStrength { get; set; } = 0.08f;
-
-    /// <summary>The opacity while <see cref="Interactable"/> is off.</summary>
-    [field: Authored] public float DisabledAlpha { get; set; } = 0.4f;
 
     /// <summary>Whether a click would count: the button is live and neither it nor a group above it is switched off.</summary>
     public bool AcceptsClicks => IsActiveAndEnabled && Interactable && UIGroup.AllowsInteraction(Owner);

@@ -61,7 +61,7 @@ public static class UIInput
             if (wheel == 0f) return;
 
             CollectListeners(ObjectAt(device.Position), WheelListeners);
-            foreach (var listener in WheelListeners) listener.OnWheel(wheel);
+            foreach (var listener in WheelListeners) Guard.Run(listener, wheel, static (each, notches) => each.OnWheel(notches));
         }
         catch (Exception exception)
         {

@@ -54,7 +54,7 @@ public sealed class UIPointer
         scrollView?.Hold();
 
         UIInput.CollectListeners(target, listeners);
-        foreach (var listener in listeners) listener.OnPointerDown(this);
+        foreach (var listener in listeners) Guard.Run(listener, this, static (each, pointer) => each.OnPointerDown(pointer));
     }
 
     private void Release(bool cancelled)
@@ -66,7 +66,7 @@ public sealed class UIPointer
         // Also those switched off meanwhile, or they would come back believing they are still held.
         foreach (var listener in listeners)
         {
-            if (((Component)listener).Exists()) listener.OnPointerUp(this);
+            if (((Component)listener).Exists()) Guard.Run(listener, this, static (each, pointer) => each.OnPointerUp(pointer));
         }
 
         clicked?.Click();

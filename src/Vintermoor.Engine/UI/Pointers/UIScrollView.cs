@@ -23,9 +23,6 @@ public sealed class UIScrollView : Component, IUIPointerListener
 
     [field: Authored] public UIRect Content { get; set; } = null!;
 
-    /// <summary>The visible rect; the view's own unless set.</summary>
-    [field: Authored] public UIRect Viewport { get => field ?? Get<UIRect>(); set; }
-
     /// <summary>Canvas units per notch of the wheel.</summary>
     [field: Authored] public float WheelStep { get; set; } = 120f;
 
@@ -40,6 +37,8 @@ public sealed class UIScrollView : Component, IUIPointerListener
 
     /// <summary>The change of <see cref="Offset"/> per second.</summary>
     public float Velocity { get; set; }
+
+    public UIRect Viewport => Get<UIRect>();
 
     internal bool IsHeld { get; private set; }
     internal bool CanScroll => MaxOffset > 0f;

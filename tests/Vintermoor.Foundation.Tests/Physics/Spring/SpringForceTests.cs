@@ -121,7 +121,7 @@ public sealed class SpringForceTests : SpringTest
     public void Rigid_bodies_turn_to_their_joint_target_and_to_all_but_the_slowest_motion()
     {
         var pulled = Build(() => new SceneObject("pulled").With(
-            new PointToTargetJointTargetOnEnable(), new TargetJoint { AutoTarget = false, Target = new(-1f, 1f) }));
+            new PointToTargetJointTargetOnEnable(), new TargetJoint { Target = new(-1f, 1f) }));
         Near.Equal(135f, pulled.Get<RigidBody>().Rotation, 0.01f);
 
         var (fast, slow) = (Rising(1f), Rising(0.03f));
