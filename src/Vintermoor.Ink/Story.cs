@@ -43,6 +43,9 @@ public sealed class Story
     /// </summary>
     public string? CurrentKnot { get; private set; }
 
+    /// <summary>Slips of the writer's that the last line met and played past.</summary>
+    public IReadOnlyList<string> Warnings => interpreter.Warnings;
+
     /// <summary>The top-level containers by name: knots, functions and the compiler's "global decl".</summary>
     public IReadOnlyDictionary<string, StoryContainer> NamedContent => script.Root.NamedContent;
 

@@ -69,6 +69,9 @@ public sealed class StoryContainer : StoryContent
         Parent is null ? ""
         : (Parent.Parent is null ? "" : Parent.Path + ".") + (Name ?? position.ToString(CultureInfo.InvariantCulture));
 
+    /// <summary>For errors and warnings.</summary>
+    internal string Description => Knot is null && Name is null ? "the top level" : Path;
+
     internal void Add(StoryText text) => content.Add(text);
 
     internal bool Holds(StoryContainer? other)

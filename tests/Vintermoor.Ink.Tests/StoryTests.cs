@@ -62,6 +62,22 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void ASkippedTemporaryWarnsOnceOnItsOwnLine()
+    {
+        var story = Compiled.Load("corners", "skipped_temp");
+        story.Continue();
+        Assert.Empty(story.Warnings);
+        Assert.Equal("1 coin.\n", story.Continue());
+        Assert.Contains("\"coins\"", Assert.Single(story.Warnings));
+        story.Continue();
+        Assert.Empty(story.Warnings);
+    }
+
+    [Fact]
+    public void ALongLoopIsNotTakenForARunaway() =>
+        Assert.Equal(["long_loop: 50000 rounds."], Compiled.Load("corners", "long_loop").ReadOn());
+
+    [Fact]
     public void MistakenRequestsAreRefusedAndChangeNothing()
     {
         var story = Compiled.Load("host", "second");

@@ -39,6 +39,9 @@ export function recordWalks(json, count, maxEvents) {
 function* walk(json, seed, maxEvents) {
   const story = new Story(json);
   story.allowExternalFunctionFallbacks = true;
+  story.onError = message => {
+    if (!message.startsWith('RUNTIME WARNING')) throw new Error(message);
+  };
   story.state.storySeed = seed;
   const roll = dice(seed);
   try {

@@ -9,6 +9,7 @@ internal sealed partial class Interpreter
     {
         Output.Clear();
         now.StoppedOnPurpose = false;
+        now.Warnings = [];
     }
 
     public void Stop() => now = now with { Strand = Strand.Stopped, Waiting = [], Offers = [], StoppedOnPurpose = true };
@@ -55,7 +56,7 @@ internal sealed partial class Interpreter
         if (divert.IsConditional && !Pop().IsTrue) return;
 
         ref var strand = ref now.Strand;
-        var target = (divert.Symbol is { } symbol ? variables.Read(symbol, strand.Frame) : divert.Value).AsTarget;
+        var target = (divert.Symbol is { } symbol ? Read(symbol) : divert.Value).AsTarget;
         if (divert.Op != Op.Divert)
         {
             var depth = strand.Frame.Depth + 1;

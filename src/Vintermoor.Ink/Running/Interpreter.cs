@@ -9,7 +9,7 @@ internal sealed partial class Interpreter(Script script, Variables variables, in
     private readonly Visits visits = new(script);
     private readonly List<Value> stack = [];
     private readonly List<Value> markedStack = [];
-    private State now = new() { Strand = Strand.Stopped, Waiting = [], Offers = [], Dice = new Dice(seed) };
+    private State now = new() { Strand = Strand.Stopped, Waiting = [], Offers = [], Warnings = [], Dice = new Dice(seed) };
     private State marked;
 
     public Output Output { get; } = new();
@@ -20,6 +20,9 @@ internal sealed partial class Interpreter(Script script, Variables variables, in
     public StoryContainer Place { get; private set; } = script.Root;
 
     public string? Knot => now.Strand.Frame.IsFunction ? now.Strand.Frame.CallingKnot : Place.Knot;
+
+    /// <summary>Those of the current line.</summary>
+    public IReadOnlyList<string> Warnings => now.Warnings;
 
     /// <summary>Remembers everything but the output, for <see cref="Rewind"/>.</summary>
     public void Mark()
@@ -77,7 +80,7 @@ internal sealed partial class Interpreter(Script script, Variables variables, in
             case Op.Unary: Push(Operators.Apply(instruction.Operator, Pop())); break;
             case Op.Binary: Push(Operators.Apply(instruction.Operator, b: Pop(), a: Pop())); break;
 
-            case Op.Read: Push(variables.Read(instruction.Symbol!, now.Strand.Frame)); break;
+            case Op.Read: Push(Read(instruction.Symbol!)); break;
             case Op.Refer: Push(variables.Refer(instruction.Symbol!, now.Strand.Frame)); break;
             case Op.DeclareGlobal: variables.SetGlobal(instruction.Symbol!, Pop()); break;
             case Op.DeclareTemporary: Variables.Declare(instruction.Symbol!, Pop(), ref now.Strand.Frame); break;
@@ -108,6 +111,16 @@ internal sealed partial class Interpreter(Script script, Variables variables, in
         }
     }
 
+    /// <summary>Jumping past a "~ temp" line is only a warning in ink, and the variable reads as 0.</summary>
+    private Value Read(Symbol symbol)
+    {
+        if (variables.Read(symbol, now.Strand.Frame) is { } value) return value;
+
+        var warning = $"The variable \"{symbol.Name}\" is read before it is declared, and counts as 0. (at {Place.Description})";
+        if (!now.Warnings.Contains(warning)) now.Warnings = now.Warnings.Add(warning);
+        return Value.Whole(0);
+    }
+
     private void Print(Value value)
     {
         if (value.Kind != ValueKind.Void) Output.Write(value.ToString(), Knot, ref now.Strand);
@@ -135,9 +148,9 @@ internal sealed partial class Interpreter(Script script, Variables variables, in
         lowest.Kind == ValueKind.List ? lowest.AsList.Lowest?.Number ?? 0 : lowest.AsWhole,
         highest.Kind == ValueKind.List ? highest.AsList.Highest?.Number ?? long.MaxValue : highest.AsWhole);
 
-    private void Push(Value value) => stack.Add(value);
+    private void Push(Value value) => stack.Add(stack.Count < Limits.PendingValues ? value : throw Limits.EndlessLoop());
 
-    private void Push(long number) => stack.Add(Value.Whole(number));
+    private void Push(long number) => Push(Value.Whole(number));
 
     private Value Peek() => stack.Count > 0 ? stack[^1] : throw new StoryException("A value is missing, perhaps an argument.");
 
@@ -157,6 +170,7 @@ internal sealed partial class Interpreter(Script script, Variables variables, in
         public ImmutableList<Strand> Waiting;
 
         public ImmutableList<Offered> Offers;
+        public ImmutableList<string> Warnings;
         public Dice Dice;
 
         /// <summary>This line met DONE or END. That also excuses a fallback choice that is taken there and runs out.</summary>

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Vintermoor.Ink.Running;
 
 /// <summary>
@@ -6,17 +8,21 @@ namespace Vintermoor.Ink.Running;
 /// </summary>
 internal sealed class LineReader(Interpreter interpreter)
 {
+    private const int StepsBetweenClockReadings = 1024;
+
     private readonly Output output = interpreter.Output;
 
     public (string Text, string? Knot) Read()
     {
         interpreter.BeginLine();
         Line? pending = null;
+        var began = Stopwatch.GetTimestamp();
         try
         {
-            for (var steps = 0; interpreter.IsRunning; steps++)
+            for (var steps = 1; interpreter.IsRunning; steps++)
             {
-                if (steps == Limits.StepsPerLine) throw Limits.EndlessLoop();
+                var isOverdue = steps % StepsBetweenClockReadings == 0 && Stopwatch.GetElapsedTime(began) > Limits.TimePerLine;
+                if (isOverdue || steps > Limits.StepsPerLine) throw Limits.EndlessLoop();
 
                 var revision = output.Revision;
                 interpreter.Step();

@@ -129,6 +129,10 @@ internal sealed class Output
     private void WritePiece(string text, string? knot, ref Strand writer)
     {
         var kind = text == "\n" ? Kind.Break : text.AsSpan().ContainsAnyExcept(' ', '\t') ? Kind.Words : Kind.Blank;
+
+        // "{more: -> again}" leaves a space each time round, and outside a string one does for them all.
+        if (kind == Kind.Blank && !InString && pieces is [.., { Kind: Kind.Blank, Text.Length: > 0 }]) return;
+
         if (kind != Kind.Blank)
         {
             // Neither glue nor the start of a function reaches into a string that began after it.

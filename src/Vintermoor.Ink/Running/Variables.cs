@@ -11,13 +11,14 @@ internal sealed class Variables(Script script)
 
     public bool IsGlobal(Symbol symbol) => globals[symbol.Id].Kind != ValueKind.Unset;
 
-    public Value Read(Symbol symbol, Frame frame)
+    /// <summary>Null for a name that has not been declared.</summary>
+    public Value? Read(Symbol symbol, Frame frame)
     {
         if (symbol.ListItem is { } item && !IsGlobal(symbol)) return Value.Of(item);
 
         (symbol, var depth) = Locate(symbol, frame);
         var value = depth == GlobalDepth ? globals[symbol.Id] : frame.At(depth).Get(symbol);
-        return value.Kind != ValueKind.Unset ? value : throw Undeclared(symbol);
+        return value.Kind != ValueKind.Unset ? value : null;
     }
 
     public Value Refer(Symbol symbol, Frame frame)
@@ -81,5 +82,5 @@ internal sealed class Variables(Script script)
     private static Value Replacing(Value old, Value value) =>
         old.Kind == ValueKind.List && value.Kind == ValueKind.List && value.AsList.IsEmpty ? Value.Of(old.AsList.Emptied()) : value;
 
-    private static StoryException Undeclared(Symbol symbol) => new($"The variable \"{symbol.Name}\" is used before it is declared.");
+    private static StoryException Undeclared(Symbol symbol) => new($"The variable \"{symbol.Name}\" is set before it is declared.");
 }

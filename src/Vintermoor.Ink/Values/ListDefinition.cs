@@ -8,6 +8,10 @@ internal sealed class ListDefinition
 
     public string Name { get; }
 
+    /// <summary>Orders lists as a dictionary would, whatever the culture: "_" first, and small letters first on a tie.</summary>
+    public string SortKey => field ??=
+        $"{Name.ToLowerInvariant().Replace('_', '!')} {string.Concat(Name.Select(letter => char.IsUpper(letter) ? '1' : '0'))}";
+
     public ListItem[] Items { get; }
 
     public ListItem? Numbered(long number) => Array.Find(Items, item => item.Number == number);

@@ -17,7 +17,7 @@ internal sealed class ListValue(ListItem[] items, ListDefinition[]? originsWhenE
     private ListDefinition[] Origins => IsEmpty ? originsWhenEmpty ?? [] : [.. items.Select(item => item.Origin).Distinct()];
 
     private IEnumerable<ListItem> Sorted =>
-        items.OrderBy(item => item.Number).ThenBy(item => item.Origin.Name, StringComparer.InvariantCultureIgnoreCase);
+        items.OrderBy(item => item.Number).ThenBy(item => item.Origin.SortKey, StringComparer.Ordinal);
 
     public static ListValue Of(ListItem? item) => item is null ? Empty : new ListValue([item]);
 

@@ -40,6 +40,8 @@ internal static class Operators
         return op switch
         {
             Operator.Negate => OfSameKind(-value.Amount),
+            // As with lists, a number and not a bool.
+            Operator.Not when value.Kind == ValueKind.Float => Value.Whole(value.IsTrue ? 0 : 1),
             Operator.Not => Value.Of(!value.IsTrue),
             Operator.Floor => OfSameKind(Math.Floor(value.Amount)),
             Operator.Ceiling => OfSameKind(Math.Ceiling(value.Amount)),
@@ -84,7 +86,7 @@ internal static class Operators
 
     private static Value? OnList(Operator op, ListValue list) => op switch
     {
-        // A number, where every other negation gives a bool.
+        // A number, where negating an int gives a bool.
         Operator.Not => Value.Whole(list.IsEmpty ? 1 : 0),
         Operator.ListMin => Value.Of(ListValue.Of(list.Lowest)),
         Operator.ListMax => Value.Of(ListValue.Of(list.Highest)),

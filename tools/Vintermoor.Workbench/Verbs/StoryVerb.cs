@@ -32,7 +32,12 @@ public sealed class StoryVerb : Verb
     {
         while (true)
         {
-            while (story.CanContinue) Console.Write(story.Continue());
+            while (story.CanContinue)
+            {
+                Console.Write(story.Continue());
+                foreach (var warning in story.Warnings) Console.Error.WriteLine(warning);
+            }
+
             if (story.Choices.Count == 0) return;
 
             Console.WriteLine();

@@ -183,6 +183,7 @@ public sealed partial class InkDialogPlayer : Component
     private void ReadLine(Story story)
     {
         var line = story.Continue().Trim();
+        foreach (var warning in story.Warnings) Log.Warning(warning);
         if (line is "")
         {
             Logger.Log("Empty block, skipping", Verbose);
