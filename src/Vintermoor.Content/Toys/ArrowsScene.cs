@@ -2,12 +2,15 @@ using Vintermoor.Content.Kit;
 
 namespace Vintermoor.Content.Toys;
 
-/// <summary>Stiff arrows of wind: stroke them until they go limp, then tuck their heads into the calm and let them sleep.</summary>
+/// <summary>Stiff arrows of wind: stroke them until they go limp, then tuck each into the calm, where it shrinks and sleeps.</summary>
 public sealed class ArrowsScene : ToyScene
 {
     private const float LinkLength = 0.55f;
     private const float LinkMass = 0.3f;
-    private const float BreathDepth = 0.035f;
+    private const float BreathDepth = 0.12f;
+
+    /// <summary>The share of its length that a wind keeps once it is tucked in.</summary>
+    private const float Becalmed = 0.22f;
 
     // Links meet the walls, but pass over each other: arrows that could tangle might never come apart.
     private const int LinkLayer = 8;
@@ -43,7 +46,9 @@ public sealed class ArrowsScene : ToyScene
         root.ScaleAcross(Plot, "Calm", "Breeze", "Gale");
         foreach (var x in new[] { 1f / 3f, 2f / 3f, 1f })
             root.Line([Plot.PointAt(new(x, 0f)), Plot.PointAt(new(x, 1f))], Look.Guide, Depth.Guides);
-        root.Walls(Plot);
+
+        // The walls stand in by the outline, which is drawn outside the links.
+        root.Walls(Rect.FromMinMax(Plot.Min + new Vector2(0f, 2f * Look.Outline), Plot.Max));
 
         var temper = root.AddChild("Temper").With(new Rubbable());
         var soothed = root.Wire(new ActivationToFloat { activationObj = temper.With(Soothing(temper)) });
@@ -57,12 +62,12 @@ public sealed class ArrowsScene : ToyScene
         var breathes = root.Wire(new ComponentActiveToBool { targetObj = arrows.FindInChildren<ChainLengthSine>(includeInactive: true) });
         var allTucked = root.All(tucked);
 
-        stage.Hint("Now tuck every arrowhead into the calm", isLimp);
+        stage.Hint("Now drag every arrowhead into the calm", isLimp);
         stage.Hint("Hush. They are dropping off", allTucked);
         var areAsleep = allTucked.And(breathes);
         var settled = root.CountOf([.. tucked, areAsleep]).AsFloat().Remap(0f, tucked.Length + 1);
         stage.Progress(soothed.Plus(settled).Times(0.5f));
-        return areAsleep.HeldFor(seconds: 2f);
+        return areAsleep.HeldFor(seconds: 2.4f);
     }
 
     // Without gravity no stroke is ever lost, and the level stays at the top once it is there.
@@ -118,7 +123,7 @@ public sealed class ArrowsScene : ToyScene
         return band;
     }
 
-    /// <summary>One wind. Returns whether its head lies in the calm.</summary>
+    /// <summary>One wind. Returns whether its head has been brought to the calm.</summary>
     private static BoolValue Arrow(SceneObject root, SceneObject arrows, Wind wind, int index, SceneObject temper, BoolValue isLimp)
     {
         root.Label(wind.Name, wind.Foot - new Vector2(0.2f, 0f), HorizontalAlign.Right, bold: wind == Prevailing);
@@ -134,19 +139,51 @@ public sealed class ArrowsScene : ToyScene
         Shaft(chain, chain, Look.Line(wind.Color, wind.Width)).With(
             new ChainWidth { width = wind.Width },
             new ChainLength { length = length },
-            new ChainLengthSine { length = length, amp = length * BreathDepth, freq = 2.4f, Enabled = false });
+            new ChainLengthSine { length = length, amp = BreathDepth, freq = 2.4f, Enabled = false });
         Shaft(arrow.AddChild("Outline", Vector2.Zero, z: 0.01f), chain, Look.Line(Palette.Ink, wind.Width + 0.03f + Look.Outline * 2f));
 
         var neck = links[^1];
         var head = Head(arrow, neck, wind, temper, isLimp);
         var reach = head.Wire(new Vector2ToFloat { vector2 = head.Wire(new PositionToVector2 { positionObj = head }) });
-        var tucked = reach.AtMost(Calm.XMax + 0.15f).Plays(Sounds.Notes[2 + index]);
-        var held = arrow.Any(links.Select(link => link.Wire(new IsGrabbedToBool { targetObj = link }))).Plays(Sounds.Grab, Sounds.Release);
+        var tucked = reach.AtMost(Calm.XMax + 0.15f).Latched().Plays(Sounds.Notes[2 + index]);
+        var held = arrow.Any(links.Select(link => link.Wire(new IsGrabbedToBool { targetObj = link })))
+            .Plays(Sounds.Grab, Sounds.Release);
         head.Halo(held, wind.Width + 0.45f, wind.Color);
         head.MotionSound(Sounds.Slide, head.Speed(), fullSpeed: 9f);
         head.Sparks(tucked, Palette.Teal);
         Eyes(head, wind, tucked);
+        PutToBed(chain, head, length, tucked);
+        Snore(root, wind, tucked.HeldFor(1.2f));
         return tucked;
+    }
+
+    /// <summary>A tucked wind slips from the hand, draws itself in and lies straight: a short bar of the finished chart.</summary>
+    private static void PutToBed(SceneObject chain, SceneObject head, float length, BoolValue tucked)
+    {
+        var drawnIn = chain.Parent!.Wire(new BoolToFloat { boolValue = tucked, offValue = length, onValue = length * Becalmed });
+        chain.Add(new FloatToChainLength { value = drawnIn.Sprung(from: length, new SpringSettings(60f, 1f)) });
+
+        var isAwake = tucked.Not().Enables(head.Get<CircleCollider>());
+        foreach (var link in chain.Get<ChainElements>().elements)
+        {
+            isAwake.Enables(link.Get<CapsuleCollider>());
+            tucked.Enables(link.Add(new RelativeJoint
+            {
+                ConnectedBody = link.Get<HingeJoint>().ConnectedBody,
+                AngularOffset = 0f,
+                MaxForce = 0f,
+                CorrectionScale = 0.02f,
+            }));
+        }
+        tucked.Shows(head.AddChild("Let go").With(new ReleaseAllInputOnEnable()));
+    }
+
+    private static void Snore(SceneObject root, Wind wind, BoolValue isAsleep)
+    {
+        var beyondTheHead = wind.Foot + new Vector2(wind.Length * Becalmed + wind.Width + 0.85f, 0.1f);
+        var snore = root.AddChild("Snore", beyondTheHead).PopsUp(isAsleep).AddChild("Drift")
+            .With(new Shake { translationAmplitude = 0.1f, frequency = 0.5f, useRotation = false, randomizeSeed = true });
+        for (var index = 0; index < 3; index++) snore.Label("z", new Vector2(0.27f, 0.11f) * index, size: 0.28f + 0.07f * index, bold: true);
     }
 
     private static SceneObject Shaft(SceneObject line, SceneObject chain, Look look)

@@ -6,8 +6,8 @@ namespace Vintermoor.Content.Toys;
 public sealed class CrossingScene : ToyScene
 {
     private const float Slope = 1.6f;
-    private const float Speed = 0.72f;
-    private const float RingRadius = 0.4f;
+    private const float Speed = 0.66f;
+    private const float RingRadius = 0.46f;
     private const float DotRadius = 0.12f;
 
     /// <summary>How far from the middle the lines begin.</summary>
@@ -28,7 +28,7 @@ public sealed class CrossingScene : ToyScene
 
     protected override string Title => "Warm and cold";
 
-    protected override string Hint => "Hold and let go, so that they cross in every ring";
+    protected override string Hint => "Hold and let go as marked, so that they cross in every ring";
 
     protected override Rect Area => new(-5.6f, -4.2f, 11.3f, 8.2f);
 
@@ -42,7 +42,7 @@ public sealed class CrossingScene : ToyScene
         root.Legend(new Vector2(-2.9f, -3.75f), ("Cold", Palette.Sky));
         DrawPattern(root);
 
-        var button = root.SteeringButton("Hold to turn", new Vector2(Plot.Center.X, -3.75f), Plot);
+        var button = root.SteeringButton("Hold", new Vector2(Plot.Center.X, -3.75f), Plot);
         var spawner = root.AddChild("Spawner", Start - new Vector2(0f, StartGap), Depth.Handles + 0.5f).With(
             new LineInstantiator
             {
@@ -54,7 +54,7 @@ public sealed class CrossingScene : ToyScene
 
         var crossed = Crossings.Index().Select(crossing => Ring(root, crossing.Index, crossing.Item)).ToList();
         var hasEnded = root.Wire(new LineSequenceStateToBoolean { lineSequenceObj = spawner, state = LineSequence.State.Dead });
-        stage.Hint("Turn at each corner of the dashes", hasEnded.Plays(Sounds.Bump).Latched());
+        stage.Hint("Ticked rings stay ticked. Hold all through each shaded stretch", hasEnded.Plays(Sounds.Bump).Latched());
         return stage.Progress(crossed);
     }
 
@@ -72,17 +72,33 @@ public sealed class CrossingScene : ToyScene
         }
         warm.Add(new Vector2(Crossings[^1], 0f));
 
+        MarkStretches(root, warm);
         root.Line(warm.Select(point => Start + point), Look.Dashed(Palette.Coral), Depth.Guides - 0.1f);
         root.Line(warm.Select(point => Start + Mirrored(point)), Look.Dashed(Palette.Sky), Depth.Guides - 0.1f);
 
         static Vector2 Mirrored(Vector2 point) => point with { Y = -point.Y };
     }
 
+    /// <summary>Says what the button should be doing from each corner to the next.</summary>
+    private static void MarkStretches(SceneObject root, List<Vector2> corners)
+    {
+        foreach (var (from, to) in corners.Zip(corners[1..]))
+        {
+            var stretch = new Rect(Plot.X + from.X, Plot.Y, to.X - from.X, Plot.Height);
+            var isHeld = to.Y > from.Y;
+            if (isHeld) root.Box(stretch, Look.Flat(Palette.Ochre.Wash(0.16f)), Depth.Backdrop + 0.1f);
+            if (stretch.Width > 1f) root.Label(isHeld ? "hold" : "let go", stretch.PointAt(new(0.5f, 0.06f)), color: Palette.Ink, bold: isHeld);
+        }
+    }
+
     private static BoolValue Ring(SceneObject root, int index, float across)
     {
         root.Label(Months[index], new Vector2(Plot.X + across, Plot.Y - 0.35f));
-        var ring = root.Ring(Start + new Vector2(across, 0f), RingRadius, reach: RingRadius - DotRadius / 2f);
-        return ring.TickedWhen(ring.Wire(new HoleOpenToBool { holeObj = ring }).Latched().Plays(Sounds.Notes[index + 3]), radius: 0.3f);
+        var ring = root.Ring(Start + new Vector2(across, 0f), RingRadius, reach: RingRadius);
+
+        // A late crossing counts as far out as an early one.
+        ring.Get<Hole>().enterThreshold = RingRadius + DotRadius;
+        return ring.TickedWhen(ring.Wire(new HoleOpenToBool { holeObj = ring }).Latched().Plays(Sounds.Notes[index + 3]), radius: 0.34f);
     }
 
     /// <summary>One attempt. It is itself the warm line, so that it is over when that is.</summary>

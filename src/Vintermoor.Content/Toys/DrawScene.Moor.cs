@@ -4,22 +4,27 @@ namespace Vintermoor.Content.Toys;
 
 public sealed partial class DrawScene
 {
-    /// <summary>The view behind the page, kept pale so that the ink stands out: the sun comes up and the geese come back.</summary>
+    /// <summary>From the farthest: each ridge's mean height as a share of the plot's, and its colour at dawn and in the sun.</summary>
+    private static readonly (float Height, float Phase, Color Dawn, Color Day)[] Ridges =
+    [
+        (0.25f, 0.6f, Color.FromHex(0x9A9CC4), Color.FromHex(0xDE9C86)),
+        (0.175f, 3f, Color.FromHex(0x676A99), Color.FromHex(0x96697A)),
+        (0.105f, 5.2f, Color.FromHex(0x3D4266), Color.FromHex(0x4F4A63)),
+    ];
+
+    /// <summary>The view behind the page: the sun comes up, the hills warm and the geese come back.</summary>
     private static void Moor(SceneObject root, FloatValue progress)
     {
         var moor = root.AddChild("Moor", Vector2.Zero, Depth.Backdrop);
-        var sky = moor.Wire(
-            new LerpColor { start = Color.Lerp(Color.White, Palette.Sky, 0.16f), end = Palette.Ochre.Wash(0.14f), lerp = progress });
-        moor.Box(Plot, Look.Flat(Palette.Paper)).FilledBy(sky);
+        Sky(moor, progress);
 
-        var sun = moor.AddChild("Sunrise", Plot.PointAt(new(0.72f, 0.25f))).AddChild("Sun")
-            .With(new LocalPositionFromFloat { floatSource = progress, axis = new Vector3(0.7f, 3.3f, 0f) });
-        sun.Disc(Vector2.Zero, 1.15f, Look.Flat(Palette.Ochre.WithAlpha(0.14f))).ScaledBy(progress.Remap(0f, 1f, 0.7f, 1f));
-        sun.Disc(Vector2.Zero, 0.75f, Look.Flat(Palette.Ochre.Wash(0.5f)));
+        var sun = moor.AddChild("Sunrise", Plot.PointAt(new(0.72f, 0.22f))).AddChild("Sun")
+            .With(new LocalPositionFromFloat { floatSource = progress, axis = new Vector3(0.7f, 2.3f, 0f) });
+        sun.Disc(Vector2.Zero, 1.2f, Look.Flat(Color.White.WithAlpha(0.3f))).ScaledBy(progress.Remap(0f, 1f, 0.8f, 1f));
+        sun.Disc(Vector2.Zero, 0.75f, Look.Flat(Color.FromHex(0xFFFAEA)));
 
-        Hills(moor, height: 0.3f, phase: 0.6f, Palette.Plum.Wash(0.2f));
-        Hills(moor, height: 0.2f, phase: 3f, Palette.Teal.Wash(0.22f));
-        Hills(moor, height: 0.1f, phase: 5.2f, Palette.Moss.Wash(0.34f));
+        foreach (var (height, phase, dawn, day) in Ridges)
+            Hills(moor, height, phase).FilledBy(moor.Wire(new LerpColor { start = dawn, end = day, lerp = progress }));
 
         for (var goose = 0; goose < 5; goose++)
         {
@@ -32,14 +37,27 @@ public sealed partial class DrawScene
         }
     }
 
-    /// <param name="height">The ridge's mean height, as a share of the plot's.</param>
-    private static void Hills(SceneObject moor, float height, float phase, Color color)
+    /// <summary>Blue or gold overhead, with a glow laid over it in thin bands that deepens towards the horizon.</summary>
+    private static void Sky(SceneObject moor, FloatValue progress)
+    {
+        const int bands = 32;
+
+        var overhead = new LerpColor { start = Color.FromHex(0xCFE0F2), end = Color.FromHex(0xFAEBC8), lerp = progress };
+        moor.Box(Plot, Look.Flat(Palette.Paper)).FilledBy(moor.Wire(overhead));
+        for (var band = 0; band < bands; band++)
+        {
+            var rect = Rect.FromMinMax(Plot.PointAt(new(0f, (float)band / bands)), Plot.PointAt(new(1f, (band + 1f) / bands)));
+            moor.Box(rect, Look.Flat(Color.FromHex(0xF9C9A4).WithAlpha(1f - (float)band / bands)));
+        }
+    }
+
+    private static SceneObject Hills(SceneObject moor, float height, float phase)
     {
         const int steps = 64;
 
         var ridge = Enumerable.Range(0, steps + 1).Select(step => (float)step / steps)
-            .Select(x => Plot.PointAt(new(x, height + 0.045f * MathF.Sin(7f * x + phase) + 0.018f * MathF.Sin(16f * x + 2f * phase))));
-        moor.Line([Plot.Min, .. ridge, new(Plot.XMax, Plot.Y)], Look.Flat(color));
+            .Select(x => Plot.PointAt(new(x, height + 0.038f * MathF.Sin(7f * x + phase) + 0.012f * MathF.Sin(16f * x + 2f * phase))));
+        return moor.Line([Plot.Min, .. ridge, new(Plot.XMax, Plot.Y)], Look.Flat(Palette.Plum));
     }
 
     private static void Flower(SceneObject flower, Color color, float height)
@@ -47,20 +65,20 @@ public sealed partial class DrawScene
         var head = new Vector2(0f, height);
         flower.Line([Vector2.Zero, head], Look.Line(Palette.Moss, 0.05f));
         for (var petal = 0; petal < 5; petal++)
-            flower.Disc(head + MathUtils.AngleToVector(90f + petal * 72f) * 0.11f, 0.085f, Look.Flat(color));
+            flower.Disc(head + MathUtils.AngleToVector(90f + petal * 72f) * 0.11f, 0.085f, Look.Flat(color.Wash(0.75f)));
         flower.Disc(head, 0.06f, Look.Flat(Color.White));
     }
 
     /// <summary>A dot in January and the dotted beginning of a line, to show what is wanted.</summary>
     private static SceneObject Invitation(SceneObject root)
     {
-        var invitation = root.AddChild("Invitation", Plot.PointAt(new(0.04f, 0.48f)), Depth.Targets);
+        var invitation = root.AddChild("Invitation", Plot.PointAt(new(0.04f, 0.52f)), Depth.Targets);
         Vector2[] trail =
             [.. Enumerable.Range(1, 17).Select(dot => dot * 0.2f).Select(x => new Vector2(x, 0.2f * x + 0.3f * MathF.Sin(2.1f * x)))];
         foreach (var dot in trail[..^1]) invitation.Disc(dot, 0.04f, Look.Flat(Palette.SoftInk));
         invitation.Chevron(trail[^1], MathUtils.VectorToAngle(trail[^1] - trail[^2]), Palette.SoftInk);
         invitation.Disc(Vector2.Zero, 0.2f, Look.Solid(Palette.Sky));
-        invitation.Label("Start here", new Vector2(-0.2f, -0.5f), HorizontalAlign.Left);
+        invitation.Label("Start here", new Vector2(-0.2f, -0.5f), HorizontalAlign.Left, Palette.Ink);
         return invitation;
     }
 }

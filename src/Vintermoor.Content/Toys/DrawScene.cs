@@ -7,8 +7,11 @@ public sealed partial class DrawScene : ToyScene
 {
     private const float PenWidth = 0.16f;
 
-    /// <summary>How much must be drawn before the page can go; one line across the year is about a third of it.</summary>
-    private const float EnoughInk = 36f;
+    /// <summary>How far the pen's colours are darkened, to stand out against the sunrise.</summary>
+    private const float InkDepth = 0.12f;
+
+    /// <summary>How much must be drawn before the page can go; one line across the year is about half of it.</summary>
+    private const float EnoughInk = 26f;
 
     private static readonly Rect Plot = new(-4.8f, -2.6f, 10.4f, 6.2f);
     private static readonly string[] Months = ["Jan", "Feb", "Mar", "Apr", "May", "Jun", "Jul", "Aug", "Sep", "Oct", "Nov", "Dec"];
@@ -48,7 +51,7 @@ public sealed partial class DrawScene : ToyScene
 
         var hasYear = year.AtLeast(Months.Length);
         var isReady = hasYear.And(drawn.AtLeast(EnoughInk)).Plays(Sounds.Correct);
-        stage.Hint("Every month needs a little ink: look for the bare ones", drawn.AtLeast(EnoughInk / 2f).And(isDrawing.Not()));
+        stage.Hint("Every month needs a little ink: look for the bare ones", drawn.AtLeast(EnoughInk * 0.7f).And(isDrawing.Not()));
         stage.Hint("Now make it yours: a cloud, a goose, your name", hasYear);
         stage.Hint("Draw as long as you like, then send it to print", isReady);
 
@@ -82,7 +85,7 @@ public sealed partial class DrawScene : ToyScene
         for (var band = 0; band < bands; band++)
         {
             var rect = Rect.FromMinMax(Plot.PointAt(new((float)band / bands, 0f)), Plot.PointAt(new((band + 1f) / bands, 1f)));
-            root.Box(rect, Look.Flat(InkAt((band + 0.5f) / bands)), z: -0.5f)
+            root.Box(rect, Look.Flat(Color.Lerp(InkAt((band + 0.5f) / bands), Palette.Ink, InkDepth)), z: -0.5f)
                 .Get<ShapeRenderer>().fillMaterial!.WithStencil(Stencil.Inside);
         }
 

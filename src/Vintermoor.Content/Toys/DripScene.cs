@@ -3,11 +3,11 @@ using Vintermoor.Content.Kit;
 namespace Vintermoor.Content.Toys;
 
 /// <summary>Warm air and cold: press them together until their overlap sags and drips, once for each hour of the night.</summary>
-public sealed class DripScene : ToyScene
+public sealed partial class DripScene : ToyScene
 {
     private const float AirRadius = 1.5f;
     private const float AirHeight = 2.4f;
-    private const float RestDistance = 4.4f;
+    private const float RestDistance = 6.4f;
     private const float DropDistance = 1.3f;
     private const int DropBodies = 18;
 
@@ -17,7 +17,7 @@ public sealed class DripScene : ToyScene
     /// <summary>That of a circle as large as the hanging drop; a blob's cross joints keep the size they are made for.</summary>
     private const float DropRadius = 0.78f;
 
-    private static readonly Rect Dish = new(-2.3f, -3.9f, 4.6f, 2.95f);
+    private static readonly Rect Dish = new(-2.4f, -3.9f, 4.8f, 3.15f);
     private static readonly string[] Hours = ["1 am", "2 am", "3 am", "4 am", "5 am", "6 am"];
 
     public override string Name => "scene_drip";
@@ -26,7 +26,7 @@ public sealed class DripScene : ToyScene
 
     protected override string Hint => "Press the warm air against the cold until it drips";
 
-    protected override Rect Area => new(-4.9f, -4.1f, 9.8f, 8.2f);
+    protected override Rect Area => new(-5.9f, -4.1f, 11.8f, 8.2f);
 
     protected override BoolValue Build(Stage stage)
     {
@@ -35,7 +35,7 @@ public sealed class DripScene : ToyScene
 
         var air = root.AddChild("Air", new Vector2(0f, AirHeight)).With(new Radius { value = AirRadius });
         var (warm, cold) = (AirMass(air, "Warm", side: -1f, Palette.Coral), AirMass(air, "Cold", side: 1f, Palette.Sky));
-        air.Mirrored(warm.Get<RigidBody>(), cold.Get<RigidBody>(), frequency: 1.2f, damping: 7f);
+        air.Mirrored(warm.Get<RigidBody>(), cold.Get<RigidBody>(), frequency: 0.9f, damping: 6f);
         air.Add(new UseMiddleAsCutoffCenter { obj1 = warm, obj2 = cold });
 
         var distance = root.Wire(new DistanceToFloat { obj1 = warm, obj2 = cold });
@@ -59,6 +59,7 @@ public sealed class DripScene : ToyScene
         var fallen = root.Wire<IntValue>(new ChildCountToNumber { targetObj = drops });
         foreach (var count in Enumerable.Range(1, Hours.Length)) fallen.AtLeast(count).Plays(Sounds.Notes[count + 2]);
         stage.Progress(fallen, Hours.Length);
+        Meadow(root, fallen);
 
         var isFull = fallen.AtLeast(Hours.Length);
         isFull.Not().Enables(dripping);
@@ -91,13 +92,13 @@ public sealed class DripScene : ToyScene
         root.Box(Dish, Look.Flat(Color.White.WithAlpha(0.5f)), Depth.Backdrop);
         root.Line(corners, Look.Line(Palette.Ink), Depth.Axes);
 
-        var gauge = Dish with { Height = Dish.Height * 0.9f };
-        root.ScaleUp(gauge, "0", "2", "4", "6 ml");
+        var gauge = Dish with { Height = Dish.Height * 0.88f };
+        root.ScaleUp(gauge, "", "2", "4", "6 ml");
         root.Line([new(gauge.X, gauge.YMax), gauge.Max], Look.Target, Depth.Targets);
         root.Label("One night's dew", gauge.Max + new Vector2(0.2f, 0f), HorizontalAlign.Left, size: 0.29f);
 
         // Each wall's free side is its up.
-        var inside = Rect.FromCenter(Dish.Center, Dish.Size - new Vector2(Look.Outline));
+        var inside = Rect.FromCenter(Dish.Center, Dish.Size - new Vector2(3f * Look.Outline));
         foreach (var (at, angle) in new[] { (inside.Min, 0f), (inside.Max, 90f), (inside.Min, 270f) })
             root.AddChild("Wall", at).With(new VerletBoundsLineShape()).Transform.LocalAngle = angle;
     }

@@ -36,7 +36,7 @@ public sealed class FansScene : ToyScene
 
     protected override string Title => "The long-range forecast";
 
-    protected override string Hint => "Pull each fan of doubt open, as far as the ring";
+    protected override string Hint => "Pull each fan of doubt along the line, as far as the ring";
 
     protected override Rect Area => new(-5.7f, -4.1f, 11.4f, 8.2f);
 
@@ -67,7 +67,7 @@ public sealed class FansScene : ToyScene
         areOpen.Hides(root.Disc(Course[^1], KnobRadius + 0.14f, PushLineKit.RingLook, Depth.Axes));
 
         var isReady = areOpen.HeldFor(0.5f).Shows(Band(root, bounds));
-        stage.Hint("Now bend the forecast to touch every possibility", isReady);
+        stage.Hint("Now pull the ribbon out to touch each of the four rings", isReady);
         var touched = Omens.Index().Select(omen => Omen(root, omen.Index, omen.Item.Name, omen.Item.At, isReady));
         return stage.Progress([.. opened, .. touched]);
     }
@@ -128,11 +128,14 @@ public sealed class FansScene : ToyScene
     private static SceneObject Knob(SceneObject fan, float length, out BoolValue held)
     {
         const float reach = KnobRadius * 1.7f;
+
+        // People take hold of the fan as often as of its knob.
+        var behind = length * Ajar;
         var knob = fan.AddChild("Knob", Course[0], Depth.Labels);
         knob.With(
             new PolygonCollider
             {
-                Points = [new(-reach, -reach), new(reach, -reach), new(reach, reach), new(-reach, reach)],
+                Points = [new(-behind, -reach * 1.6f), new(reach, -reach), new(reach, reach), new(-behind, reach)],
                 IsTrigger = true,
                 CollidesWith = 0,
             },
@@ -249,7 +252,7 @@ public sealed class FansScene : ToyScene
             var entry = legend.AddChild(name, new Vector2(index * 2.5f, 0f));
             entry.Disc(Vector2.Zero, 0.17f, Look.Solid(Palette.Sky))
                 .With(new ShapeColorFromSiblingIndex { siblingIndexSource = entry, colors = palette })
-                .ScaledBy(opened[index].Choose(0.6f, 1.15f).Sprung(from: 0.6f));
+                .ScaledBy(opened[index].Choose(0.85f, 1.25f).Sprung(from: 0.85f));
             entry.Label(name, new Vector2(0.38f, 0f), HorizontalAlign.Left, Palette.Ink);
         }
     }

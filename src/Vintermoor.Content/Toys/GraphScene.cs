@@ -5,7 +5,7 @@ namespace Vintermoor.Content.Toys;
 /// <summary>A barometer's trace: hold to raise it, and steer one line between the squalls to each of two outlooks.</summary>
 public sealed class GraphScene : ToyScene
 {
-    private const float RingRadius = 0.75f;
+    private const float RingRadius = 0.9f;
     private const float ReadingRadius = 0.13f;
 
     private static readonly Rect Plot = new(-4.9f, -2.6f, 9.8f, 6.4f);
@@ -34,15 +34,16 @@ public sealed class GraphScene : ToyScene
 
     protected override string Title => "The barometer";
 
-    protected override string Hint => "Hold to rise, let go to fall, and steer into a ring";
+    protected override string Hint => "Hold to rise, let go to fall: steer round the squalls to a ring";
 
-    protected override Rect Area => new(-5.9f, -4f, 11.7f, 8.1f);
+    protected override Rect Area => new(-5.9f, -4f, 11.8f, 8.1f);
 
     protected override BoolValue Build(Stage stage)
     {
         var root = stage.Root;
         root.Axes(Plot);
         root.ScaleUp(Plot, "960", "980", "1000", "1020", "1040");
+        root.Label("hPa", new Vector2(Plot.X + 0.15f, Plot.YMax - 0.25f), HorizontalAlign.Left);
         root.DeadlyEdges(Plot);
         foreach (var squall in Squalls) Squall(root, squall);
         foreach (var reading in Readings) Reading(root, reading);
@@ -67,6 +68,8 @@ public sealed class GraphScene : ToyScene
         Needle(root, head);
 
         var (foundFair, foundRain) = (inFair.Latched().Plays(Sounds.Correct), inRain.Latched().Plays(Sounds.Correct));
+        var hasEnded = root.Wire(new LineSequenceStateToBoolean { lineSequenceObj = spawner, state = LineSequence.State.Dead });
+        stage.Hint("Short presses keep it level. The dots show a safe way", hasEnded.Latched().And(root.Any(foundFair, foundRain).Not()));
         stage.Hint("Fair it is. Now one to Rain, to be on the safe side", foundFair.And(foundRain.Not()));
         stage.Hint("Rain it is. Now one to Fair, to be on the safe side", foundRain.And(foundFair.Not()));
         return stage.Progress(fair.TickedWhen(foundFair, 0.45f), rain.TickedWhen(foundRain, 0.45f));
@@ -76,9 +79,9 @@ public sealed class GraphScene : ToyScene
     private static SceneObject Trace(SceneObject root, SceneObject button, SceneObject fair, SceneObject rain)
     {
         var line = SceneObject.CreateTemplate("Trace");
-        var head = line.PushLine(button, speed: 1.25f, Palette.Coral).With(new HoleEnterer());
+        var head = line.PushLine(button, speed: 1.05f, Palette.Coral).With(new HoleEnterer());
         line.With(
-            new PushLinePhysicsSmooth { force = 4.6f, drag = 2.8f, Enabled = false },
+            new PushLinePhysicsSmooth { force = 3.6f, drag = 3.8f, Enabled = false },
             new PushLinePhysicsSmoothPoints { stepSize = 0.07f },
             new LineInstantiatorToVariables
             {

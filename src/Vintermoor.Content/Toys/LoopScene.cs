@@ -9,6 +9,7 @@ public sealed class LoopScene : ToyScene
     private const int StartingCrossings = 6;
     private const float BeadRadius = 0.42f;
     private const float RoundRadius = 3.3f;
+    private const float SecondsBeforeHelp = 20f;
 
     private static readonly Rect Table = Rect.FromCenter(Vector2.Zero, new Vector2(11.4f, 8f));
     private static readonly string[] Months = ["Jan", "Feb", "Mar", "Apr", "May", "Jun", "Jul", "Aug", "Sep", "Oct", "Nov", "Dec"];
@@ -40,20 +41,35 @@ public sealed class LoopScene : ToyScene
         var crossings = MarkCrossings(root, root.DrawCord(loop, Palette.Teal, z: 0.5f, closed: true));
 
         var isClear = crossings.AtMost(0.5f).HeldFor(0.5f).Latched().Plays(Sounds.Whoosh);
+        var held = new List<BoolValue>();
         foreach (var (index, link) in links.Index())
         {
-            if (index % LinksPerMonth == 0) Bead(link, index / LinksPerMonth);
+            if (index % LinksPerMonth == 0) held.Add(Bead(link, index / LinksPerMonth));
             else link.Halo(link.Held(), 0.35f, Palette.Teal);
             MakeElastic(link);
             FreeForTheRound(link, isClear);
         }
 
+        var isStuck = root.Any(held).Latched().HeldFor(SecondsBeforeHelp).And(isClear.Not());
+        Dial(root, isStuck);
         isClear.Shows(root.AddChild("Round")
             .With(new MoveObjectsToCircle { container = loop, targetRadius = RoundRadius }, new ReleaseAllInputOnEnable()));
         root.Label("One year", Vector2.Zero, color: Palette.Ink, size: 0.6f, bold: true).PopsUp(isClear.HeldFor(0.6f));
         stage.Progress(isClear.Choose(crossings.Remap(StartingCrossings, 0f), 1f).Sprung(settings: Wiring.Smooth));
         stage.Hint("Nearly round: pull out the last ringed crossings", crossings.AtMost(2.5f).HeldFor(1f).Latched());
+        stage.Hint("If in doubt, put each month in its place on the circle", isStuck);
         return isClear.HeldFor(1.2f);
+    }
+
+    /// <summary>A sure way out for whoever is only making it worse: the months' places, roughly where most of them start.</summary>
+    private static void Dial(SceneObject root, BoolValue isWanted)
+    {
+        var dial = root.AddChild("Dial", Vector2.Zero, Depth.Guides).PopsUp(isWanted);
+        foreach (var (index, month) in Months.Index())
+        {
+            dial.Disc(MathUtils.AngleToVector(30f * (index - 1)) * RoundRadius, BeadRadius, Look.Target with { Fill = Palette.Paper }, z: -0.1f)
+                .Label(month, Vector2.Zero, size: 0.28f, z: -0.01f);
+        }
     }
 
     private static Vector2 Tangle(float along) => new Vector2(1.4f, 1f) * Wheels.Aggregate(
@@ -95,7 +111,10 @@ public sealed class LoopScene : ToyScene
     private static FloatValue MarkCrossings(SceneObject root, SceneObject line)
     {
         var marker = SceneObject.CreateTemplate("Crossing");
-        marker.Disc(Vector2.Zero, 0.28f, Look.Line(Palette.DeepCoral), Depth.Confetti);
+
+        // Behind the months, so that they stay legible, but wider, so that none can hide a crossing.
+        var look = new Look(Palette.Coral.WithAlpha(0.2f), Palette.DeepCoral, 0.04f);
+        marker.Disc(Vector2.Zero, BeadRadius + 0.1f, look, Depth.Targets);
         var markers = root.AddChild("Crossings").With(new IntersectionTester { lineObj = line, prefab = marker });
 
         var count = root.Wire<FloatValue>(new ChildCountToNumber { targetObj = markers, mode = ChildCountToNumber.Mode.OnlyActive });
@@ -103,7 +122,8 @@ public sealed class LoopScene : ToyScene
         return count;
     }
 
-    private static void Bead(SceneObject link, int month)
+    /// <summary>Returns whether it is held.</summary>
+    private static BoolValue Bead(SceneObject link, int month)
     {
         var held = link.MakeHandle("Month", BeadRadius, friction: 18f);
         var color = Seasons[(month + 1) % Months.Length / 3];
@@ -111,6 +131,7 @@ public sealed class LoopScene : ToyScene
         link.Disc(Vector2.Zero, BeadRadius, Look.Solid(color.Wash(0.8f)))
             .ScaledBy(held.Choose(1f, 1.15f).Sprung(from: 1f))
             .Label(Months[month], Vector2.Zero, color: Palette.Ink, size: 0.28f, bold: true, z: -0.01f);
+        return held;
     }
 
     /// <summary>At the end each link goes to its place on the round, with nothing to hold it back.</summary>

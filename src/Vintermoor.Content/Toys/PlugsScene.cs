@@ -33,6 +33,9 @@ public sealed partial class PlugsScene : ToyScene
         public Look Look => Look.Solid(Color.Wash(0.75f));
     }
 
+    /// <summary>How far a lead is connected, and the two mistakes that can be made with it.</summary>
+    private sealed record Circuit(BoolValue Live, BoolValue Seated, BoolValue IsMagnetAstray, BoolValue IsPlugEarly);
+
     public override string Name => "scene_plugs";
 
     protected override string Title => "The weather station";
@@ -47,18 +50,20 @@ public sealed partial class PlugsScene : ToyScene
         root.Walls(Bench);
         root.Add(new MagnetManager { minRange = 0.5f, maxRange = 1.4f, forceMultiplier = 45f, damping = 1f });
         root.Line([new(InstrumentX, RowY(0)), new(InstrumentX, -3.9f)], Look.Line(Palette.Ink, 0.12f), Depth.Targets);
-        root.Box(
-            Rect.FromMinMax(new(SocketX + 0.42f, -3.85f), new(6f, 3.85f)), Look.Solid(Palette.NightBubble), Depth.Labels, cornerRadius: 0.25f);
+        var recorder = Rect.FromMinMax(new(SocketX + 0.42f, -3.85f), new(6f, 3.85f));
+        root.Box(recorder, Look.Solid(Palette.NightBubble), Depth.Labels, cornerRadius: 0.25f);
 
-        (BoolValue Live, BoolValue Seated)[] circuits = [.. Leads.Index().Select(lead => Circuit(root, lead.Item, lead.Index))];
-        stage.Hint(
-            "That lead is live: push its plug into the socket with its letter", root.Any([.. circuits.Select(lead => lead.Live.And(lead.Seated.Not()))]));
-        return stage.Progress([.. circuits.SelectMany(lead => new[] { lead.Live, lead.Seated })]).HeldFor(0.6f);
+        Circuit[] circuits = [.. Leads.Index().Select(lead => Connect(root, lead.Item, lead.Index))];
+        var isWaiting = root.Any(circuits.Select(circuit => circuit.Live.And(circuit.Seated.Not())));
+        stage.Hint("That lead is live: push its plug into the socket with its letter", isWaiting);
+        stage.Hint("That plug is dead until its round end is on the mast", root.Any(circuits.Select(circuit => circuit.IsPlugEarly)));
+        stage.Hint("It won't stick there: match the letters", root.Any(circuits.Select(circuit => circuit.IsMagnetAstray)));
+        return stage.Progress([.. circuits.SelectMany(circuit => new[] { circuit.Live, circuit.Seated })]).HeldFor(0.6f);
     }
 
     private static float RowY(int row) => (1.5f - row) * RowHeight;
 
-    private static (BoolValue Live, BoolValue Seated) Circuit(SceneObject root, Lead lead, int row)
+    private static Circuit Connect(SceneObject root, Lead lead, int row)
     {
         var cord = root.AddChild("Lead");
         var links = cord.LayLinks(CordKit.Along(along => Curled(lead, along), LinksPerLead), stiffness: 0.06f, friction: 0.8f);
@@ -70,7 +75,15 @@ public sealed partial class PlugsScene : ToyScene
         var seated = PlugEnd(links[^1], lead, live, Socket(root, lead, live), row);
         Instrument(terminal, lead, live);
         Trace(root, lead, row, seated);
-        return (live, seated);
+        return new Circuit(live, seated, Misplaced(links[0], TerminalX, live), Misplaced(links[^1], SocketX, live));
+    }
+
+    /// <summary>True for a few seconds, and with a buzz, when an end of a dead lead has been brought to its side of the bench.</summary>
+    private static BoolValue Misplaced(SceneObject end, float sideX, BoolValue live)
+    {
+        var across = end.Wire(new Vector2ToFloat { vector2 = end.Wire(new PositionToVector2 { positionObj = end }) });
+        var isThere = across.Near(sideX, within: 0.5f).And(live.Not());
+        return isThere.HeldFor(0.6f).And(isThere.HeldFor(4.5f).Not()).Plays(Sounds.Refuse);
     }
 
     private static Vector2 Curled(Lead lead, float along)

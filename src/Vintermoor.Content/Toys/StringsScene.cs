@@ -76,11 +76,12 @@ public sealed class StringsScene : ToyScene
         {
             var isInTurn = turn == 0 ? wire.AddChild("First").Add(new BoolValue { isTrue = true }) : singing[turn - 1];
             Dress(wire, turn, verse.Color, singing[turn], isNext: isInTurn.And(singing[turn].Not()));
+            PluckOnPress(wire);
             Voice(wire, verse.Notes[turn], isInTurn, singing[turn], done);
         }
 
         var isStrung = root.Wire(new ObjectActiveToBool { targetObj = wires });
-        if (verse != Verses[0]) stage.Hint("Let go between wires, so as not to catch the wrong one", isStrung);
+        if (verse != Verses[0]) stage.Hint("Shuffled now: click or flick one wire at a time", isStrung);
         stage.Hint("Out of turn: begin again from 1", root.All(singing[0].Latched(), singing[0].Not(), done.Not()));
         return done;
     }
@@ -103,7 +104,12 @@ public sealed class StringsScene : ToyScene
                 physicsObject = wire,
                 maxOffset = Draw,
             },
-            new BoxCollider { Size = new Vector2(0.4f, length), Offset = new Vector2(0f, lull + length / 2f), IsTrigger = true },
+            new BoxCollider
+            {
+                Size = new Vector2(2.3f * BadgeRadius, length + BadgeRadius),
+                Offset = new Vector2(0f, lull + length / 2f),
+                IsTrigger = true,
+            },
             new GenericGrabbable());
     }
 
@@ -112,13 +118,21 @@ public sealed class StringsScene : ToyScene
     {
         var finger = SceneObject.CreateTemplate("Finger").With(new PointerObject(), new PointerObjectFollowHandle());
         finger.Disc(Vector2.Zero, 0.3f, Look.Flat(Palette.Ochre.WithAlpha(0.4f)), Depth.Targets);
-
-        // A wire is only caught by crossing it. The pick wags as it lands, so that a press right on a wire catches it too.
-        var pick = finger.AddChild("Pick", new Vector2(0.28f, 0f));
-        pick.With(new FloatValue { value = 0.28f }, new FloatSpring { springSettings = new(1400f, 0.14f) });
-        pick.Add(new LocalPositionFromFloat { axis = Vector3.UnitX, floatSource = pick });
-        foreach (var wire in wires) pick.Add(new StringInteractor { stringObj = wire });
+        foreach (var wire in wires) finger.Add(new StringInteractor { stringObj = wire });
         return finger;
+    }
+
+    /// <summary>A wire is only caught by crossing it, so a press right on it sends a pick across, however brief the press.</summary>
+    private static void PluckOnPress(SceneObject wire)
+    {
+        const float secondsToCross = 0.2f;
+
+        var isPressed = wire.Wire(new IsGrabbedToBool { targetObj = wire });
+        var isCrossing = isPressed.Latched().And(isPressed.Not().HeldFor(secondsToCross).Not());
+        var across = isCrossing.Choose(-Draw, 2f * Draw).Sprung(from: -Draw, new SpringSettings(500f, 1f));
+        var pick = wire.Get<StringInteraction>().start.AddChild("Rest", Vector2.UnitY).AddChild("Pick")
+            .With(new LocalPositionFromFloat { axis = Vector3.UnitX, floatSource = across }, new StringInteractor { stringObj = wire });
+        isCrossing.Shows(pick);
     }
 
     private static void Dress(SceneObject wire, int turn, Color color, BoolValue singing, BoolValue isNext)
@@ -138,7 +152,7 @@ public sealed class StringsScene : ToyScene
         ends.start.Disc(Vector2.Zero, 0.13f, Look.Solid(color), Depth.Handles);
 
         // The wire runs on behind its number, so that a click on that plucks it too.
-        var head = ends.end.AddChild("Head", new Vector2(0f, 0.05f - BadgeRadius), Depth.Handles)
+        var head = ends.end.AddChild("Head", new Vector2(0f, -BadgeRadius), Depth.Handles)
             .With(new PopDelayed { delay = 0.06f * turn, springSettings = Wiring.Bouncy });
         head.Halo(isNext, 0.62f, Palette.Ochre);
         head.Sparks(singing, color, count: 6);

@@ -2,7 +2,7 @@ using Vintermoor.Workbench.Playing;
 
 namespace Vintermoor.Workbench.Walkthroughs;
 
-/// <summary>Strokes the big arrow until it is limp, then leads each head round into the calm.</summary>
+/// <summary>Strokes the big arrow until it is limp, then pushes each head straight back into the calm.</summary>
 public sealed class ArrowsWalkthrough : Walkthrough
 {
     private const float WellInsideTheCalm = -1.5f;
@@ -23,10 +23,7 @@ public sealed class ArrowsWalkthrough : Walkthrough
         {
             if (head.Transform.Position.X < WellInsideTheCalm || !hand.Grab(head)) continue;
 
-            var row = head.FindInParents<ChainElements>()!.Transform.Position.Y;
-            var side = row > 0f ? -1f : 1f;
-            hand.MoveTo(Vector2.Lerp(hand.Position, new Vector2(WellInsideTheCalm, row + side * 3f), 0.5f));
-            hand.MoveTo(new Vector2(hand.Between(-2.8f, -2f), row + side * hand.Between(0.6f, 1.2f)));
+            hand.MoveTo(new Vector2(hand.Between(-2.8f, -1.8f), hand.Position.Y + hand.Between(-0.8f, 0.8f)));
             hand.Wait(0.4f);
             hand.Release();
         }

@@ -2,7 +2,7 @@ using Vintermoor.Workbench.Playing;
 
 namespace Vintermoor.Workbench.Walkthroughs;
 
-/// <summary>Turns the lines about halfway between each crossing and the next ring.</summary>
+/// <summary>Turns the lines at each corner of the pattern, late by an uneven reaction time.</summary>
 public sealed class CrossingWalkthrough : Walkthrough
 {
     public override string Scene => "scene_crossing";
@@ -15,14 +15,14 @@ public sealed class CrossingWalkthrough : Walkthrough
         hand.Wait(1f);
 
         var line = spawner.activeLine!;
-        var (head, slope) = (line.FindInChildren<LineTrigger>()!.Transform, line.Get<PushLinePhysics>().maxSlope);
+        var head = line.FindInChildren<LineTrigger>()!.Transform;
+        var rings = toy.Named("Ring").ConvertAll(ring => ring.Transform.Position.X);
         hand.Press();
-        foreach (var ring in toy.Named("Ring").Skip(1).Select(ring => ring.Transform.Position2))
+        foreach (var corner in rings.Zip(rings.Skip(1), (from, to) => (from + to) / 2f))
         {
-            var (misjudged, onward) = (hand.Between(-0.25f, 0.25f), hand.IsDown ? 1f : -1f);
-            float CrossingIfTurnedNow() => head.Position.X + (head.Position.Y - ring.Y) * onward / slope;
-            if (!hand.WaitUntil(() => !line.Exists() || CrossingIfTurnedNow() >= ring.X + misjudged) || !line.Exists()) return;
+            if (!hand.WaitUntil(() => !line.Exists() || head.Position.X >= corner) || !line.Exists()) return;
 
+            hand.Wait(hand.Between(0.05f, 0.35f));
             if (hand.IsDown) hand.Release();
             else hand.Press();
         }

@@ -2,10 +2,11 @@ using Vintermoor.Workbench.Playing;
 
 namespace Vintermoor.Workbench.Walkthroughs;
 
-/// <summary>Taps a line along the dots to the upper ring, and the next to the lower.</summary>
+/// <summary>Taps a line along the dots to the upper ring, and the next to the lower, always a moment late.</summary>
 public sealed class GraphWalkthrough : Walkthrough
 {
     private const float LookAhead = 0.3f;
+    private const float ReactionTime = 0.25f;
 
     public override string Scene => "scene_graph";
 
@@ -13,7 +14,7 @@ public sealed class GraphWalkthrough : Walkthrough
     {
         var spawner = toy.One<LineInstantiator>();
         hand.MoveTo(toy.One<WorldButton>().Transform.Position2);
-        foreach (var ring in toy.Named("Ring"))
+        foreach (var ring in toy.Named("Ring").Where(ring => ring.FindInChildren<PopDelayed>() is null))
         {
             hand.WaitUntil(() => spawner.activeLine!.Get<PushLine2>().fsm.currentState == PushLine2.State.Waiting);
             Steer(spawner.activeLine!, Route(toy, spawner.Transform.Position2, ring.Transform.Position2), hand);
@@ -32,9 +33,10 @@ public sealed class GraphWalkthrough : Walkthrough
         while (line.Get<PushLine2>().fsm.currentState == PushLine2.State.Playing)
         {
             var aim = route.FirstOrDefault(dot => dot.X > head.Position.X + 0.3f, route[^1]);
-            if (head.Position.Y + line.Get<PushLinePhysicsSmooth>().velY * LookAhead < aim.Y) hand.Press();
+            var isLow = head.Position.Y + line.Get<PushLinePhysicsSmooth>().velY * LookAhead < aim.Y + hand.Between(-0.2f, 0.2f);
+            hand.Wait(ReactionTime * hand.Between(0.8f, 1.3f));
+            if (isLow) hand.Press();
             else hand.Release();
-            hand.Wait(hand.Between(0.08f, 0.2f));
         }
         hand.Release();
     }
