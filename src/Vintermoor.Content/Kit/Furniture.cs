@@ -9,6 +9,8 @@ public static class Furniture
     // Bodies are only checked once a step, so a wall must be thicker than the fastest fling travels in one.
     private const float WallThickness = 8f;
 
+    public static readonly string[] Months = ["Jan", "Feb", "Mar", "Apr", "May", "Jun", "Jul", "Aug", "Sep", "Oct", "Nov", "Dec"];
+
     extension(SceneObject parent)
     {
         /// <summary>The left and bottom edges of a plot.</summary>

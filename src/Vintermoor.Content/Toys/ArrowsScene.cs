@@ -2,7 +2,9 @@ using Vintermoor.Content.Kit;
 
 namespace Vintermoor.Content.Toys;
 
-/// <summary>Stiff arrows of wind: stroke them until they go limp, then tuck each into the calm, where it shrinks and sleeps.</summary>
+/// <summary>
+/// Stiff arrows of wind: stroke them until they go limp, then tuck each into the calm, where it shrinks and sleeps.
+/// </summary>
 public sealed class ArrowsScene : ToyScene
 {
     private const float LinkLength = 0.55f;
@@ -59,7 +61,8 @@ public sealed class ArrowsScene : ToyScene
 
         var arrows = root.AddChild("Arrows").With(new ArrowPhysicsManager { bigArrow = temper });
         BoolValue[] tucked = [.. Winds.Index().Select(wind => Arrow(root, arrows, wind.Item, wind.Index, temper, isLimp))];
-        var breathes = root.Wire(new ComponentActiveToBool { targetObj = arrows.FindInChildren<ChainLengthSine>(includeInactive: true) });
+        var breathes =
+            root.Wire(new ComponentActiveToBool { targetObj = arrows.FindInChildren<ChainLengthSine>(includeInactive: true) });
         var allTucked = root.All(tucked);
 
         stage.Hint("Now drag every arrowhead into the calm", isLimp);
@@ -74,7 +77,10 @@ public sealed class ArrowsScene : ToyScene
     private static ActivationFromRubbable Soothing(SceneObject temper) =>
         new() { rubbableObj = temper, inputMultiplier = 0.06f, gravity = 0f, drag = 4f };
 
-    /// <summary>What takes the strokes while the arrows are stiff. It lies in front of their links, which cannot be held until it goes.</summary>
+    /// <summary>
+    /// What takes the strokes while the arrows are stiff. It lies in front of their links, which cannot be held until it
+    /// goes.
+    /// </summary>
     private static SceneObject Strokes(SceneObject root, SceneObject temper)
     {
         var strokes = root.AddChild("Strokes", Vector2.Zero, Depth.Handles);
@@ -82,7 +88,8 @@ public sealed class ArrowsScene : ToyScene
         {
             var size = new Vector2(wind.Length + 1.2f, wind.Width + 0.8f);
             strokes.AddChild("Pad", wind.Foot + new Vector2(size.X / 2f, 0f))
-                .With(new BoxCollider { Size = size, IsTrigger = true, CollidesWith = 0 }, new RubbableRedirect { targetRubabble = temper });
+                .With(new BoxCollider { Size = size, IsTrigger = true, CollidesWith = 0 })
+                .With(new RubbableRedirect { targetRubabble = temper });
         }
 
         var shaft = new Rect(Plot.X, Prevailing.Height - Prevailing.Width / 2f, Prevailing.Length - 0.2f, Prevailing.Width);
@@ -107,10 +114,14 @@ public sealed class ArrowsScene : ToyScene
     /// <summary>Streaks that race between the arrows, and die down with the wind.</summary>
     private static void Gusts(SceneObject root, FloatValue soothed)
     {
-        var color = root.Wire(new LerpColor { start = Palette.Sky.Wash(0.55f), end = Palette.Sky.Wash(0.55f).WithAlpha(0f), lerp = soothed });
-        foreach (var (height, speed) in new[] { (3.65f, 1.5f), (2.45f, 2.1f), (1.15f, 1.7f), (-0.55f, 2.3f), (-1.85f, 1.4f), (-2.95f, 1.9f) })
+        var color =
+            root.Wire(new LerpColor { start = Palette.Sky.Wash(0.55f), end = Palette.Sky.Wash(0.55f).WithAlpha(0f), lerp = soothed });
+        (float Height, float Speed)[] streaks =
+            [(3.65f, 1.5f), (2.45f, 2.1f), (1.15f, 1.7f), (-0.55f, 2.3f), (-1.85f, 1.4f), (-2.95f, 1.9f)];
+        foreach (var (height, speed) in streaks)
         {
-            var streak = root.Line([new(Plot.X, height), new(Plot.XMax, height)], Look.Dashed(Palette.Sky), Depth.Guides).StrokedBy(color);
+            var streak =
+                root.Line([new(Plot.X, height), new(Plot.XMax, height)], Look.Dashed(Palette.Sky), Depth.Guides).StrokedBy(color);
             streak.Get<Shape>().ShapeData.strokeTextureTiling /= 4f + speed * 3f;
             streak.Add(new FloatToStrokeOffset { floatValue = streak.Wire<FloatValue>(new TimerFloat { speed = -speed }) });
         }
@@ -140,7 +151,8 @@ public sealed class ArrowsScene : ToyScene
             new ChainWidth { width = wind.Width },
             new ChainLength { length = length },
             new ChainLengthSine { length = length, amp = BreathDepth, freq = 2.4f, Enabled = false });
-        Shaft(arrow.AddChild("Outline", Vector2.Zero, z: 0.01f), chain, Look.Line(Palette.Ink, wind.Width + 0.03f + Look.Outline * 2f));
+        Shaft(
+            arrow.AddChild("Outline", Vector2.Zero, z: 0.01f), chain, Look.Line(Palette.Ink, wind.Width + 0.03f + Look.Outline * 2f));
 
         var neck = links[^1];
         var head = Head(arrow, neck, wind, temper, isLimp);
@@ -183,12 +195,14 @@ public sealed class ArrowsScene : ToyScene
         var beyondTheHead = wind.Foot + new Vector2(wind.Length * Becalmed + wind.Width + 0.85f, 0.1f);
         var snore = root.AddChild("Snore", beyondTheHead).PopsUp(isAsleep).AddChild("Drift")
             .With(new Shake { translationAmplitude = 0.1f, frequency = 0.5f, useRotation = false, randomizeSeed = true });
-        for (var index = 0; index < 3; index++) snore.Label("z", new Vector2(0.27f, 0.11f) * index, size: 0.28f + 0.07f * index, bold: true);
+        for (var index = 0; index < 3; index++)
+            snore.Label("z", new Vector2(0.27f, 0.11f) * index, size: 0.28f + 0.07f * index, bold: true);
     }
 
     private static SceneObject Shaft(SceneObject line, SceneObject chain, Look look)
     {
-        var shape = line.With(new ChildrenToPoints2D { targetObj = chain }).PaintedThroughPoints(look, smooth: true).Get<Shape>().ShapeData;
+        var shape =
+            line.With(new ChildrenToPoints2D { targetObj = chain }).PaintedThroughPoints(look, smooth: true).Get<Shape>().ShapeData;
 
         // Ten long lines are redrawn in every frame, so their curves are a little coarser than usual.
         (shape.subdivisionMaxAngle, shape.subdivisionMinDist) = (5f, 0.05f);

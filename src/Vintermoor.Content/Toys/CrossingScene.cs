@@ -87,7 +87,8 @@ public sealed class CrossingScene : ToyScene
             var stretch = new Rect(Plot.X + from.X, Plot.Y, to.X - from.X, Plot.Height);
             var isHeld = to.Y > from.Y;
             if (isHeld) root.Box(stretch, Look.Flat(Palette.Ochre.Wash(0.16f)), Depth.Backdrop + 0.1f);
-            if (stretch.Width > 1f) root.Label(isHeld ? "hold" : "let go", stretch.PointAt(new(0.5f, 0.06f)), color: Palette.Ink, bold: isHeld);
+            if (stretch.Width > 1f)
+                root.Label(isHeld ? "hold" : "let go", stretch.PointAt(new(0.5f, 0.06f)), color: Palette.Ink, bold: isHeld);
         }
     }
 
@@ -98,7 +99,8 @@ public sealed class CrossingScene : ToyScene
 
         // A late crossing counts as far out as an early one.
         ring.Get<Hole>().enterThreshold = RingRadius + DotRadius;
-        return ring.TickedWhen(ring.Wire(new HoleOpenToBool { holeObj = ring }).Latched().Plays(Sounds.Notes[index + 3]), radius: 0.34f);
+        var isCrossed = ring.Wire(new HoleOpenToBool { holeObj = ring }).Latched().Plays(Sounds.Notes[index + 3]);
+        return ring.TickedWhen(isCrossed, radius: 0.34f);
     }
 
     /// <summary>One attempt. It is itself the warm line, so that it is over when that is.</summary>

@@ -4,7 +4,9 @@ namespace Vintermoor.Content.Toys;
 
 public sealed partial class DrawScene
 {
-    /// <summary>From the farthest: each ridge's mean height as a share of the plot's, and its colour at dawn and in the sun.</summary>
+    /// <summary>
+    /// From the farthest: each ridge's mean height as a share of the plot's, and its colour at dawn and in the sun.
+    /// </summary>
     private static readonly (float Height, float Phase, Color Dawn, Color Day)[] Ridges =
     [
         (0.25f, 0.6f, Color.FromHex(0x9A9CC4), Color.FromHex(0xDE9C86)),

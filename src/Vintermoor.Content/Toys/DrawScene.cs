@@ -2,7 +2,9 @@ using Vintermoor.Content.Kit;
 
 namespace Vintermoor.Content.Toys;
 
-/// <summary>The last page: a blank year to draw on in ink that takes each season's colour, while the moor wakes up behind it.</summary>
+/// <summary>
+/// The last page: a blank year to draw on in ink that takes each season's colour, while the moor wakes up behind it.
+/// </summary>
 public sealed partial class DrawScene : ToyScene
 {
     private const float PenWidth = 0.16f;
@@ -14,7 +16,7 @@ public sealed partial class DrawScene : ToyScene
     private const float EnoughInk = 26f;
 
     private static readonly Rect Plot = new(-4.8f, -2.6f, 10.4f, 6.2f);
-    private static readonly string[] Months = ["Jan", "Feb", "Mar", "Apr", "May", "Jun", "Jul", "Aug", "Sep", "Oct", "Nov", "Dec"];
+    private static readonly string[] Months = Furniture.Months;
 
     /// <summary>The ink's colours, spread evenly from New Year to New Year.</summary>
     private static readonly Color[] Inks =
@@ -89,7 +91,8 @@ public sealed partial class DrawScene : ToyScene
                 .Get<ShapeRenderer>().fillMaterial!.WithStencil(Stencil.Inside);
         }
 
-        var paper = root.AddChild("Paper", Plot.Center).With(new BoxCollider { Size = Plot.Size, IsTrigger = true }, new CursorChanger());
+        var paper =
+            root.AddChild("Paper", Plot.Center).With(new BoxCollider { Size = Plot.Size, IsTrigger = true }, new CursorChanger());
         return root.AddChild("Page").With(
             new CursorOverrideWhileActive { Enabled = false },
             new DrawShape { drawingArea = paper, drawShapePrefab = stroke, maxLineElementLength = 10f });

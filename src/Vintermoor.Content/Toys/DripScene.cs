@@ -43,7 +43,13 @@ public sealed partial class DripScene : ToyScene
 
         var lens = root.AddChild("Lens", new Vector2(0f, AirHeight), z: -0.2f).Painted(Look.Solid(Palette.Teal)).With(
             new CircleIntersectionShape { radius = AirRadius, downDist = 1.3f, width = 2.9f, dropPressThreshold = 1f },
-            new CircleIntersectionShapeFromCircles { circleCenter1 = warm, circleCenter2 = cold, startDist = 2.7f, dropDist = DropDistance },
+            new CircleIntersectionShapeFromCircles
+            {
+                circleCenter1 = warm,
+                circleCenter2 = cold,
+                startDist = 2.7f,
+                dropDist = DropDistance,
+            },
             new PolyPointShapeDataToShape());
         var drops = root.AddChild("Drops", Vector2.Zero, z: -0.1f);
         var dripping = root.Add(new TurnIntoBlobWhenDropReached
@@ -76,13 +82,16 @@ public sealed partial class DripScene : ToyScene
         // A soft hold, so that the air pushes back and the drop is squeezed out slowly.
         mass.Get<GrabbableJointSettings>().frequency = 2f;
         mass.With(
-                new CircleToPoints2D { resolution = 96 }, new CopyRadiusFrom { radiusObj = air }, new CircleToPoints2DRadiusFromRadius(),
+                new CircleToPoints2D { resolution = 96 },
+                new CopyRadiusFrom { radiusObj = air },
+                new CircleToPoints2DRadiusFromRadius(),
                 new Points2DConstrainX { min = -100f, max = 100f, useWorldPosition = true })
             .PaintedThroughPoints(Look.Solid(color))
             .FilledBy(held.Choose(color.Wash(0.65f), color));
 
         mass.Label(name, new Vector2(side * 0.3f, 0.25f), color: Palette.Ink, size: 0.44f, bold: true, z: -0.1f);
-        foreach (var x in new[] { 0.17f, 0.43f }) mass.Chevron(new Vector2(side * x, -0.4f), side < 0f ? 0f : 180f, Palette.Ink, size: 0.15f);
+        foreach (var x in new[] { 0.17f, 0.43f })
+            mass.Chevron(new Vector2(side * x, -0.4f), side < 0f ? 0f : 180f, Palette.Ink, size: 0.15f);
         return mass;
     }
 
@@ -119,7 +128,8 @@ public sealed partial class DripScene : ToyScene
             .Add(new SoundOnBlobCollision { blobObj = drop, sound = Sounds.Bump, minImpulse = 1.5f, maxImpulse = 6f });
 
         var middle = drop.AddChild("Middle").With(new MoveToCenterOfRectangle { container = drop });
-        middle.Label("", Vector2.Zero, color: Palette.Ink, z: -0.15f).Add(new PopDelayed { delay = 0.1f, springSettings = Wiring.Bouncy });
+        middle.Label("", Vector2.Zero, color: Palette.Ink, z: -0.15f)
+            .Add(new PopDelayed { delay = 0.1f, springSettings = Wiring.Bouncy });
         return drop;
     }
 }

@@ -64,7 +64,7 @@ public sealed class FansScene : ToyScene
         var opened = Fans(root, spline);
         var areOpen = opened[^1];
         DrawLegend(root, opened);
-        areOpen.Hides(root.Disc(Course[^1], KnobRadius + 0.14f, PushLineKit.RingLook, Depth.Axes));
+        areOpen.Hides(root.Disc(Course[^1], KnobRadius + 0.14f, Rings.Empty, Depth.Axes));
 
         var isReady = areOpen.HeldFor(0.5f).Shows(Band(root, bounds));
         stage.Hint("Now pull the ribbon out to touch each of the four rings", isReady);
@@ -170,7 +170,8 @@ public sealed class FansScene : ToyScene
     /// <summary>The spline's point, found by blending neighbouring points until one is left.</summary>
     private static Vector2Value PointOnCourse(SceneObject scope, FloatValue along, Vector2ValueLogicRef[] points)
     {
-        var blends = points.Zip(points[1..], (from, to) => scope.Wire(new LerpVector2 { start = from, end = to, lerp = along })).ToArray();
+        var blends =
+            points.Zip(points[1..], (from, to) => scope.Wire(new LerpVector2 { start = from, end = to, lerp = along })).ToArray();
         return blends is [var point] ? point : PointOnCourse(scope, along, [.. blends]);
     }
 
@@ -212,6 +213,7 @@ public sealed class FansScene : ToyScene
 
         // A constant force is scaled by the step, so this holds the ribbon at its width against the spring home.
         width.Add(new LayeredCurveStateForce_ConstantForce { force = BandWidth * swelling.spring / Time.FixedStep });
+        offset.Add(new LayeredCurveBounds { min = -3.1f, max = 2.9f });
         band.FilledBy(band.Held().Choose(Palette.Ochre, Palette.Coral));
         band.MotionSound(Sounds.Stretch, band.Wire(new LayeredCurveActivityToFloat { curveObj = offset }), fullSpeed: 8f);
         return band;

@@ -69,7 +69,8 @@ public sealed class GraphScene : ToyScene
 
         var (foundFair, foundRain) = (inFair.Latched().Plays(Sounds.Correct), inRain.Latched().Plays(Sounds.Correct));
         var hasEnded = root.Wire(new LineSequenceStateToBoolean { lineSequenceObj = spawner, state = LineSequence.State.Dead });
-        stage.Hint("Short presses keep it level. The dots show a safe way", hasEnded.Latched().And(root.Any(foundFair, foundRain).Not()));
+        var needsHelp = hasEnded.Latched().And(root.Any(foundFair, foundRain).Not());
+        stage.Hint("Short presses keep it level. The dots show a safe way", needsHelp);
         stage.Hint("Fair it is. Now one to Rain, to be on the safe side", foundFair.And(foundRain.Not()));
         stage.Hint("Rain it is. Now one to Fair, to be on the safe side", foundRain.And(foundFair.Not()));
         return stage.Progress(fair.TickedWhen(foundFair, 0.45f), rain.TickedWhen(foundRain, 0.45f));

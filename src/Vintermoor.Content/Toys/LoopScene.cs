@@ -12,7 +12,7 @@ public sealed class LoopScene : ToyScene
     private const float SecondsBeforeHelp = 20f;
 
     private static readonly Rect Table = Rect.FromCenter(Vector2.Zero, new Vector2(11.4f, 8f));
-    private static readonly string[] Months = ["Jan", "Feb", "Mar", "Apr", "May", "Jun", "Jul", "Aug", "Sep", "Oct", "Nov", "Dec"];
+    private static readonly string[] Months = Furniture.Months;
 
     /// <summary>From winter on.</summary>
     private static readonly Color[] Seasons = [Palette.Sky, Palette.Moss, Palette.Ochre, Palette.Coral];
@@ -67,7 +67,8 @@ public sealed class LoopScene : ToyScene
         var dial = root.AddChild("Dial", Vector2.Zero, Depth.Guides).PopsUp(isWanted);
         foreach (var (index, month) in Months.Index())
         {
-            dial.Disc(MathUtils.AngleToVector(30f * (index - 1)) * RoundRadius, BeadRadius, Look.Target with { Fill = Palette.Paper }, z: -0.1f)
+            var place = MathUtils.AngleToVector(30f * (index - 1)) * RoundRadius;
+            dial.Disc(place, BeadRadius, Look.Target with { Fill = Palette.Paper }, z: -0.1f)
                 .Label(month, Vector2.Zero, size: 0.28f, z: -0.01f);
         }
     }

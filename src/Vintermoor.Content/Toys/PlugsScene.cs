@@ -78,7 +78,9 @@ public sealed partial class PlugsScene : ToyScene
         return new Circuit(live, seated, Misplaced(links[0], TerminalX, live), Misplaced(links[^1], SocketX, live));
     }
 
-    /// <summary>True for a few seconds, and with a buzz, when an end of a dead lead has been brought to its side of the bench.</summary>
+    /// <summary>
+    /// True for a few seconds, and with a buzz, when an end of a dead lead has been brought to its side of the bench.
+    /// </summary>
     private static BoolValue Misplaced(SceneObject end, float sideX, BoolValue live)
     {
         var across = end.Wire(new Vector2ToFloat { vector2 = end.Wire(new PositionToVector2 { positionObj = end }) });

@@ -12,8 +12,6 @@ internal static class PushLineKit
     private const float HeadReach = 0.08f;
     private const float EdgeThickness = 2f;
 
-    public static readonly Look RingLook = Look.Dashed(Palette.DeepTeal, 0.05f) with { Fill = Palette.Teal.Wash(0.2f) };
-
     extension(SceneObject parent)
     {
         /// <summary>A button under a plot that is also held by pressing anywhere on the plot.</summary>
@@ -37,24 +35,6 @@ internal static class PushLineKit
 
         /// <summary>Lets a line's head hit this. Add its trigger too.</summary>
         public SceneObject Hittable() => parent.With(new RigidBody { Type = BodyType.Static }, new LineEventTrigger());
-
-        /// <summary>A dashed ring that is a hole, and gets a tick once it is done.</summary>
-        public SceneObject Ring(Vector2 at, float radius, float reach)
-        {
-            var ring = parent.AddChild("Ring", at, Depth.Targets);
-            ring.Disc(Vector2.Zero, radius, RingLook);
-            return ring.With(new CircleCollider { Radius = reach, IsTrigger = true }, new Hole { enterThreshold = radius });
-        }
-    }
-
-    extension(SceneObject ring)
-    {
-        public BoolValue TickedWhen(BoolValue done, float radius)
-        {
-            ring.Badge(Vector2.Zero, radius, done, z: Depth.Labels - Depth.Targets);
-            ring.Sparks(done, Palette.Teal);
-            return done;
-        }
     }
 
     extension(SceneObject line)
@@ -65,7 +45,8 @@ internal static class PushLineKit
         /// <returns>Its head, which holds its place in the world as a value.</returns>
         public SceneObject PushLine(SceneObject button, float speed, Color color)
         {
-            line.With(new PushLine2 { line = line, speed = speed }, new PushLine2InputFromWorldButtonPressed { worldButton = button });
+            line.With(
+                new PushLine2 { line = line, speed = speed }, new PushLine2InputFromWorldButtonPressed { worldButton = button });
             var hasEnded = line.Is(PushLine2.State.Dead);
             var faded = hasEnded.Choose(0f, 1f).Sprung(settings: new(12f, 1f));
             var tint = line.Wire(new LerpColor { start = color, end = color.Wash(0.35f), lerp = faded });

@@ -12,7 +12,8 @@ public sealed class SplitScene : ToyScene
     private const float TearDistance = 2.8f;
 
     private static readonly Rect Field = new(-5.5f, -3.1f, 11f, 7f);
-    private static readonly Color[] Coats = [Palette.Ochre, Palette.Sky.Wash(0.85f), Color.White, Palette.Plum.Wash(0.7f), Palette.Teal.Wash(0.8f)];
+    private static readonly Color[] Coats =
+        [Palette.Ochre, Palette.Sky.Wash(0.85f), Color.White, Palette.Plum.Wash(0.7f), Palette.Teal.Wash(0.8f)];
 
     /// <summary>Where grass grows, in fractions of the field.</summary>
     private static readonly Vector2[] Tufts =
@@ -42,7 +43,8 @@ public sealed class SplitScene : ToyScene
         template.Clone(Field.Center.WithZ(0f), Quaternion.Identity, warren);
 
         var rabbits = root.Wire<IntValue>(new ChildCountToNumber { targetObj = warren });
-        var pairs = root.Wire(new MathOperationIntNew { valueA = rabbits, operation = MathOperationIntNew.Operation.Divide, valueB = 2 });
+        var pairs =
+            root.Wire(new MathOperationIntNew { valueA = rabbits, operation = MathOperationIntNew.Operation.Divide, valueB = 2 });
         root.Label("", new Vector2(Field.XMax - 0.1f, Field.Y - 0.5f), HorizontalAlign.Right, Palette.Ink, bold: true)
             .Add(new FloatToText { floatValue = rabbits.AsFloat().Times(0.5f), format = $"Pairs: {{0:0}} of {PairsWanted}" });
         stage.Progress(pairs, PairsWanted);
@@ -79,7 +81,8 @@ public sealed class SplitScene : ToyScene
         Tug(right, left);
 
         // A pair is born closer than is snug, and springs open.
-        var bond = left.Add(new SpringJoint { ConnectedBody = right.Get<RigidBody>(), Distance = Snug, Frequency = 3.5f, DampingRatio = 0.05f });
+        var bond =
+            left.Add(new SpringJoint { ConnectedBody = right.Get<RigidBody>(), Distance = Snug, Frequency = 3.5f, DampingRatio = 0.05f });
         left.With(
             new VennSplitUpdateForces { joint = bond, targetDist = Snug, targetFreq = 1.3f, fadeStartTime = 0.3f, fadeEndTime = 1f },
             new VennSplitIfDistanceReached { distance = TearDistance, splitSound = Sounds.RisingPluck });

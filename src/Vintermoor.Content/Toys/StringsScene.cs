@@ -127,11 +127,11 @@ public sealed class StringsScene : ToyScene
     {
         const float secondsToCross = 0.2f;
 
-        var isPressed = wire.Wire(new IsGrabbedToBool { targetObj = wire });
-        var isCrossing = isPressed.Latched().And(isPressed.Not().HeldFor(secondsToCross).Not());
+        var isCrossing = wire.Wire(new IsGrabbedToBool { targetObj = wire }).Lingering(secondsToCross);
         var across = isCrossing.Choose(-Draw, 2f * Draw).Sprung(from: -Draw, new SpringSettings(500f, 1f));
         var pick = wire.Get<StringInteraction>().start.AddChild("Rest", Vector2.UnitY).AddChild("Pick")
-            .With(new LocalPositionFromFloat { axis = Vector3.UnitX, floatSource = across }, new StringInteractor { stringObj = wire });
+            .With(new LocalPositionFromFloat { axis = Vector3.UnitX, floatSource = across })
+            .With(new StringInteractor { stringObj = wire });
         isCrossing.Shows(pick);
     }
 
@@ -151,7 +151,6 @@ public sealed class StringsScene : ToyScene
         wire.Box(range, Look.Flat(color.Wash(0.2f)), Depth.Targets + 0.1f, cornerRadius: BadgeRadius - 0.01f);
         ends.start.Disc(Vector2.Zero, 0.13f, Look.Solid(color), Depth.Handles);
 
-        // The wire runs on behind its number, so that a click on that plucks it too.
         var head = ends.end.AddChild("Head", new Vector2(0f, -BadgeRadius), Depth.Handles)
             .With(new PopDelayed { delay = 0.06f * turn, springSettings = Wiring.Bouncy });
         head.Halo(isNext, 0.62f, Palette.Ochre);
