@@ -12,8 +12,8 @@ public sealed partial class DrawScene : ToyScene
     /// <summary>How far the pen's colours are darkened, to stand out against the sunrise.</summary>
     private const float InkDepth = 0.12f;
 
-    /// <summary>How much must be drawn before the page can go; one line across the year is about half of it.</summary>
-    private const float EnoughInk = 26f;
+    /// <summary>How much must be drawn before the page can go; one line across the year is less than half of it.</summary>
+    private const float EnoughInk = 30f;
 
     private static readonly Rect Plot = new(-4.8f, -2.6f, 10.4f, 6.2f);
     private static readonly string[] Months = Furniture.Months;
