@@ -74,8 +74,8 @@ public sealed class ArrowsScene : ToyScene
     }
 
     // Without gravity no stroke is ever lost, and the level stays at the top once it is there.
-    private static ActivationFromRubbable Soothing(SceneObject temper) =>
-        new() { rubbableObj = temper, inputMultiplier = 0.06f, gravity = 0f, drag = 4f };
+    private static ActivationFromRubbable Soothing(SceneObject temper, float share = 1f) =>
+        new() { rubbableObj = temper, inputMultiplier = 0.06f * share, gravity = 0f, drag = 4f };
 
     /// <summary>
     /// What takes the strokes while the arrows are stiff. It lies in front of their links, which cannot be held until it
@@ -179,10 +179,12 @@ public sealed class ArrowsScene : ToyScene
         foreach (var link in chain.Get<ChainElements>().elements)
         {
             isAwake.Enables(link.Get<CapsuleCollider>());
+
+            // With no offset and no force, the joint only turns the link into line with the one before.
             tucked.Enables(link.Add(new RelativeJoint
             {
                 ConnectedBody = link.Get<HingeJoint>().ConnectedBody,
-                AngularOffset = 0f,
+                AutoOffset = false,
                 MaxForce = 0f,
                 CorrectionScale = 0.02f,
             }));
@@ -236,7 +238,7 @@ public sealed class ArrowsScene : ToyScene
             gust);
     }
 
-    /// <summary>Sharp and trembling at first, it grows blunt as it is stroked. Returns its middle.</summary>
+    /// <summary>Sharp and trembling at first, its point softens a little as it is stroked. Returns its middle.</summary>
     private static SceneObject Head(SceneObject arrow, SceneObject neck, Wind wind, SceneObject temper, BoolValue isLimp)
     {
         var length = 0.5f + wind.Width;
@@ -244,9 +246,9 @@ public sealed class ArrowsScene : ToyScene
         isLimp.Not().Enables(tremble);
         var head = neck.AddChild("Tremble").With(tremble).AddChild("Arrowhead", new Vector2(-0.12f, 0f), z: -0.4f);
         head.Painted(Look.Solid(wind.Color)).With(
-            Soothing(temper),
+            Soothing(temper, share: 0.25f),
             new ArrowHeadShape { pressure = -0.3f },
-            new ArrowHeadShapeFromActivation { minLength = length * 1.15f, maxLength = length },
+            new ArrowHeadShapeFromActivation { minLength = length * 1.15f, maxLength = length * 0.8f },
             new ArrowHeadShapeFromChainWidth { chainObj = arrow.GetChild(0), offset = 0.5f + wind.Width * 0.7f });
 
         var middle = head.AddChild("Head", new Vector2(length * 0.32f, 0f));
