@@ -35,8 +35,8 @@ public class FrameBenchmarks
     [Benchmark]
     public void DataOnlyComponents() => game.Frame();
 
-    private void Start(Func<int, Component> make) =>
-        game = new BenchmarkGame(() => components = [.. Enumerable.Range(0, Count).Select(index => new SceneObject("object").Add(make(index)))]);
+    private void Start(Func<int, Component> make) => game = new BenchmarkGame(() =>
+        components = [.. Enumerable.Range(0, Count).Select(index => new SceneObject("object").Add(make(index)))]);
 
     private sealed class CountsUp : Component
     {

@@ -1,5 +1,3 @@
-using BenchmarkDotNet.Attributes;
-
 namespace Vintermoor.Benchmarks;
 
 /// <summary>The curve, spline and polygon functions that toys call every step. None of them may allocate.</summary>

@@ -47,7 +47,10 @@ public class RigidBodyBenchmarks
     {
         var bin = new SceneObject("bin");
         foreach (var (center, size) in Walls) bin.AddChild("wall", center).Add(new BoxCollider { Size = size });
-        for (var i = 0; i < Count; i++) bin.AddChild("body", StartOf(i)).With(new RigidBody(), i % 2 == 0 ? new CircleCollider() : new BoxCollider());
+        for (var i = 0; i < Count; i++)
+        {
+            bin.AddChild("body", StartOf(i)).With(new RigidBody(), i % 2 == 0 ? new CircleCollider() : new BoxCollider());
+        }
     }
 
     private void BuildBarePile()

@@ -34,7 +34,7 @@ public class ShapeBenchmarks
             new PolyPointShapeDataToShape(),
             new ShapeRandomness { frequency = 2f },
             new LoopingWobble()));
-        RunOneLoop();
+        for (var frame = 0; frame < LoopFrames; frame++) game.Frame();
     }
 
     [GlobalSetup(Target = nameof(Keep1000Shapes))]
@@ -43,17 +43,7 @@ public class ShapeBenchmarks
     [GlobalCleanup(Target = nameof(Rewrite100Shapes))]
     public void CheckThatNothingIsAllocated()
     {
-        // The table's figure counts every thread of the process, the harness's too; this one is the game's alone.
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        RunOneLoop();
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        game.Dispose();
-
-        Console.WriteLine($"// Rewritten shapes: {bytes} bytes allocated in {LoopFrames} frames.");
-        if (bytes != 0)
-        {
-            throw new InvalidOperationException("Rewriting shapes allocated memory.");
-        }
+        using (game) game.RequireNoAllocation();
     }
 
     /// <summary>
@@ -110,14 +100,6 @@ public class ShapeBenchmarks
         });
         game.Frame();
         meshVersionsAtStart = MeshVersions();
-    }
-
-    private void RunOneLoop()
-    {
-        for (var frame = 0; frame < LoopFrames; frame++)
-        {
-            game.Frame();
-        }
     }
 
     private int MeshVersions() =>

@@ -21,11 +21,7 @@ public class VerletBenchmarks
     {
         game = new BenchmarkGame(BuildScene);
         game.Host.RunFor(5);
-
-        // Exact, where the report's column also counts what other threads of the process allocate.
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        game.Host.RunFor(1);
-        if (GC.GetAllocatedBytesForCurrentThread() != allocated) throw new InvalidOperationException("A steady step allocates.");
+        game.RequireNoAllocation();
 
         settled = [.. world.activeBodies.Select(body => body.position)];
         positions = [.. settled];

@@ -1,13 +1,21 @@
 using System.Diagnostics;
+using SkiaSharp;
 
 namespace Vintermoor.Generators;
 
 /// <summary>One generated asset: its path under the asset folder and how to write it to a file.</summary>
 internal sealed record Recipe(string Path, Action<string> Write);
 
-/// <summary>Runs the command-line encoders.</summary>
+/// <summary>Packs pictures and sounds into files.</summary>
 internal static class Encoder
 {
+    public static void WritePng(SKBitmap bitmap, string file)
+    {
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(file, png.ToArray());
+    }
+
+    /// <summary>Runs a command-line encoder.</summary>
     public static void Run(string program, IEnumerable<string> arguments, ReadOnlySpan<byte> input = default)
     {
         using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardInput = true })!;

@@ -12,6 +12,6 @@ internal static class ArchiveScreen
         var header = page.Header();
         header.BackButton().Add(new LeaveArchiveOnClick { saveData = AssetStore.Shared<GameData>().Session });
         header.Label("All messages", UIRect.Fill(new Insets(100f, 0f)), Widgets.Centered(34f, Font.Bold)).Themed(Hue.TopbarText);
-        MessageColumn.Build(page, ChatWidgets.BelowHeader, isLive: false);
+        MessageColumn.Build(page, Phone.BelowHeader, isLive: false);
     }
 }

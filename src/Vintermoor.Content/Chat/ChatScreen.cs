@@ -21,7 +21,7 @@ internal static class ChatScreen
         var corner = UIRect.At(Anchor.Right, new(-20f, 0f), new(68f));
         header.RoundButton("Archive", ChatIcons.Archive, corner, Hue.TopbarBackground, Hue.TopbarText).LeadsTo(UIState.ChatLog);
 
-        var body = page.Area("Body", ChatWidgets.BelowHeader)
+        var body = page.Area("Body", Phone.BelowHeader)
             .With(new UIStackLayout { ChildWidth = ChildSizing.Fill }, new RebuildLayoutOnEnable());
         MessageColumn.Build(body, UIRect.Fill(), isLive: true).Add(new UILayoutElement { FlexHeight = 1f });
 

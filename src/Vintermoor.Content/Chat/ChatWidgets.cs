@@ -13,9 +13,6 @@ internal static class ChatWidgets
     public static readonly AnimatedProperty IsActive =
         new(target => target.Active ? 1f : 0f, (target, on) => target.Active = on > 0.5f);
 
-    /// <summary>What is left of a page below its header.</summary>
-    public static UIRect BelowHeader => UIRect.Fill(new Insets(0f, 0f, Phone.StatusBarHeight + Phone.HeaderHeight, 0f));
-
     /// <summary>Has the graphic on an object follow the theme.</summary>
     public static SceneObject Themed(this SceneObject target, Hue hue) =>
         target.With(new ColorFromTheme { theme = AssetStore.Shared<ChatLook>().Theme, type = hue }, new ColorToUIGraphic());

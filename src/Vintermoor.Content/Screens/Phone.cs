@@ -37,6 +37,9 @@ public sealed class Phone
         window.Add(new UIBgActivator { enabledIfPhoneIsCurrentlyVisible = [backdrop, frame, lens] });
     }
 
+    /// <summary>What is left of a page below its header.</summary>
+    public static UIRect BelowHeader => UIRect.Fill(new Insets(0f, 0f, StatusBarHeight + HeaderHeight, 0f));
+
     /// <summary>The parent of the phone's screens.</summary>
     public SceneObject Glass { get; }
 
@@ -74,7 +77,7 @@ public sealed class Phone
             .LeadsTo(UIState.Title);
         header.Label(heading, UIRect.Fill(new Insets(100f, 100f, 0f, 8f)), Widgets.Centered(34f, Font.Bold));
         header.Hairline();
-        return UIRect.Fill(new Insets(0f, 0f, StatusBarHeight + HeaderHeight, 0f));
+        return BelowHeader;
     }
 
     private static UIRect Column() => new() { AnchorMin = Anchor.Bottom, AnchorMax = Anchor.Top, ExtraSize = new(Size.X, 0f) };

@@ -55,8 +55,7 @@ internal static class CursorArt
         canvas.DrawPath(shape, fill);
         canvas.DrawPath(lines, ink);
 
-        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(file, png.ToArray());
+        Encoder.WritePng(bitmap, file);
     }
 
     private static SKPaint Pen(SKColor colour, float width) => new()

@@ -57,8 +57,7 @@ internal static class PortraitArt
             canvas.DrawPath(path, paint);
         }
 
-        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(file, png.ToArray());
+        Encoder.WritePng(bitmap, file);
     });
 
     /// <summary>An SVG path, filled unless it has a pen's width.</summary>

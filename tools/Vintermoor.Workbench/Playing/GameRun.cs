@@ -3,7 +3,9 @@ using Vintermoor.Content;
 
 namespace Vintermoor.Workbench.Playing;
 
-/// <summary>The game as it ships, without a window, on a stepped clock. A frame that logs an error or loses a position fails the run.</summary>
+/// <summary>
+/// The game as it ships, without a window, on a stepped clock. A frame that logs an error or loses a position fails the run.
+/// </summary>
 public sealed class GameRun : IDisposable
 {
     private const int FramesBetweenPositionChecks = 5;
@@ -23,7 +25,8 @@ public sealed class GameRun : IDisposable
         }
 
         // Without the switch the categorised loggers keep even their errors to themselves.
-        host = new HeadlessHost(data.Facts with { CommandLine = ["--debug"] }) { InitialScreen = screen, Audio = audio ?? SilentAudioDevice.Instance };
+        var facts = data.Facts with { CommandLine = ["--debug"] };
+        host = new HeadlessHost(facts) { InitialScreen = screen, Audio = audio ?? SilentAudioDevice.Instance };
         Restart();
     }
 
@@ -48,7 +51,8 @@ public sealed class GameRun : IDisposable
     {
         var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
         host.Frame();
-        var (milliseconds, allocated) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
         Seconds += host.FrameTime;
 
         while (host.Logged.TryDequeue(out var entry))

@@ -21,7 +21,8 @@ public sealed class Hand(GameRun run, Random chance)
     public bool IsDown { get; private set; }
 
     /// <summary>What the cursor shows as held, if anything.</summary>
-    public SceneObject? Held => IsDown && TouchInputManager.firstInput is { } handle && handle.grabbedObj.Exists() ? handle.grabbedObj : null;
+    public SceneObject? Held =>
+        IsDown && TouchInputManager.firstInput is { } handle && handle.grabbedObj.Exists() ? handle.grabbedObj : null;
 
     private static Camera View => Camera.Main ?? throw new PlayException("There is no camera to see by.");
 

@@ -5,6 +5,7 @@ public sealed class Player
 {
     private const float PatienceInChat = 400f;
     private const float PatienceWithToy = 180f;
+    private const float PatienceAfterToy = 60f;
 
     private readonly GameRun run;
     private readonly Random chance;
@@ -31,7 +32,12 @@ public sealed class Player
 
     public static InkDialogPlayerState Dialog => AssetStore.Shared<InkDialogPlayerState>();
 
-    /// <summary>Goes through the title and the chat until the toy that the story waits for is open; null when the credits come instead.</summary>
+    private static bool StoryTookFinish =>
+        Dialog is { lastChoice: { type: MessageChoice.ChoiceType.Event, text: "finish" }, choices: [] };
+
+    /// <summary>
+    /// Goes through the title and the chat until the toy that the story waits for is open; null when the credits come instead.
+    /// </summary>
     /// <param name="stopEarly">Gives up, returning null, as soon as this is so.</param>
     public Toy? ReachNextToy(Func<bool>? stopEarly = null)
     {
@@ -41,7 +47,8 @@ public sealed class Player
             if (OpenToy is { IsFinished: false } toy && toy.Name == Dialog.lastSentScene) return toy;
             if (NextButton() is { } button) Click(button);
         }
-        throw new PlayException($"Stuck on the {UIManager.CurrentState} screen, in {Dialog.lastActiveSceneKnot} ({Dialog.fsm.currentState}).");
+        throw new PlayException(
+            $"Stuck on the {UIManager.CurrentState} screen, in {Dialog.lastActiveSceneKnot} ({Dialog.fsm.currentState}).");
     }
 
     /// <summary>Plays a toy's walkthrough, again if need be, until the toy shows that it is done. Returns the seconds that took.</summary>
@@ -80,7 +87,7 @@ public sealed class Player
     public void SeeStoryGoOn(Toy toy)
     {
         Hand.Release();
-        if (!Hand.WaitUntil(() => toy.HasAnsweredStory && Dialog.lastChoice is { type: MessageChoice.ChoiceType.Event, text: "finish" } && Dialog.choices is [], 60f))
+        if (!Hand.WaitUntil(() => toy.HasAnsweredStory && StoryTookFinish, PatienceAfterToy))
             throw new PlayException($"{toy.Name} is finished, but the story did not go on.");
     }
 
@@ -88,29 +95,37 @@ public sealed class Player
 
     private static UIButton? Banner() => Buttons.Reachable().Find(button => button.Has<DismissNotificationButton>());
 
+    /// <summary>The button that leads on from this screen; null when there is nothing to do but wait.</summary>
     private UIButton? NextButton()
     {
         var buttons = Buttons.Reachable();
+        var isCelebrating = OpenToy is { IsFinished: true, HasAnsweredStory: false };
         return UIManager.CurrentState switch
         {
-            UIState.Title => buttons.Find(button => button.Owner.Name == "Start"),
-            UIState.Chat => OnKeyboard(buttons) ?? Answer(buttons) ?? buttons.FindLast(IsAwaitedLink),
-            UIState.Game when OpenToy is { IsFinished: true, HasAnsweredStory: false } => null,
-            _ => buttons.Find(button => button.Owner.Name == "Back"),
+            UIState.Title => Named("Start", buttons),
+            UIState.Chat => KeyToPress(buttons) ?? AnyOf(buttons.FindAll(IsAnswer)) ?? buttons.FindLast(IsAwaitedLink),
+            _ => isCelebrating ? null : Named("Back", buttons),
         };
     }
 
-    private UIButton? OnKeyboard(List<UIButton> buttons) =>
-        buttons.Find(button => button.Has<KeyboardSendButton>() && chance.Next(2) == 0) ?? AnyOf(buttons.FindAll(button => button.Has<UIKeyboardKeyOnClick>()));
+    /// <summary>On an open keyboard, a random letter or, half of the times that it can be pressed, Send.</summary>
+    private UIButton? KeyToPress(List<UIButton> buttons)
+    {
+        var send = buttons.Find(button => button.Has<KeyboardSendButton>());
+        if (send is not null && chance.Next(2) == 0) return send;
+        return AnyOf(buttons.FindAll(button => button.Has<UIKeyboardKeyOnClick>()));
+    }
 
-    private UIButton? Answer(List<UIButton> buttons) => AnyOf(buttons.FindAll(button => button.Owner.FindInParents<ChoiceId>() is not null));
+    private static UIButton? Named(string name, List<UIButton> buttons) => buttons.Find(button => button.Owner.Name == name);
+
+    private static bool IsAnswer(UIButton button) => button.Owner.FindInParents<ChoiceId>() is not null;
 
     private static bool IsAwaitedLink(UIButton button) =>
         button.Owner.FindInParents<MessageItemComp>()?.message is { type: MessageItemType.SceneLink } link
         && link.content == Dialog.lastSentScene
-        && OpenToyIsPending();
+        && !IsLoadedAndFinished(link.content ?? "");
 
-    private static bool OpenToyIsPending() => World.FindScene(Dialog.lastSentScene ?? "") is not { } scene || !Toy.In(scene).IsFinished;
+    private static bool IsLoadedAndFinished(string toy) => World.FindScene(toy) is { } scene && Toy.In(scene).IsFinished;
 
     private UIButton? AnyOf(List<UIButton> buttons) => buttons is [] ? null : buttons[chance.Next(buttons.Count)];
 

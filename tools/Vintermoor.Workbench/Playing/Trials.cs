@@ -1,4 +1,5 @@
 using Vintermoor.Content.Kit;
+using Vintermoor.Desktop.Rendering;
 
 namespace Vintermoor.Workbench.Playing;
 
@@ -25,7 +26,7 @@ public static class Trials
                     Console.WriteLine($"{name}, seed {seed}: {trial(name, seed)}");
                     passed++;
                 }
-                catch (Exception exception) when (exception is not Desktop.Rendering.GraphicsException)
+                catch (Exception exception) when (exception is not (GraphicsException or UsageException))
                 {
                     Console.WriteLine($"{name}, seed {seed}: FAILED. {(exception is PlayException ? exception.Message : exception)}");
                     failed++;

@@ -24,7 +24,8 @@ public sealed class BodiesSample : SampleScene
 
         foreach (var (index, letter) in "ALMANAC".Index())
         {
-            var crate = Block(root, new Vector2(-6f + index * 1.05f + Rng.Range(-0.02f, 0.02f), -2f + index * 0.3f), new Vector2(0.9f), Colors[index % Colors.Length]);
+            var place = new Vector2(-6f + index * 1.05f + Rng.Range(-0.02f, 0.02f), -2f + index * 0.3f);
+            var crate = Block(root, place, new Vector2(0.9f), Colors[index % Colors.Length]);
             crate.Owner.Label(letter.ToString(), Vector2.Zero, color: Palette.Ink, size: 0.55f, bold: true);
         }
 
@@ -35,7 +36,10 @@ public sealed class BodiesSample : SampleScene
     private static RigidBody Block(SceneObject root, Vector2 at, Vector2 size, Color color) =>
         root.AddChild("Block", at)
             .Painted(Look.Solid(color), ShapeType.Rectangle, size)
-            .With(new BoxCollider { Size = size }, new Grabbable2DWithJointNew(), new GrabbableJointSettings { frequency = 5f, dampingRatio = 1f, maxForce = 300f })
+            .With(
+                new BoxCollider { Size = size },
+                new Grabbable2DWithJointNew(),
+                new GrabbableJointSettings { frequency = 5f, dampingRatio = 1f, maxForce = 300f })
             .Add(new RigidBody { LinearDamping = 0.3f, AngularDamping = 0.5f });
 
     private static void AddRope(SceneObject root, Vector2 from)
@@ -47,7 +51,8 @@ public sealed class BodiesSample : SampleScene
             link.Owner.Add(new HingeJoint { ConnectedBody = last, Anchor = new Vector2(LinkLength / 2f, 0f), AutoConnectedAnchor = true });
             last = link;
         }
-        last!.Owner.AddChild("Sparkler", new Vector2(-LinkLength / 2f, 0f)).Add(new ParticleEmitter { StartColor = Palette.Coral, Rate = 60f });
+        last!.Owner.AddChild("Sparkler", new Vector2(-LinkLength / 2f, 0f))
+            .Add(new ParticleEmitter { StartColor = Palette.Coral, Rate = 60f });
     }
 
     private static void AddSprungWeight(SceneObject root, Vector2 from)

@@ -11,7 +11,8 @@ public sealed class LeaksVerb : Verb
 
     public override string Usage => "leaks [--rounds N]";
 
-    public override string Purpose => "Loads, draws and shakes every toy ten times over; memory, GL objects and voices must end where they began.";
+    public override string Purpose =>
+        "Loads, draws and shakes every toy ten times over; memory, GL objects and voices must end where they began.";
 
     public override int Run(Arguments arguments) => Trials.Run(Name, ["toys"], arguments, (_, seed) =>
     {
@@ -21,10 +22,12 @@ public sealed class LeaksVerb : Verb
 
         // The first round fills the caches that are meant to stay: glyphs, shaders, sounds and pools.
         var before = Round(run, gpu, seed);
-        var after = Enumerable.Range(0, Math.Max(1, arguments.Integer("--rounds") ?? 10)).Select(_ => Round(run, gpu, seed)).ToList()[^1];
+        var after = before;
+        var rounds = Math.Max(1, arguments.Integer("--rounds") ?? 10);
+        for (var round = 0; round < rounds; round++) after = Round(run, gpu, seed);
 
-        var report = $"managed memory {before.Bytes / 1024} to {after.Bytes / 1024} KB, GL objects {before.GlObjects} to {after.GlObjects}, "
-            + $"voices {before.Voices} to {after.Voices}";
+        var report = $"managed memory {before.Bytes / 1024} to {after.Bytes / 1024} KB, "
+            + $"GL objects {before.GlObjects} to {after.GlObjects}, voices {before.Voices} to {after.Voices}";
         var leaks = after.Bytes > before.Bytes + MemorySlack || after.GlObjects > before.GlObjects || after.Voices > before.Voices;
         return leaks ? throw new PlayException(report) : report;
     });
@@ -43,7 +46,8 @@ public sealed class LeaksVerb : Verb
         run.Wait(5f);
         Drawing.RenderFrame();
         run.Warnings.Clear();
-        return (GC.GetTotalMemory(forceFullCollection: true), gpu.Gl.LiveAssets, World.FindAll<SoundEmitter>().Count(emitter => emitter.IsPlaying));
+        var voices = World.FindAll<SoundEmitter>().Count(emitter => emitter.IsPlaying);
+        return (GC.GetTotalMemory(forceFullCollection: true), gpu.Gl.LiveAssets, voices);
     }
 
     private static void Show(GameRun run, string? scene, UIState state)

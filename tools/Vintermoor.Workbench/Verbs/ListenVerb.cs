@@ -3,7 +3,9 @@ using Vintermoor.Workbench.Playing;
 
 namespace Vintermoor.Workbench.Verbs;
 
-/// <summary>Records a toy through the real mixer, without the ambience, and checks that it answers the hand and is otherwise quiet.</summary>
+/// <summary>
+/// Records a toy through the real mixer, without the ambience, and checks that it answers the hand and is otherwise quiet.
+/// </summary>
 public sealed class ListenVerb : Verb
 {
     // In decibels below full scale.
@@ -17,10 +19,16 @@ public sealed class ListenVerb : Verb
 
     public override string Purpose => "Measures a toy's sound: quiet at rest, heard while it is handled, never near clipping.";
 
-    public override int Run(Arguments arguments) => Trials.Run(Name, Trials.Scenes(arguments.Word(0, "The scene")), arguments, (scene, seed) =>
+    public override int Run(Arguments arguments)
+    {
+        var scenes = Trials.Scenes(arguments.Word(0, "The scene"));
+        return Trials.Run(Name, scenes, arguments, (scene, seed) => Listen(scene, seed, arguments.Screen));
+    }
+
+    private static string Listen(string scene, int seed, ScreenMetrics screen)
     {
         var ear = new Ear();
-        using var run = new GameRun(seed, arguments.Screen, knot: scene, ear);
+        using var run = new GameRun(seed, screen, knot: scene, ear);
         var frames = new List<(float Level, float Peak, bool IsHandled)>();
         run.FrameEnded += (_, _) =>
         {
@@ -41,10 +49,11 @@ public sealed class ListenVerb : Verb
         var handled = frames.FindAll(frame => frame.IsHandled);
         var share = handled.Count(frame => Decibels(frame.Level) > Audible) / (float)handled.Count;
         var loudest = Decibels(frames.Max(frame => frame.Peak));
+        var inHand = Decibels(handled.Average(frame => frame.Level));
 
-        var report = $"at rest {atRest:0} dB; handled {Decibels(handled.Average(frame => frame.Level)):0} dB, heard {share:0%} of the time; peak {loudest:0.0} dB";
+        var report = $"at rest {atRest:0} dB; handled {inHand:0} dB, heard {share:0%} of the time; peak {loudest:0.0} dB";
         return atRest <= LoudestAtRest && share >= LeastShareHeard && loudest <= LoudestPeak ? report : throw new PlayException(report);
-    });
+    }
 
     private static float Decibels(float level) => 20f * MathF.Log10(MathF.Max(level, 1e-5f));
 

@@ -18,7 +18,8 @@ public sealed class MonkeyVerb : Verb
         using var photographer = Photographer.For(arguments);
         return word == WholeApp
             ? Trials.Run(Name, [WholeApp], arguments, (_, seed) => ShakeApp(seed, seconds, arguments.Screen))
-            : Trials.Run(Name, Trials.Scenes(word), arguments, (scene, seed) => ShakeToy(scene, seed, seconds, arguments.Screen, photographer));
+            : Trials.Run(Name, Trials.Scenes(word), arguments,
+                (scene, seed) => ShakeToy(scene, seed, seconds, arguments.Screen, photographer));
     }
 
     /// <summary>A monkey seldom gets far, so after a first start it is set down in another toy for each further spell.</summary>
@@ -37,7 +38,7 @@ public sealed class MonkeyVerb : Verb
         return $"survived {seconds} s on {string.Join(", ", screensSeen)}";
     }
 
-    private static string ShakeToy(string scene, int seed, int seconds, ScreenMetrics screen, Photographer? photographer = null)
+    private static string ShakeToy(string scene, int seed, int seconds, ScreenMetrics screen, Photographer? photographer)
     {
         using var run = new GameRun(seed, screen, knot: scene);
         var player = new Player(run, seed);

@@ -7,7 +7,8 @@ public sealed class PlaythroughVerb : Verb
 {
     public override string Usage => "playthrough [--seed N] [--seeds COUNT] [--restarts] [--shots DIR] [--size WxH] [--density N]";
 
-    public override string Purpose => "Plays the whole story by mouse, with random answers; --restarts quits and resumes at every scene knot.";
+    public override string Purpose =>
+        "Plays the whole story by mouse, with random answers; --restarts quits and resumes at every scene knot.";
 
     public override int Run(Arguments arguments)
     {
@@ -16,16 +17,18 @@ public sealed class PlaythroughVerb : Verb
         return Trials.Run(Name, ["story"], arguments, (_, seed) => Play(seed, screen, arguments.Has("--restarts"), photographer));
     }
 
-    private static string Play(int seed, ScreenMetrics screen, bool restarts = false, Photographer? photographer = null)
+    private static string Play(int seed, ScreenMetrics screen, bool restarts, Photographer? photographer)
     {
         using var run = new GameRun(seed, screen);
         var player = new Player(run, seed);
         var (played, resumedAt) = (new List<string>(), "");
         if (photographer is not null) ShootEachChoice(run, photographer);
 
+        bool IsRestartDue() => restarts && SavedKnot() is { Length: > 0 } knot && knot != resumedAt;
+
         while (UIManager.CurrentState != UIState.EndCredits)
         {
-            if (player.ReachNextToy(stopEarly: () => restarts && SavedKnot() is { Length: > 0 } knot && knot != resumedAt) is { } toy)
+            if (player.ReachNextToy(stopEarly: IsRestartDue) is { } toy)
             {
                 player.Finish(toy);
                 player.SeeStoryGoOn(toy);
@@ -40,10 +43,12 @@ public sealed class PlaythroughVerb : Verb
 
         run.Wait(5f);
         photographer?.Shoot("credits");
-        if (!played.SequenceEqual(Trials.Scenes("all"))) throw new PlayException($"The story sent other toys than the catalogue's: {string.Join(' ', played)}");
+        if (!played.SequenceEqual(Trials.Scenes("all")))
+            throw new PlayException($"The story sent other toys than the catalogue's: {string.Join(' ', played)}");
 
         var messages = AssetStore.Shared<ChatHistory>().activeMessages;
-        if (messages.Count(message => message.type == MessageItemType.SceneLink) != played.Count) throw new PlayException("A link was lost or doubled.");
+        if (messages.Count(message => message.type == MessageItemType.SceneLink) != played.Count)
+            throw new PlayException("A link was lost or doubled.");
         return $"credits after {run.Seconds / 60:0.0} minutes, {played.Count} toys and {messages.Count} messages{run.Remarks()}";
     }
 
@@ -55,7 +60,9 @@ public sealed class PlaythroughVerb : Verb
         run.FrameEnded += (_, _) =>
         {
             var (dialog, messages) = (Player.Dialog, AssetStore.Shared<ChatHistory>().activeMessages.Count);
-            if (messages == shotAt || dialog.choices is not [{ type: not MessageChoice.ChoiceType.Event }, ..] || dialog.fsm.stateTime < 0.3f) return;
+            var showsAnswers = dialog is { choices: [{ type: not MessageChoice.ChoiceType.Event }, ..], fsm.stateTime: >= 0.3f };
+            if (!showsAnswers || messages == shotAt) return;
+
             shotAt = messages;
             photographer.Shoot($"chat-{++count:000}");
         };

@@ -7,7 +7,8 @@ public sealed class ProfileVerb : Verb
 {
     public override string Usage => "profile SCENE|all [--seed N]";
 
-    public override string Purpose => "Prints, tab-separated: scene, mean and 99th-percentile ms a frame (without GL calls), median bytes a frame, draws a frame.";
+    public override string Purpose =>
+        "Prints, tab-separated: scene, mean and 99th-percentile ms a frame (without GL calls), median bytes a frame, draws a frame.";
 
     public override int Run(Arguments arguments)
     {
@@ -19,10 +20,7 @@ public sealed class ProfileVerb : Verb
             {
                 // The first round only warms up the code.
                 Measure(scene, arguments, counter);
-                var frames = Measure(scene, arguments, counter);
-
-                var (times, bytes) = (frames.Select(frame => frame.Milliseconds).Order().ToList(), frames.Select(frame => frame.Bytes).Order().ToList());
-                Console.WriteLine($"{scene}\t{times.Average():0.000}\t{times[times.Count * 99 / 100]:0.000}\t{bytes[bytes.Count / 2]}\t{frames.Average(frame => frame.Draws):0}");
+                Report(scene, Measure(scene, arguments, counter));
             }
             return 0;
         }
@@ -31,6 +29,14 @@ public sealed class ProfileVerb : Verb
             Console.WriteLine($"profile: FAILED. {exception.Message}");
             return 1;
         }
+    }
+
+    private static void Report(string scene, List<(double Milliseconds, long Bytes, int Draws)> frames)
+    {
+        var mean = frames.Average(frame => frame.Milliseconds);
+        var slow = frames.Select(frame => frame.Milliseconds).Order().ElementAt(frames.Count * 99 / 100);
+        var bytes = frames.Select(frame => frame.Bytes).Order().ElementAt(frames.Count / 2);
+        Console.WriteLine($"{scene}\t{mean:0.000}\t{slow:0.000}\t{bytes}\t{frames.Average(frame => frame.Draws):0}");
     }
 
     private static List<(double Milliseconds, long Bytes, int Draws)> Measure(string scene, Arguments arguments, DrawCounter counter)

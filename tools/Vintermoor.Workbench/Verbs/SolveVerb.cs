@@ -6,16 +6,20 @@ namespace Vintermoor.Workbench.Verbs;
 public sealed class SolveVerb : Verb
 {
     private const float IdleSeconds = 60f;
+    private const float SecondsIntoCelebration = 0.35f;
 
-    public override string Usage => "solve SCENE|all [--seed N] [--seeds COUNT] [--shots DIR] [--film] [--size WxH] [--density N] [--fps N]";
+    public override string Usage =>
+        "solve SCENE|all [--seed N] [--seeds COUNT] [--shots DIR] [--film] [--size WxH] [--density N] [--fps N]";
 
-    public override string Purpose => "Leaves a toy alone for a minute, then finishes it by its walkthrough. Shots: start, middle, end; --film keeps all between.";
+    public override string Purpose =>
+        "Leaves a toy alone for a minute, then finishes it by its walkthrough. Shots: start, middle, end; --film keeps all between.";
 
     public override int Run(Arguments arguments)
     {
         var (scenes, screen, frameTime) = (Trials.Scenes(arguments.Word(0, "The scene")), arguments.Screen, arguments.FrameTime);
         using var photographer = Photographer.For(arguments);
-        return Trials.Run(Name, scenes, arguments, (scene, seed) => Solve(scene, seed, screen, frameTime, photographer, arguments.Has("--film")));
+        var keepFilm = arguments.Has("--film");
+        return Trials.Run(Name, scenes, arguments, (scene, seed) => Solve(scene, seed, screen, frameTime, photographer, keepFilm));
     }
 
     private static string Solve(string scene, int seed, ScreenMetrics screen, float? frameTime, Photographer? photographer, bool keepFilm)
@@ -28,27 +32,27 @@ public sealed class SolveVerb : Verb
         photographer?.Shoot($"{scene}-1-start");
         if (run.WaitUntil(() => toy.IsFinished, IdleSeconds)) throw new PlayException("The toy finished by itself.");
 
-        var seconds = 0.0;
-        if (photographer is null) seconds = player.Finish(toy);
-        else FilmFinish();
+        var seconds = photographer is null ? player.Finish(toy) : FinishOnFilm(run, player, toy, photographer, keepFilm);
         player.SeeStoryGoOn(toy);
         return $"finished in {seconds:0} s{run.Remarks()}";
+    }
 
-        void FilmFinish()
+    /// <summary>The pictures are saved even if the walkthrough fails, which is when they are wanted most.</summary>
+    private static double FinishOnFilm(GameRun run, Player player, Toy toy, Photographer photographer, bool keepFilm)
+    {
+        var reel = new Reel(run, photographer);
+        try
         {
-            var film = new List<(Bitmap Picture, bool IsHolding)>();
-            try
-            {
-                photographer.Film(run, film, () => seconds = player.Finish(toy));
-                run.Wait(0.35f);
-            }
-            finally
-            {
-                photographer.Shoot($"{scene}-3-end");
-                foreach (var (_, middle) in film.Index().OrderBy(frame => Math.Abs(frame.Index - film.Count / 2) + (frame.Item.IsHolding ? 0 : 3)).Take(1))
-                    photographer.Save($"{scene}-2-middle", middle.Picture);
-                foreach (var (index, frame) in film.Index().Where(_ => keepFilm)) photographer.Save($"{scene}-film-{index:00}", frame.Picture);
-            }
+            var seconds = player.Finish(toy);
+            reel.Stop();
+            run.Wait(SecondsIntoCelebration);
+            return seconds;
+        }
+        finally
+        {
+            reel.SaveMiddle($"{toy.Name}-2-middle");
+            photographer.Shoot($"{toy.Name}-3-end");
+            if (keepFilm) reel.SaveAll($"{toy.Name}-film");
         }
     }
 }

@@ -44,7 +44,10 @@ public sealed partial class PlaygroundScene
         grip.settings = grip.settings with { areaSpeedLerp = 0.2f, areaFalloff = 1f, radius = 0.7f };
 
         TraceChildren(blob, Outlined(ShapeType.Polygon, Vector2.One, color, Palette.Ink));
-        blob.With(new PolygonCollider { IsTrigger = true, CollidesWith = 0 }, new ShapeCollider(), new VerletPolygonDraggable { settingsAsset = grip });
+        blob.With(
+            new PolygonCollider { IsTrigger = true, CollidesWith = 0 },
+            new ShapeCollider(),
+            new VerletPolygonDraggable { settingsAsset = grip });
     }
 
     private static void BuildChains(SceneObject parent)
@@ -95,7 +98,8 @@ public sealed partial class PlaygroundScene
 
             // Every other link is seen edge on, in front of its neighbours.
             var (thickness, z) = index % 2 == 0 ? (LinkWidth, 0f) : (LinkWidth / 2f, -0.1f);
-            link.AddChild("Plate", middle, z).Add(Outlined(ShapeType.Circle, new(LinkLength + 0.14f, thickness), Palette.Ochre, Palette.Ink));
+            link.AddChild("Plate", middle, z)
+                .Add(Outlined(ShapeType.Circle, new(LinkLength + 0.14f, thickness), Palette.Ochre, Palette.Ink));
             chain.Get<ChainElements>().elements.Add(link);
             previous = link.Get<RigidBody>();
         }

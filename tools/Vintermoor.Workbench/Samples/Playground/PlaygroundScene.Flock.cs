@@ -39,7 +39,10 @@ public sealed partial class PlaygroundScene
             distances = new() { alignmentDistance = 1f, cohesionDistance = 1.5f, separationDistance = 0.7f },
             forceWeights = new() { alignForceMultiplier = 2f, cohesionForceMultiplier = 0.5f, separationForceMultiplier = 4f },
         });
-        for (var index = 0; index < FlockSize; index++) Swimmer(flock, FlockPond.Center + MathUtils.AngleToVector(index * 137.5f) * (1f + index * 0.035f));
+        for (var index = 0; index < FlockSize; index++)
+        {
+            Swimmer(flock, FlockPond.Center + MathUtils.AngleToVector(index * 137.5f) * (1f + index * 0.035f));
+        }
     }
 
     private static void Swimmer(SceneObject flock, Vector2 position)
@@ -49,6 +52,9 @@ public sealed partial class PlaygroundScene
             dart.ShapeData.AddPolyPoint(corner.WithZ(0f), ShapePointType.Corner);
 
         flock.AddChild("Swimmer", position).With(
-            dart, new RigidBody { GravityScale = 0f, Material = new(0f, 0.5f) }, new CircleCollider { Radius = 0.13f }, new RotateToVelocity());
+            dart,
+            new RigidBody { GravityScale = 0f, Material = new(0f, 0.5f) },
+            new CircleCollider { Radius = 0.13f },
+            new RotateToVelocity());
     }
 }

@@ -67,7 +67,8 @@ public sealed partial class PlaygroundScene : SampleScene
 
     /// <summary>Runs a shape smoothly through the object's children, where they are shown between steps.</summary>
     private static void TraceChildren(SceneObject obj, Shape shape) =>
-        obj.With(shape, new Points2D(), new ChildrenToPoints2D(), new Points2DToPolyPoints { smooth = true }, new PolyPointShapeDataToShape());
+        obj.With(
+            shape, new Points2D(), new ChildrenToPoints2D(), new Points2DToPolyPoints { smooth = true }, new PolyPointShapeDataToShape());
 
     /// <summary>Draws a titled panel and returns an object, at the origin, for what goes in it.</summary>
     private SceneObject Panel(string title, Rect area)
@@ -78,5 +79,11 @@ public sealed partial class PlaygroundScene : SampleScene
     }
 
     private void Label(string text, Vector2 topLeft, float size, Font font, Color color) => Root.AddChild("Label", topLeft, z: 1f).Add(
-        new TextRenderer { Text = text, Color = color, Box = new Rect(0f, -1f, 8f, 1f), Format = new TextFormat { Font = font, Size = size } });
+        new TextRenderer
+        {
+            Text = text,
+            Color = color,
+            Box = new Rect(0f, -1f, 8f, 1f),
+            Format = new TextFormat { Font = font, Size = size },
+        });
 }
