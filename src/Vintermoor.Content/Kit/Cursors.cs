@@ -22,7 +22,7 @@ public static class Cursors
 
     private static CursorSet Set(string name, Vector2 hotspot) => new()
     {
-        cursor1x = new CursorImage($"Cursors/{name}.png", hotspot),
-        cursor2x = new CursorImage($"Cursors/{name}@2x.png", hotspot * 2f),
+        cursor1x = new CursorData($"Cursors/{name}.png", hotspot),
+        cursor2x = new CursorData($"Cursors/{name}@2x.png", hotspot * 2f),
     };
 }

@@ -73,9 +73,9 @@ public sealed class ButtonAndCursorTests : PointerTest
 
     private static SceneObject AddCursors()
     {
-        static CursorSet Set(string name) => new() { cursor1x = new CursorImage(name, Vector2.Zero) };
+        static CursorSet Set(string name) => new() { cursor1x = new CursorData(name, Vector2.Zero) };
         var arrow = Set("arrow");
-        arrow.cursor2x = new CursorImage("big arrow", Vector2.Zero);
+        arrow.cursor2x = new CursorData("big arrow", Vector2.Zero);
         return new SceneObject("cursors").With(new CursorManager
         {
             normalCursor = arrow,

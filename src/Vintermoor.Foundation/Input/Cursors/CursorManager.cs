@@ -56,13 +56,18 @@ public sealed class CursorManager : SingleComponent<CursorManager>
             _ => throw new ArgumentOutOfRangeException(nameof(type)),
         } ?? throw new InvalidOperationException($"{this} has no cursor set for {type}.");
 
-        Cursor.Image = (activeMultiplier == 2 ? set.cursor2x : null) ?? set.cursor1x ?? Cursor.Image;
+        var data = activeMultiplier == 2 && set.cursor2x.texture is not null ? set.cursor2x : set.cursor1x;
+        var isShown = Cursor.Image is { } image && image.Path == data.texture && image.Hotspot == data.hotspot;
+        if (data.texture is not null && !isShown) Cursor.Image = new CursorImage(data.texture, data.hotspot);
     }
 }
 
 /// <summary>One cursor in its two sizes. Without an image the previous cursor stays.</summary>
 public sealed class CursorSet : Asset
 {
-    public CursorImage? cursor1x;
-    public CursorImage? cursor2x;
+    public CursorData cursor1x;
+    public CursorData cursor2x;
 }
+
+/// <summary>A cursor's PNG file in the assets folder, if it has one, and its hotspot in pixels from the top left.</summary>
+public readonly record struct CursorData(string? texture, Vector2 hotspot);

@@ -4,6 +4,7 @@ public sealed partial class LineShaderCPU
 {
     private const float MIN_ANGLE_THRESHOLD = Scalar.DegToRad;
     private const float MAX_VALUE = 1e15f;
+    private const float HALF = 0.5f;
 
     /// <summary>Places a vertex by the corner rule, in whatever space its points and widths are given.</summary>
     public VertexOutputData GetCornerVertexOutputLocalSpace(in VertexInputData input)
@@ -27,7 +28,7 @@ public sealed partial class LineShaderCPU
 
         // A corner that doubles back, either way round, would extend without end.
         var normalLength = cornerAngle is > MIN_ANGLE_THRESHOLD and < MathF.Tau - MIN_ANGLE_THRESHOLD
-            ? 1f / MathF.Sin(cornerAngle * 0.5f)
+            ? 1f / MathF.Sin(cornerAngle * HALF)
             : MAX_VALUE;
 
         if (normalLength <= _StrokeMiterLimit)
@@ -53,19 +54,19 @@ public sealed partial class LineShaderCPU
     /// <summary>The unit bisector of a corner, pointing to the right of the line.</summary>
     public static Vector3 GetCornerNormal(Vector3 prevPoint, Vector3 thisPoint, Vector3 nextPoint)
     {
-        var (sin, cos) = MathF.SinCos(Heading(prevPoint - thisPoint) + GetCornerAngle(prevPoint, thisPoint, nextPoint) * 0.5f);
+        var (sin, cos) = MathF.SinCos(Heading(prevPoint - thisPoint) + GetCornerAngle(prevPoint, thisPoint, nextPoint) * HALF);
         return new Vector3(cos, sin, 0f);
     }
 
     private static void GetCorner_Extend(
         in VertexInputData input, ref VertexOutputData output, Vector3 cornerNormal, float normalLength) =>
-        output.position += cornerNormal * (normalLength * input.strokeWidth2 * (IsOnLeft(input) ? -0.5f : 0.5f));
+        output.position += cornerNormal * (normalLength * input.strokeWidth2 * (IsOnLeft(input) ? -HALF : HALF));
 
     private static void GetCorner_Bevel(in VertexInputData input, ref VertexOutputData output, bool isLeftTurn)
     {
         if (IsJoin(input) && IsOnLeft(input) == isLeftTurn)
         {
-            output.uv.Y = 0.5f;
+            output.uv.Y = HALF;
         }
         else
         {
@@ -91,7 +92,7 @@ public sealed partial class LineShaderCPU
         }
 
         var (sin, cos) = MathF.SinCos(isLeftTurn ? Turn(right, cornerNormal) : Turn(cornerNormal, right));
-        var outwards = cornerNormal * (isLeftTurn ? 0.5f : -0.5f) * input.strokeWidth2;
+        var outwards = cornerNormal * (isLeftTurn ? HALF : -HALF) * input.strokeWidth2;
         if (IsOnLeft(input) == isLeftTurn)
         {
             output.position -= MathF.Abs(cos) > MIN_ANGLE_THRESHOLD ? outwards / MathF.Abs(cos) : Vector3.Zero;
@@ -100,7 +101,7 @@ public sealed partial class LineShaderCPU
 
         // Only a limit below 1 brings a straight line here, where there is no tip to clip.
         var halfTip = MathF.Abs(sin) > MIN_ANGLE_THRESHOLD ? (1f - _StrokeMiterLimit * cos) / sin : 0f;
-        var onwards = GetNormal(cornerNormal) * (-0.5f * input.strokeWidth2);
+        var onwards = GetNormal(cornerNormal) * (-HALF * input.strokeWidth2);
         output.position += outwards * _StrokeMiterLimit + onwards * (IsOutgoing(input) ? halfTip : -halfTip);
     }
 
@@ -108,7 +109,7 @@ public sealed partial class LineShaderCPU
     private static Vector3 SquareEnd(in VertexInputData input)
     {
         var direction = IsOutgoing(input) ? input.position3 - input.position2 : input.position2 - input.position1;
-        return GetNormal(direction.Normalized) * (input.strokeWidth2 * (IsOnLeft(input) ? -0.5f : 0.5f));
+        return GetNormal(direction.Normalized) * (input.strokeWidth2 * (IsOnLeft(input) ? -HALF : HALF));
     }
 
     private static bool IsOnLeft(in VertexInputData input) => input.vertexId is 0 or 3 or 4 or 7;

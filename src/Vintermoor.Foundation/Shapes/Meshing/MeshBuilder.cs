@@ -46,6 +46,9 @@ public sealed class MeshBuilder(int capacity = 2048)
         m_Tangents.Add(tangent);
     }
 
+    public void SetVert(int id, Vector3 position, Color color, Vector4 uv0) =>
+        (positions[id], m_Colors[id], m_Uv0S[id]) = (position, ToEightBits(color), uv0);
+
     public void SetCurrentPosition(Vector3 pos) => positions[^1] = pos;
 
     public void SetCurrentColor(Color color) => m_Colors[^1] = ToEightBits(color);

@@ -28,6 +28,7 @@ public sealed class GPUStrokeMeshGenerator : IStrokeGenerator
 public sealed class CPUStrokeMeshGenerator : IStrokeGenerator
 {
     private readonly LineShaderCPU lineShaderCpu = new();
+    private readonly List<VertexInputData> vertexDataList = [];
 
     public MeshBuilder meshBuilder = null!;
     public ShapeData shape = null!;
@@ -42,18 +43,27 @@ public sealed class CPUStrokeMeshGenerator : IStrokeGenerator
             return;
         }
 
+        var start = meshBuilder.currentVertCount;
+        vertexDataList.Clear();
+        meshBuilder.currentSubmesh = ShapeStrokeMeshGeneratorUtils.SubMesh;
+        ShapeStrokeMeshGeneratorUtils.DrawStroke(shape, this);
+
         lineShaderCpu.cornerType = shape.StrokeCornerType;
         lineShaderCpu.renderType = shape.StrokeRenderType;
         lineShaderCpu._StrokeMiterLimit = shape.StrokeMiterLimit;
         lineShaderCpu.SetView(camera, transform.LocalToWorld);
-        meshBuilder.currentSubmesh = ShapeStrokeMeshGeneratorUtils.SubMesh;
-        ShapeStrokeMeshGeneratorUtils.DrawStroke(shape, this);
+        for (var i = 0; i < vertexDataList.Count; i++)
+        {
+            var vertex = lineShaderCpu.VertexProgram(vertexDataList[i]);
+            meshBuilder.SetVert(start + i, vertex.position, vertex.color, new Vector4(vertex.uv, 0f, 0f));
+        }
     }
 
+    /// <summary>Reserves a vertex, which <see cref="Generate"/> places once the whole stroke is laid out.</summary>
     public void AddVert(in VertexInputData data)
     {
-        var vertex = lineShaderCpu.VertexProgram(data);
-        meshBuilder.AddVert(vertex.position, vertex.color, new Vector4(vertex.uv, 0f, 0f));
+        meshBuilder.AddVert();
+        vertexDataList.Add(data);
     }
 
     public void AddQuad() => meshBuilder.AddQuadTriangles(0);

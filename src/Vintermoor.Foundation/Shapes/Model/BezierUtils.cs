@@ -59,7 +59,7 @@ public static class BezierUtils
     {
         var chord = arcEndPos - arcStartPos;
         var middle = arcStartPos + chord * 0.5f;
-        var center = middle + chord.Perpendicular.Normalized * MathF.Sqrt(radius * radius - chord.LengthSquared() / 4f);
+        var center = middle - Rotate90CW(chord).Normalized * MathF.Sqrt(radius * radius - chord.LengthSquared() / 4f);
 
         var endAngle = MathUtils.VectorToAngle(arcEndPos - center);
         var sweep = Scalar.DeltaAngle(endAngle, MathUtils.VectorToAngle(arcStartPos - center));
@@ -73,6 +73,8 @@ public static class BezierUtils
         DebugDrawSegment(arc, Color.Red, Color.Blue);
         return arc;
     }
+
+    public static Vector2 Rotate90CW(Vector2 vector) => MathUtils.normal2D_cw(vector);
 
     public static void DebugDrawSegment(BezierSegment2D arc, Color color, Color handleColor)
     {

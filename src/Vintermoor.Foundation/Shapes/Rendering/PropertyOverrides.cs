@@ -30,7 +30,9 @@ public sealed class OverrideColor : Component
     public string property = "_BaseColor";
     public Color color = Color.White;
 
-    protected override void OnUpdate() => Get<Renderer>().Overrides.SetColor(property, color);
+    private PropertyBlock properties => Get<Renderer>().Overrides;
+
+    protected override void OnUpdate() => properties.SetColor(property, color);
 }
 
 /// <summary>Overrides a shader integer for the mesh or sprite renderer on its object, if there is one.</summary>
@@ -39,5 +41,7 @@ public sealed class OverrideInt : Component
     public string property = "_StencilRef";
     public int value;
 
-    protected override void OnUpdate() => Find<Renderer>()?.Overrides.SetInt(property, value);
+    private PropertyBlock? properties => Find<Renderer>()?.Overrides;
+
+    protected override void OnUpdate() => properties?.SetInt(property, value);
 }

@@ -24,6 +24,8 @@ public sealed partial class ShapeMeshCache
     private StrokeCornerType? activeStrokeCornerType;
     private StrokeRenderType? activeStrokeRenderType;
     private CanvasMesh? fedCanvas;
+    private Material? _sourceFillMaterial;
+    private Material? _sourceStrokeMaterial;
 
     /// <summary>The cache's own copy, which carries this shape's texture placement.</summary>
     public Material? fillMaterial { get; set; }
@@ -33,14 +35,14 @@ public sealed partial class ShapeMeshCache
 
     public Material? sourceFillMaterial
     {
-        get;
-        set => (fillMaterial, field) = (value == field ? fillMaterial : null, value);
+        get => _sourceFillMaterial;
+        set => (fillMaterial, _sourceFillMaterial) = (value == _sourceFillMaterial ? fillMaterial : null, value);
     }
 
     public Material? sourceStrokeMaterial
     {
-        get;
-        set => (strokeMaterial, field) = (value == field ? strokeMaterial : null, value);
+        get => _sourceStrokeMaterial;
+        set => (strokeMaterial, _sourceStrokeMaterial) = (value == _sourceStrokeMaterial ? strokeMaterial : null, value);
     }
 
     public static string? GetCornerTypeKeyword(StrokeCornerType cornerType) => cornerType switch

@@ -20,24 +20,34 @@ public sealed partial class ShapeMeshCache
     private readonly MeshBuilder strokeMeshBuilder = new(OwnBuilderCapacity);
     private bool isDirty = true;
     private bool wasTooSmallToStroke;
-    private int builtHashId;
+    private int fillShapeHashId;
+    private int strokeShapeHashId;
     private Matrix4x4 lastCameraMatrix;
     private Matrix4x4 lastCameraProjectionMatrix;
     private Matrix4x4 lastTransformMatrix;
     private int lastPixelHeight;
 
-    public ShapeData shape { get; set => Bind(ref field, value); } = null!;
-    public Transform? transform { get; set => Bind(ref field, value); }
-    public Camera? camera { get; set => Bind(ref field, value); }
+    private ShapeData _shape = null!;
+    private Transform? _transform;
+    private Camera? _camera;
+    private CanvasMesh? _canvasRenderer;
+    private bool _useShader;
+    private bool _doubleSided;
+
+    public ShapeData shape { get => _shape; set => Bind(ref _shape, value); }
+    public Transform? transform { get => _transform; set => Bind(ref _transform, value); }
+    public Camera? camera { get => _camera; set => Bind(ref _camera, value); }
 
     /// <summary>Whether a stroke shader will widen the stroke; if not, it is expanded on the CPU.</summary>
-    public bool useShader { get; set => Bind(ref field, value); }
-    public bool doubleSided { get; set => Bind(ref field, value); }
+    public bool useShader { get => _useShader; set => Bind(ref _useShader, value); }
+    public bool doubleSided { get => _doubleSided; set => Bind(ref _doubleSided, value); }
 
     public Mesh? mesh { get; set; }
 
     /// <summary>When the shape's object has one, the canvas draws the shape.</summary>
-    public CanvasMesh? canvasRenderer => transform?.Find<CanvasMesh>();
+    public CanvasMesh? canvasRenderer => _canvasRenderer.Exists() && _canvasRenderer.Transform == transform
+        ? _canvasRenderer
+        : _canvasRenderer = transform?.Find<CanvasMesh>();
 
     private bool IsTooSmallToStroke => transform is not null && transform.LocalScale.Length() <= SmallestStrokedScale;
 
@@ -77,15 +87,15 @@ public sealed partial class ShapeMeshCache
 
         // Reading the outline brings the shape's HashId up to date.
         shape.GetVertexInfoList();
-        var shapeChanged = isDirty || builtHashId != shape.HashId;
-        if (!shapeChanged && !IsCpuStrokeStale())
+        var isFillStale = isDirty || fillShapeHashId != shape.HashId;
+        if (!isFillStale && strokeShapeHashId == shape.HashId && !IsCpuStrokeStale())
         {
             return false;
         }
 
         // Noted first, so that a shape which cannot be meshed is reported once and not in every frame.
-        (isDirty, builtHashId) = (false, shape.HashId);
-        if (shapeChanged)
+        (isDirty, fillShapeHashId, strokeShapeHashId) = (false, shape.HashId, shape.HashId);
+        if (isFillStale)
         {
             BuildFill();
         }

@@ -106,12 +106,15 @@ public sealed class UseActivePieForLabels : Component
 {
     public List<SceneObject> allPies = [];
 
+    private readonly List<PieSegmentObjects> tempObjects = [];
+
     protected override void OnUpdate()
     {
         SceneObject? found = null;
         foreach (var root in allPies)
         {
-            if (root.FindInChildren<PieSegmentObjects>() is { Owner.ActiveInHierarchy: true } pie) found = pie.Owner;
+            root.FindAllInChildren(tempObjects);
+            if (tempObjects is [{ Owner.ActiveInHierarchy: true } pie, ..]) found = pie.Owner;
         }
 
         Get<PieLabels>().pieObject = found;

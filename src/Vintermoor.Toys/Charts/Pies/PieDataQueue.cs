@@ -102,16 +102,21 @@ public sealed class PieDataQueueFromRef : Component
     /// <summary>The search starts after this segment, every time.</summary>
     public int lastSourceId = -1;
 
+    private readonly List<string> existingLabels = [];
+
     protected override void OnFixedStep()
     {
         var queue = targetQueue.Get<PieDataQueue>();
         if (queue.items.Count > 0) return;
 
+        existingLabels.Clear();
+        foreach (var segment in queue.Pie.segments) existingLabels.Add(segment.Get<TextLabel>().text);
+
         var offered = sourcePie.Get<PieSegmentObjects>().segments;
         for (var i = 1; i <= offered.Count; i++)
         {
             var item = PieDataItem.Of(offered[(lastSourceId + i) % offered.Count]);
-            if (!includeOnly.Contains(item.text) || queue.Pie.HasLabel(item.text)) continue;
+            if (!includeOnly.Contains(item.text) || existingLabels.Contains(item.text)) continue;
 
             queue.items.Add(item);
             return;

@@ -33,20 +33,26 @@ public sealed class PieSegments : Component, IUpgradeable
 /// <remarks>Each pie starts one label later than the pie before it.</remarks>
 public sealed class PieSegmentsDistributeLabels : RefreshingComponent
 {
+    /// <summary>The look of one segment.</summary>
+    public readonly record struct DataPoint(Color color, string text);
+
+    private readonly List<DataPoint> dataTemp = [];
+
     protected override void Refresh()
     {
         if (!TryGet<PieSegmentsNew>(out var source)) return;
 
-        var labels = source.segments.Children;
-        for (var i = 0; i < Math.Min(Owner.ChildCount, labels.Length); i++)
+        dataTemp.Clear();
+        foreach (var label in source.segments.Children) dataTemp.Add(new(label.Get<ColorValue>().color, label.Get<TextLabel>().text));
+
+        for (var i = 0; i < Math.Min(Owner.ChildCount, dataTemp.Count); i++)
         {
             // After an upgrade, the labels' own parent is among the children.
             if (Owner.GetChild(i).Find<PieSegmentObjects>() is not { segments: var segments }) continue;
 
-            for (var j = 0; j < Math.Min(segments.Count, labels.Length - i); j++)
+            for (var j = 0; j < Math.Min(segments.Count, dataTemp.Count - i); j++)
             {
-                segments[j].Get<TextLabel>().text = labels[i + j].Get<TextLabel>().text;
-                segments[j].Get<ColorValue>().color = labels[i + j].Get<ColorValue>().color;
+                (segments[j].Get<ColorValue>().color, segments[j].Get<TextLabel>().text) = dataTemp[i + j];
             }
         }
     }

@@ -7,6 +7,15 @@ public sealed class PolarPointsMesh : Component
     /// <summary>One band.</summary>
     public record struct Segment(Color color, float width);
 
+    /// <summary>A corner of a band.</summary>
+    private readonly record struct VertexData(Vector3 pos, Color color, Vector2 uv)
+    {
+        /// <summary>The texture lies flat on the plane, unit for unit.</summary>
+        public static VertexData At(Vector2 point, Color color) => new(point.WithZ(0f), color, point);
+
+        public void AddTo(Mesh target) => target.AddVertex(pos, uv, color);
+    }
+
     /// <summary>Carries the ring, as a <see cref="Points2D"/> round the origin.</summary>
     public SceneObject sourceObject = null!;
 
@@ -51,9 +60,8 @@ public sealed class PolarPointsMesh : Component
         var first = target.VertexCount;
         foreach (var point in ring)
         {
-            var (outer, inner) = (Inside(point, inset), Inside(point, inset + band.width));
-            target.AddVertex(outer.WithZ(0f), outer, band.color);
-            target.AddVertex(inner.WithZ(0f), inner, band.color);
+            VertexData.At(Inside(point, inset), band.color).AddTo(target);
+            VertexData.At(Inside(point, inset + band.width), band.color).AddTo(target);
         }
 
         var last = target.VertexCount - 1;
