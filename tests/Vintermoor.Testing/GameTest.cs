@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vintermoor.Testing;
 
 /// <summary>
@@ -61,8 +63,10 @@ public abstract class GameTest : IDisposable
 
     protected void RunFor(double seconds) => Host.RunFor(seconds);
 
-    protected void RunUntil(Func<bool> condition, double timeout = 10, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "") =>
-        Assert.True(Host.RunUntil(condition, timeout), $"Waited {timeout} s in vain for {what}. Log:\n{string.Join('\n', Host.Logged.Take(10))}");
+    protected void RunUntil(Func<bool> condition, double timeout = 10, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Assert.True(
+            Host.RunUntil(condition, timeout),
+            $"Waited {timeout} s in vain for {what}. Log:\n{string.Join('\n', Host.Logged.Take(10))}");
 
     /// <summary>Removes the logged messages of one severity and returns them.</summary>
     protected List<string> TakeLogged(Severity severity)

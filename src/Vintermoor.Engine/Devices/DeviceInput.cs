@@ -35,7 +35,8 @@ public static class DeviceInput
     public static void ReleaseFinger(long id, bool cancelled = false) =>
         Queue.Add(new Event(Source.Finger, cancelled ? Change.Cancel : Change.Release, Id: id));
 
-    public static void SetKey(Key key, bool isDown) => Queue.Add(new Event(Source.Key, isDown ? Change.Press : Change.Release, Id: (long)key));
+    public static void SetKey(Key key, bool isDown) =>
+        Queue.Add(new Event(Source.Key, isDown ? Change.Press : Change.Release, Id: (long)key));
 
     /// <summary>Lets go of everything that is held or about to be.</summary>
     public static void ReleaseAll()

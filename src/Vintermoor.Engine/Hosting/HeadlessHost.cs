@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Vintermoor.Engine.Hosting;
 
-/// <summary>Runs a game without a window, on a clock that moves only when told to. Inject input through <see cref="DeviceInput"/>.</summary>
+/// <summary>
+/// Runs a game without a window, on a clock that moves only when told to. Inject input through <see cref="DeviceInput"/>.
+/// </summary>
 public sealed class HeadlessHost(AppFacts facts) : IHost, IDisposable
 {
     private static readonly DateTime StartOfTime = new(2030, 3, 4, 9, 41, 0, DateTimeKind.Local);

@@ -118,7 +118,8 @@ internal sealed class Cloner
         if (type.IsAssignableTo(typeof(Entity))) return Treatment.Redirect;
         if (type.IsSZArray) return Treatment.Array;
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return Treatment.List;
-        if (!GameTypes.IsOurs(type.Assembly)) return type.IsAssignableTo(typeof(ICollection)) || IsSet(type) ? Treatment.Skip : Treatment.Share;
+        if (!GameTypes.IsOurs(type.Assembly))
+            return type.IsAssignableTo(typeof(ICollection)) || IsSet(type) ? Treatment.Skip : Treatment.Share;
 
         var isShared = type.IsDefined(typeof(SharedAttribute)) || type.GetConstructor(OwnFields, Type.EmptyTypes) is null;
         return isShared ? Treatment.Share : Treatment.Class;

@@ -10,7 +10,9 @@ public sealed partial class SceneObject : Entity
     private bool active;
     private bool isBeingDestroyed;
 
-    /// <summary>Makes an object under a parent, whose layer it takes, or at the top of the scene being built or else the active one.</summary>
+    /// <summary>
+    /// Makes an object under a parent, whose layer it takes, or at the top of the scene being built or else the active one.
+    /// </summary>
     public SceneObject(string name, SceneObject? parent = null, bool active = true)
     {
         if (parent is { IsDestroyed: true }) throw new InvalidOperationException($"Cannot put {name} under {parent}, which is destroyed.");

@@ -17,12 +17,15 @@ public static class World
     /// <summary>Where objects without a parent are created; the first scene unless another has been chosen.</summary>
     public static Scene ActiveScene
     {
-        get => field is { IsUnloading: false } ? field : Loaded.Count > 0 ? Loaded[0] : throw new InvalidOperationException("No game is running.");
+        get => field is { IsUnloading: false } ? field
+            : Loaded.Count > 0 ? Loaded[0]
+            : throw new InvalidOperationException("No game is running.");
         set;
     }
 
     /// <summary>A snapshot of the enabled components that have a fixed step, in the order in which it runs them.</summary>
-    public static IReadOnlyList<Component> FixedStepComponents => [.. Scheduler.FixedStep.Running.Order(Comparer<Component>.Create(Schedule.Compare))];
+    public static IReadOnlyList<Component> FixedStepComponents =>
+        [.. Scheduler.FixedStep.Running.Order(Comparer<Component>.Create(Schedule.Compare))];
 
     internal static Scene SceneForNewObjects => building ?? ActiveScene;
 

@@ -40,7 +40,8 @@ public sealed class ShapeRenderingTests : GameTest
     {
         Screen.Set(new ScreenMetrics(200, 100));
         new SceneObject("Camera").Add(new Camera { Background = Color.White });
-        Square(-5f, 0f, 6f, ShapeMaterials.GlowFill(), ShapeMaterials.Stroke()).Add(new ShapeGlow { color = Color.Red, scale = new Vector2(4f) });
+        Square(-5f, 0f, 6f, ShapeMaterials.GlowFill(), ShapeMaterials.Stroke())
+            .Add(new ShapeGlow { color = Color.Red, scale = new Vector2(4f) });
         Square(5f, 0f, 6f, ShapeMaterials.Fill().WithStencil(Stencil.Outside, 2));
         Square(5f, 1f, 2f, ShapeMaterials.StencilMask(2));
         RunFrames();

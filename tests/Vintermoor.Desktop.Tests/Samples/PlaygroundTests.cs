@@ -186,7 +186,8 @@ public sealed class PlaygroundTests : GameTest
             }
 
             if (pixel == goal || random.Next(40) == 0)
-                (goal, speed) = (new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size, random.Next(2, FastestPixelsPerFrame));
+                (goal, speed) = (
+                    new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size, random.Next(2, FastestPixelsPerFrame));
             pixel = pixel.MoveTowards(goal, speed);
             Report(isChange: false);
         }

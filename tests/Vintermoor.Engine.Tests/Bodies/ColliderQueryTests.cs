@@ -12,7 +12,8 @@ public sealed class ColliderQueryTests : BodyTest
         cup.Owner.Layer = 3;
         var knob = Place(new CircleCollider { IsTrigger = true }, 4, 4);
 
-        Collider? At(float x, float y, ContactFilter filter = default) => ColliderQueries.Pick(new Vector3(x, y, -10), Vector3.UnitZ, filter);
+        Collider? At(float x, float y, ContactFilter filter = default) =>
+            ColliderQueries.Pick(new Vector3(x, y, -10), Vector3.UnitZ, filter);
         Assert.Equal([cup, back, back, knob, null], new[] { At(0, -0.5f), At(0, 1), At(1.5f, 1.2f), At(4, 4), At(6, 0) });
         Assert.Same(back, At(0, -0.5f, new ContactFilter(Layers.MaskOf(0))));
         Assert.Same(back, At(4, 4, new ContactFilter(SkipTriggers: true)));

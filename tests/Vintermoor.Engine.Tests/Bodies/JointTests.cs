@@ -39,7 +39,8 @@ public sealed class JointTests : BodyTest
     [Fact]
     public void AHangingBodyIsCarriedByItsJointUntilTheOtherEndGoes()
     {
-        foreach (var joint in new Joint[] { new SpringJoint { DampingRatio = 1f }, new HingeJoint(), new RelativeJoint(), new SliderJoint() })
+        Joint[] joints = [new SpringJoint { DampingRatio = 1f }, new HingeJoint(), new RelativeJoint(), new SliderJoint()];
+        foreach (var joint in joints)
         {
             var (hook, ball) = (Place(new RigidBody { Type = BodyType.Kinematic }, 1, 5), Ball(1, 3));
             ball.Mass = 2f;

@@ -209,7 +209,8 @@ public sealed class RigidBodyTests : BodyTest
             Floor();
             var bodies = Enumerable.Range(0, 12).Select(i =>
             {
-                var body = Body(i % 3 == 0 ? new PolygonCollider { Points = Star(20) } : new CapsuleCollider(), i % 4 * 2f, 1f + i / 4 * 2f);
+                var body = Body(
+                    i % 3 == 0 ? new PolygonCollider { Points = Star(20) } : new CapsuleCollider(), i % 4 * 2f, 1f + i / 4 * 2f);
                 body.Owner.With(new Witness(), i % 2 == 0 ? new SpringJoint() : new HingeJoint());
                 return body;
             }).ToList();

@@ -28,7 +28,8 @@ public sealed class DeviceInputTests : GameTest
         DeviceInput.PressFinger(900, Vector2.UnitX);
         RunFrames();
 
-        Assert.Equal([(1, Vector2.One), (0, Vector2.UnitX)], Touchscreen.Fingers.ToArray().Select(finger => (finger.Index, finger.Position)));
+        Assert.Equal(
+            [(1, Vector2.One), (0, Vector2.UnitX)], Touchscreen.Fingers.ToArray().Select(finger => (finger.Index, finger.Position)));
     }
 
     [Fact]

@@ -9,7 +9,8 @@ public sealed class DestructionTests : ProbeTest
         parent.AddChild("child").With(Probe("child"));
         RunFrames(2);
 
-        Assert.Equal("parent.late child.late child.disable parent.disable child.destroy parent.destroy", Diary("late", "disable", "destroy"));
+        Assert.Equal(
+            "parent.late child.late child.disable parent.disable child.destroy parent.destroy", Diary("late", "disable", "destroy"));
         Assert.True(World.ActiveScene.Roots.IsEmpty);
     }
 
@@ -35,7 +36,8 @@ public sealed class DestructionTests : ProbeTest
         Restart(scenes:
         [
             SceneDefinition.From("base", () => { }),
-            SceneDefinition.From("toy", () => new SceneObject("a").Add(Probe("a", "disable", self => wasUnloading = self.Scene.IsUnloading))),
+            SceneDefinition.From("toy", () =>
+                new SceneObject("a").Add(Probe("a", "disable", self => wasUnloading = self.Scene.IsUnloading))),
         ]);
 
         Assert.False(World.TryLoad("nowhere"));

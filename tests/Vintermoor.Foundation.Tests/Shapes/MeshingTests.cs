@@ -32,7 +32,8 @@ public sealed class MeshingTests : GameTest
             builder.AddVert();
         }
 
-        Assert.Equal("Mesh can not have more than 65000 vertices", Assert.Throws<ArgumentException>(() => builder.ApplyToMesh(mesh)).Message);
+        Assert.Equal(
+            "Mesh can not have more than 65000 vertices", Assert.Throws<ArgumentException>(() => builder.ApplyToMesh(mesh)).Message);
         Assert.Equal(0, mesh.VertexCount);
     }
 

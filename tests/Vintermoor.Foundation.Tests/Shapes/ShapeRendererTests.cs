@@ -96,13 +96,15 @@ public sealed class ShapeRendererTests : GameTest
 
         Assert.Equal((Color.Red, Color.Red), (Cache(shape).strokeMaterial!.Color, Cache(late).strokeMaterial!.Color));
         Assert.Equal(
-            ["STROKE_CORNER_BEVEL", "STROKE_RENDER_SCREEN_SPACE_RELATIVE_TO_SCREEN_HEIGHT"], Cache(shape).strokeMaterial!.Keywords.Names.Order());
+            ["STROKE_CORNER_BEVEL", "STROKE_RENDER_SCREEN_SPACE_RELATIVE_TO_SCREEN_HEIGHT"],
+            Cache(shape).strokeMaterial!.Keywords.Names.Order());
         Assert.Equal(Color.White, renderer.strokeMaterial!.Color);
 
         renderer.strokeMaterial = ShapeMaterials.DashedStroke();
         shape.ShapeData.StrokeRenderType = StrokeRenderType.ShapeSpace;
         RunFrames();
-        Assert.Equal((Color.Red, renderer.strokeMaterial.Texture), (Cache(shape).strokeMaterial!.Color, Cache(shape).strokeMaterial!.Texture));
+        Assert.Equal(
+            (Color.Red, renderer.strokeMaterial.Texture), (Cache(shape).strokeMaterial!.Color, Cache(shape).strokeMaterial!.Texture));
         Assert.Equal(["STROKE_CORNER_BEVEL", "STROKE_RENDER_SHAPE_SPACE"], Cache(shape).strokeMaterial!.Keywords.Names.Order());
     }
 
@@ -193,7 +195,8 @@ public sealed class ShapeRendererTests : GameTest
         round.ShapeData.ShapeSize = new Vector2(-4f, 1f);
         var dot = AddShape(Line(1, 1, 1, 1.005f)).Owner.With(new EdgeCollider(), new ShapeCollider());
         var frame = new SceneObject("Frame")
-            .With(new RectValue { value = new Rect(0f, 0f, 2f, 1f) }, new EdgeCollider(), new CustomCollider(), new RectangleEdgeCollider2D());
+            .With(new RectValue { value = new Rect(0f, 0f, 2f, 1f) })
+            .With(new EdgeCollider(), new CustomCollider(), new RectangleEdgeCollider2D());
         RunFrames(2);
 
         Assert.Equal((2f, new Vector2(-2f, 0f)), (round.Get<CircleCollider>().Radius, round.Get<CircleCollider>().Offset));

@@ -62,7 +62,8 @@ public sealed class NodeTests : AdapterTest
     [Fact]
     public void Mixed_numbers_compare_as_floats_and_an_ambiguous_input_is_an_error()
     {
-        Assert.True(Run(new MathCondition { inputs = [Int(2), Float(2.5f)], operation = MathCondition.ConditionOperator.Smaller }).Get<BoolValue>().isTrue);
+        var smaller = new MathCondition { inputs = [Int(2), Float(2.5f)], operation = MathCondition.ConditionOperator.Smaller };
+        Assert.True(Run(smaller).Get<BoolValue>().isTrue);
 
         Assert.False(Run(new MathCondition { inputs = [Int(5).Owner.With(new FloatValue()), Int(0)] }).Get<BoolValue>().isTrue);
         Assert.Contains("either int or float", Assert.Single(TakeLogged(Severity.Error)));
@@ -82,7 +83,8 @@ public sealed class NodeTests : AdapterTest
     {
         var (square, wide) = (Area(new(0f, 0f, 4f, 4f)), Area(new(0f, 0f, 2f, 1f)));
         Assert.Equal(new Rect(0f, 1f, 4f, 2f), Result(new FitRect { frameRectObj = square, contentRectObj = wide }));
-        Assert.Equal(new Rect(-2f, 0f, 8f, 4f), Result(new FitRect { frameRectObj = square, contentRectObj = wide, type = FitRect.FitType.Fill }));
+        Assert.Equal(
+            new Rect(-2f, 0f, 8f, 4f), Result(new FitRect { frameRectObj = square, contentRectObj = wide, type = FitRect.FitType.Fill }));
         Assert.Equal(new Rect(-2f, 0f, 8f, 4f), Result(new FitCameraRect { frameRectObj = wide, contentRectObj = square }));
         Assert.Equal(new Rect(-3f, 3f, 10f, 1f), Result(new RectConstrainRect { frame = square, rect = new Rect(5f, 9f, 10f, 1f) }));
     }
@@ -98,6 +100,8 @@ public sealed class NodeTests : AdapterTest
     {
         var points = new SceneObject("points").Add<Points2D>();
         points.points.AddRange(corners.Select(corner => Quaternion.FromAngle((corner - '0') * 45f).Rotate(new Vector3(2f, 0f, 0f)).XY));
-        Assert.Equal(expected, Result(new PointsInCircleShapeToBool { pointsObj = points.Owner, ignoreLast = ignoreLast, minCenterRadius = radius }));
+        Assert.Equal(
+            expected,
+            Result(new PointsInCircleShapeToBool { pointsObj = points.Owner, ignoreLast = ignoreLast, minCenterRadius = radius }));
     }
 }

@@ -86,6 +86,8 @@ public sealed class ArcOutlineTests : GameTest
     }
 
     private BezierArcShape Wedge(float start, float span, float pull) => Build(() => new SceneObject("wedge")
-        .With(new Arc { radius = 2f, startAngle = start, endAngle = start + span }, new BezierArcPressureOffset { currentRadius = 2f + pull })
+        .With(
+            new Arc { radius = 2f, startAngle = start, endAngle = start + span },
+            new BezierArcPressureOffset { currentRadius = 2f + pull })
         .Add(new BezierArcShape()));
 }

@@ -65,8 +65,11 @@ public sealed class ArrowTests : GameTest
     {
         var link = chain.Owner.AddChild("link", new Vector2(chain.elements.Count * 0.5f, 0f));
         var body = link.Add(new RigidBody { GravityScale = 0f });
-        link.With(new CapsuleCollider { CollidesWith = 0 }, new HingeJoint { ConnectedBody = chain.elements.LastOrDefault()?.Get<RigidBody>() });
-        var anchor = link.AddChild("anchor").With(new RigidBody { Type = BodyType.Kinematic }, new SpringJoint { ConnectedBody = body, Distance = 0f });
+        link.With(
+            new CapsuleCollider { CollidesWith = 0 },
+            new HingeJoint { ConnectedBody = chain.elements.LastOrDefault()?.Get<RigidBody>() });
+        var anchor = link.AddChild("anchor")
+            .With(new RigidBody { Type = BodyType.Kinematic }, new SpringJoint { ConnectedBody = body, Distance = 0f });
         chain.elements.Add(link);
         return link.Add(new ChainSpringUnlocked { jointObj = anchor });
     }

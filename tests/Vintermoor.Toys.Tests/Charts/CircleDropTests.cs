@@ -6,14 +6,20 @@ public sealed class CircleDropTests : GameTest
 
     public CircleDropTests() => dripping = Build(() =>
     {
-        var root = new SceneObject("root").With(new VerletPhysicsSystemInstance { settingsAsset = new() }, new VerletPhysicsSystemStepper());
+        var root = new SceneObject("root")
+            .With(new VerletPhysicsSystemInstance { settingsAsset = new() }, new VerletPhysicsSystemStepper());
         var blob = SceneObject.CreateTemplate("blob").With(new Shape(), new VerletPolygonPressure { pressureForce = 500f });
         blob.Add(new VerletPolygonCircleBlob { count = 16 }).Regenerate();
         blob.AddChild("label").Add(new TextRenderer());
 
         var lens = root.AddChild("lens").With(
-            new Shape { ShapeData = { isPolygonStrokeClosed = true } }, new ShapeRenderer(), new PolyPointShapeData(), new PolyPointShapeDataToShape(),
-            new CircleIntersectionShapeFromCircles { circleCenter1 = root.AddChild("still"), circleCenter2 = root.AddChild("moving", new Vector2(3f, 0f)) });
+            new Shape { ShapeData = { isPolygonStrokeClosed = true } }, new ShapeRenderer(),
+            new PolyPointShapeData(), new PolyPointShapeDataToShape(),
+            new CircleIntersectionShapeFromCircles
+            {
+                circleCenter1 = root.AddChild("still"),
+                circleCenter2 = root.AddChild("moving", new Vector2(3f, 0f)),
+            });
         return root.Add(new TurnIntoBlobWhenDropReached
         {
             dropObject = lens,
@@ -33,7 +39,9 @@ public sealed class CircleDropTests : GameTest
         Assert.Empty(Outline);
 
         MoveTo(1.6f);
-        Assert.All(new Vector2[] { new(0.2f, 0f), new(0f, 0.6f), new(-0.2f, 0f), new(0f, -0.6f) }.Zip(Outline), pair => Near.Equal(pair.First, pair.Second.position));
+        Assert.All(
+            new Vector2[] { new(0.2f, 0f), new(0f, 0.6f), new(-0.2f, 0f), new(0f, -0.6f) }.Zip(Outline),
+            pair => Near.Equal(pair.First, pair.Second.position));
 
         MoveTo(1f);
         Near.Equal(new Vector2(0.25f, -0.5f), Outline[0].position);

@@ -109,7 +109,8 @@ public sealed class PieDataTests : PieTest
             var root = new SceneObject("pies").With(new PieSegmentsDistributeLabels());
             var pies = Enumerable.Range(0, 2).Select(_ => root.AddChild("pie").With(
                 new SetPieRefArcs { arcPrefab = SegmentTemplate(), items = [default, default, default] })).ToList();
-            root.Add(new PieSegments { segments = [.. "a b c d e".Split(' ').Select(text => new PieSegments.DataPoint(Color.Red, text))] }).OnUpgrade();
+            root.Add(new PieSegments { segments = [.. "a b c d e".Split(' ').Select(text => new PieSegments.DataPoint(Color.Red, text))] })
+                .OnUpgrade();
             return pies;
         });
         RunFrames();

@@ -73,7 +73,9 @@ public sealed class PieRingTests : PieTest
         var pie = Pie("a b c d");
         var pieces = Build(() => new SceneObject("pieces"));
         var queue = new PieDataQueue { pieObject = pie, timeInterval = 100f };
-        pie.With(new PieDragOut { pieObject = pie, blobPrefab = BlobTemplate(), blobTargetContainer = pieces }, queue, new PieDataQueueFromReleased());
+        pie.With(
+            new PieDragOut { pieObject = pie, blobPrefab = BlobTemplate(), blobTargetContainer = pieces },
+            queue, new PieDataQueueFromReleased());
         PullTo(Segments(pie)[1], 2.3f);
         RunFor(2);
         Assert.Equal("a b c d", Labels(pie));

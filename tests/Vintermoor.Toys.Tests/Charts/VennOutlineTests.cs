@@ -8,7 +8,8 @@ public sealed class VennOutlineTests : GameTest
     public void ACircleStopsAtTheWallAndSpreadsAlongIt(float end, float drawnEnd, float spread, float handle)
     {
         var venn = Build(() => new SceneObject("circle").Add(new VennShape { position1 = -3f, position2 = end, height = 2f }));
-        var rim = Build(() => new SceneObject("rim").With(new VennShapeToConstrainedEllipse { venn = venn.Owner }).GetOrAdd<EllipseShape>());
+        var rim = Build(() =>
+            new SceneObject("rim").With(new VennShapeToConstrainedEllipse { venn = venn.Owner }).GetOrAdd<EllipseShape>());
         RunFrames();
 
         var points = venn.Get<PolyPointShapeData>().points;

@@ -93,7 +93,8 @@ public sealed class VennSplittingTests : GameTest
                 new SpringJoint { ConnectedBody = right.Get<RigidBody>(), Frequency = 0.01f },
                 new VennSplitIfDistanceReached());
 
-            var container = new SceneObject("warren").With(new VennSplitManager(), new PrefabReference { prefab = pair }, new VennSplitRenderer
+            var template = new PrefabReference { prefab = pair };
+            var container = new SceneObject("warren").With(new VennSplitManager(), template, new VennSplitRenderer
             {
                 normalRenderer = new SceneObject("normal").With(new Points2D()),
                 inversedRenderer = new SceneObject("inversed").With(new Points2D()),
@@ -106,5 +107,6 @@ public sealed class VennSplittingTests : GameTest
     }
 
     private SceneObject Circle(SceneObject pair, float x) => pair.AddChild("circle", new Vector2(x, 0f)).With(
-        new RigidBody { GravityScale = 0f }, new VennCircleState(), new ShapeRenderer(), new ShapeGenerationMaterialSwitcher { materials = coats });
+        new RigidBody { GravityScale = 0f }, new VennCircleState(), new ShapeRenderer(),
+        new ShapeGenerationMaterialSwitcher { materials = coats });
 }

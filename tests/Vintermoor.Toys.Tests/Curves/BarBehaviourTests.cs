@@ -56,7 +56,8 @@ public sealed class BarBehaviourTests : GameTest
 
         LetGo(second);
         RunFor(1.2);
-        Assert.All([first, second], bar => Assert.Equal((State.Done, false), (bar.state.currentState, bar.verticalObj.Get<LinearGrabbableSpring>().Enabled)));
+        Assert.All([first, second], bar =>
+            Assert.Equal((State.Done, false), (bar.state.currentState, bar.verticalObj.Get<LinearGrabbableSpring>().Enabled)));
     }
 
     [Fact]
@@ -123,8 +124,16 @@ public sealed class BarBehaviourTests : GameTest
     private static BalkenStimulation Bar(SceneObject bar, SceneObject other)
     {
         var bend = Body().With(new PhysicsTargetSpring1(), new FeedbackProgress { Enabled = false });
-        bend.Add(new BendRelaxState { bendSpring = bend, force = 100f, state = BendRelaxState.State.Stiff, restDir = BendRelaxState.RestDirection.Right });
-        bar.With(new BalkenHeight(), new GrabState(), new PhysicsPosition1(), new PhysicsVelocity1(), new LinearGrabbableSpring(), new PhysicsBounds1 { Enabled = false });
+        bend.Add(new BendRelaxState
+        {
+            bendSpring = bend,
+            force = 100f,
+            state = BendRelaxState.State.Stiff,
+            restDir = BendRelaxState.RestDirection.Right,
+        });
+        bar.With(
+            new BalkenHeight(), new GrabState(), new PhysicsPosition1(), new PhysicsVelocity1(),
+            new LinearGrabbableSpring(), new PhysicsBounds1 { Enabled = false });
         return bar.Add(new BalkenStimulation
         {
             otherBalken = other,

@@ -102,7 +102,10 @@ public sealed class BarOutlineTests : GameTest
     private SceneObject General(float height, params Component[] data) => Build(() =>
     {
         var bar = new SceneObject("Bar").With(data);
-        return bar.With(new Shape { ShapeData = { shapeType = ShapeType.Polygon } }, new BalkenHeight { height = height }, new BalkenShape { balken = bar });
+        return bar.With(
+            new Shape { ShapeData = { shapeType = ShapeType.Polygon } },
+            new BalkenHeight { height = height },
+            new BalkenShape { balken = bar });
     });
 
     private SceneObject Top(float height) => Build(() => new SceneObject("Top").With(new Position1 { value = height }));

@@ -16,7 +16,9 @@ public sealed class CurveGrabTests : CurveTest
         var force = new LayeredCurveStateForce_GrabbingPositionOffset { maxInfluence = 0.5f, minInfluence = 1.5f };
         var curve = Curve([2f, 2f, 2f, 2f], new CircleCollider { Radius = 9f }, force);
         curve.Transform.Position2 = new Vector2(-3f, 0f);
-        curve.Owner.With(new LayeredCurveShape { widthObj = curve.Owner, surfaceValuesObj = curve.Owner }, new GrabbableLayer { curveShape = curve.Owner });
+        curve.Owner.With(
+            new LayeredCurveShape { widthObj = curve.Owner, surfaceValuesObj = curve.Owner },
+            new GrabbableLayer { curveShape = curve.Owner });
 
         Drag(curve, from: new(-2f, 0.5f), to: new(-2f, 1.5f));
         Same([50f, 100f, 50f, 0f], curve.accelerations, tolerance: 0.1f);
@@ -31,7 +33,8 @@ public sealed class CurveGrabTests : CurveTest
     public void AHeldCurveSpringsToItsReferenceWithABumpAtTheFinger()
     {
         var reference = Curve([1f, 1f, 1f]).Owner;
-        var curve = Curve([0f, 0f, 0f], new CircleCollider { Radius = 9f }, new GenericGrabbable(), new LayeredCurveReference { curve = reference });
+        var curve = Curve(
+            [0f, 0f, 0f], new CircleCollider { Radius = 9f }, new GenericGrabbable(), new LayeredCurveReference { curve = reference });
         curve.Owner.Add(new LayeredCurveStateForce_GrabbingPosition { positionObject = curve.Owner, referenceState = reference });
         RunFrames();
         Same([0f, 0f, 0f], curve.accelerations);
@@ -48,7 +51,13 @@ public sealed class CurveGrabTests : CurveTest
     public void ARingIsPulledOnlyAtTheFingersAngleAndInTheAllowedDirection(GrabDir allowed, float fingerY, float pull)
     {
         var curve = Curve([2f, 2f, 2f, 2f], new CircleCollider { Radius = 9f }, new GrabbableLayerPolar(), new GrabHandles(),
-            new LayeredCurveStateForce_GrabbingPositionOffsetPolar { doGrab = true, grabDir = allowed, maxInfluence = 10f, minInfluence = 40f });
+            new LayeredCurveStateForce_GrabbingPositionOffsetPolar
+            {
+                doGrab = true,
+                grabDir = allowed,
+                maxInfluence = 10f,
+                minInfluence = 40f,
+            });
         Drag(curve, from: new(0f, -2f), to: new(0f, fingerY));
         Same([0f, 0f, 0f, pull], curve.accelerations, tolerance: 0.1f);
 

@@ -28,7 +28,8 @@ public sealed class CurveLimitTests : CurveTest
     public void AStuckStretchPeelsFromItsFreeEdgesOneSampleAtATime(bool startExtends, string afterOneDelay, string afterTwo)
     {
         var ceiling = new LayeredCurveStickyBounds { delay = 0.19f, startModeExtend = startExtends };
-        Curve([1f, 1f, 1f, 1f, 0f], ceiling, new LayeredCurveSimulation()).Owner.Add(new LayeredCurveStateForce_ConstantForce { force = 0f });
+        Curve([1f, 1f, 1f, 1f, 0f], ceiling, new LayeredCurveSimulation())
+            .Owner.Add(new LayeredCurveStateForce_ConstantForce { force = 0f });
         RunFrames();
         ceiling.Get<LayeredCurveStateForce_ConstantForce>().force = -1000f;
 

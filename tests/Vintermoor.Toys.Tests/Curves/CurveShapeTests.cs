@@ -7,7 +7,8 @@ public sealed class CurveShapeTests : CurveTest
     {
         var outline = Outline(Curve([0f, -1f, 2f, 0f, 0f]), offsets: Curve([0f, 0f, 1f, 0f, 0f]));
         RunFrames();
-        Assert.Equal([new(1f, 0f), new(2f, 3f), new(3f, 0f), new(3f, 0f), new(2f, 0f), new(1f, 0f)], outline.points.Select(point => point.position));
+        Assert.Equal(
+            [new(1f, 0f), new(2f, 3f), new(3f, 0f), new(3f, 0f), new(2f, 0f), new(1f, 0f)], outline.points.Select(point => point.position));
         Assert.Equal([1], outline.points.Index().Where(point => point.Item.type == ShapePointType.Smooth).Select(point => point.Index));
     }
 
@@ -36,7 +37,9 @@ public sealed class CurveShapeTests : CurveTest
             displayOffset = 1f,
         });
         RunFrames(2);
-        Same([0f, 0f, 2f, 3f, 4f, 0f, 2f, 1f], [.. band.Get<PolyPointShapeData>().points.SelectMany(point => new[] { point.position.X, point.position.Y })]);
+        Same(
+            [0f, 0f, 2f, 3f, 4f, 0f, 2f, 1f],
+            [.. band.Get<PolyPointShapeData>().points.SelectMany(point => new[] { point.position.X, point.position.Y })]);
     }
 
     [Theory]
@@ -46,7 +49,9 @@ public sealed class CurveShapeTests : CurveTest
     {
         var axis = Build(() => Axis(maximum));
         RunFrames(2);
-        Assert.Equal(Enumerable.Range(0, 5).Select(i => i * spacing), axis.indicatorGroup.Children.ToArray().Select(tick => tick.Transform.Position.Y));
+        Assert.Equal(
+            Enumerable.Range(0, 5).Select(i => i * spacing),
+            axis.indicatorGroup.Children.ToArray().Select(tick => tick.Transform.Position.Y));
 
         axis.indicatorCount = 2;
         RunFrames(4);

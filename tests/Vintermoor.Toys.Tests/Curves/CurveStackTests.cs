@@ -25,14 +25,17 @@ public sealed class CurveStackTests : CurveTest
         RunFrames();
 
         Assert.False(middle.Exists());
-        Assert.Equal((first.Owner, added.Owner), (last.Get<LayeredCurveGroupItem>().previousCurve, last.Get<LayeredCurveGroupItem>().nextCurve));
-        Assert.Equal([Color.Blue, Color.Blue, Color.Green], new[] { first, last, added }.Select(layer => layer.Get<Shape>().ShapeData.FillColor));
+        Assert.Equal(
+            (first.Owner, added.Owner), (last.Get<LayeredCurveGroupItem>().previousCurve, last.Get<LayeredCurveGroupItem>().nextCurve));
+        Assert.Equal(
+            [Color.Blue, Color.Blue, Color.Green], new[] { first, last, added }.Select(layer => layer.Get<Shape>().ShapeData.FillColor));
     }
 
     [Fact]
     public void ALandscapeShowsForOneRunAndCanBeRestartedInItsLastStep()
     {
-        var run = new SceneObject("Landscape").Add(new LandscapeLayerManagerAutomaticMovement { restart = true, endPositionZ = 2.5f, speed = 50f });
+        var run = new SceneObject("Landscape")
+            .Add(new LandscapeLayerManagerAutomaticMovement { restart = true, endPositionZ = 2.5f, speed = 50f });
         var view = run.Get<LandscapeLayerPerspectiveView>();
         RunFrames(3);
         run.restart = true;

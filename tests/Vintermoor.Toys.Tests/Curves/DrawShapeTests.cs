@@ -36,7 +36,8 @@ public sealed class DrawShapeTests : GameTest
     [Fact]
     public void The_sound_the_speed_and_the_cursor_go_with_the_stroke()
     {
-        var pen = Build(() => new SceneObject("Pen").With(new DrawSoundPosition { drawObj = page.Owner }, new DrawSpeedToFloat { drawObj = page.Owner }));
+        var pen = Build(() => new SceneObject("Pen")
+            .With(new DrawSoundPosition { drawObj = page.Owner }, new DrawSpeedToFloat { drawObj = page.Owner }));
         DeviceInput.SetMouseButton(true);
         Move(0f, 0.2f, 0.4f, 0.6f, 0.8f);
         Assert.Equal(0.8f, pen.Transform.Position.X, 0.001f);

@@ -13,7 +13,9 @@ public sealed class FanTests : GameTest
         var fan = Build(() =>
         {
             var fan = new SceneObject("fan").With(new BSpline { controlPoints = [Vector2.Zero, new(length, 0f)] });
-            return fan.With(new FanSpline { splineObject = fan, subdivisions = 5, width = 2f, end = end }, new FanShape { fanSplineObject = fan });
+            return fan.With(
+                new FanSpline { splineObject = fan, subdivisions = 5, width = 2f, end = end },
+                new FanShape { fanSplineObject = fan });
         });
         RunFrames();
 

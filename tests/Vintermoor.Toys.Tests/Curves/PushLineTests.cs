@@ -109,7 +109,8 @@ public sealed class PushLineTests : GameTest
     {
         var sensor = new SceneObject("sensor");
         sensor.Transform.Position2 = at;
-        return sensor.With(new RigidBody { Type = BodyType.Kinematic }, new CircleCollider { Radius = 0.5f, IsTrigger = true }).With(markers);
+        return sensor.With(new RigidBody { Type = BodyType.Kinematic }, new CircleCollider { Radius = 0.5f, IsTrigger = true })
+            .With(markers);
     }
 
     private static SceneObject Zigzag(float height, float slope)
@@ -118,6 +119,7 @@ public sealed class PushLineTests : GameTest
         line.Transform.Position2 = new Vector2(0f, height);
         return line.With(
             new PushLine2(), new PushLinePhysics { maxSlope = slope },
-            new ShapeRenderer(), new Shape { ShapeData = { isStrokeEnabled = false } }, new Points2DToPolyPoints(), new PolyPointShapeDataToShape());
+            new ShapeRenderer(), new Shape { ShapeData = { isStrokeEnabled = false } },
+            new Points2DToPolyPoints(), new PolyPointShapeDataToShape());
     }
 }

@@ -59,5 +59,6 @@ public sealed class EdgeCollider : Collider
 
     public void SetPoints(List<Vector2> points) => Points = CollectionsMarshal.AsSpan(points);
 
-    private protected override void Trace(Figure figure, in Matrix3x2 placement) => figure.Add(Points, placement, EdgeRadius, filled: false);
+    private protected override void Trace(Figure figure, in Matrix3x2 placement) =>
+        figure.Add(Points, placement, EdgeRadius, filled: false);
 }
