@@ -6,10 +6,13 @@ namespace Vintermoor.Content.Toys;
 public sealed class BridgeScene : ToyScene
 {
     private const float Radius = 2.3f;
-    private const float RimRadius = Radius + 0.36f;
+    private const float RimRadius = Radius + 0.46f;
     private const float WidestGap = 1.5f;
     private const float HaulPerBridge = 0.2f;
     private const float SecondsToAdmire = 2f;
+
+    // From the tip of a slice to the middle of the gap: about 35 degrees off straight.
+    private const float FacingDistance = 1.8f;
 
     // Much further, and a slice has no neck left.
     private const float LongestPull = 1.95f;
@@ -18,7 +21,7 @@ public sealed class BridgeScene : ToyScene
     private static readonly Seam[] Seams =
     [
         new("Autumn", "Winter", "Spring", Palette.Ochre, Value: 7.2f),
-        new("Dusk", "Night", "Dawn", Palette.Plum, Value: 7.1f),
+        new("Dusk", "Night", "Dawn", Palette.Sky, Value: 7.1f),
         new("Wed", "Thursday", "Fri", Palette.Coral, Value: 7f),
     ];
 
@@ -33,68 +36,92 @@ public sealed class BridgeScene : ToyScene
     protected override BoolValue Build(Stage stage)
     {
         var root = stage.Root;
-        var thisYear = Year(root, "This year", Palette.Teal, seam => seam.From, startAngle: 100f);
-        var nextYear = Year(root, "Next year", Palette.Sky, seam => seam.To, startAngle: 5f);
+        var thisYear = Year(root, "This year", seam => seam.From, startAngle: 70f);
+        var nextYear = Year(root, "Next year", seam => seam.To, startAngle: 5f);
 
         var joined = new List<BoolValue>();
+        var underWay = new List<(BoolValue IsOn, BoolValue Touched)>();
         var begun = root.AddChild("From the start").Add(new BoolValue { value = true });
         foreach (var seam in Seams)
         {
             var round = root.AddChild(seam.Between);
-            var holds = root.All(Merger(round, thisYear, nextYear, seam)).Latched().Plays(Sounds.Correct);
+            var (bridged, touched, fromFaces, toFaces) = Merger(round, thisYear, nextYear, seam);
+            var holds = root.All(bridged).Latched().Plays(Sounds.Correct);
             joined.Add(holds);
             Record(root, seam, joined.Count - 1, holds);
             stage.Hint(HintFor(seam), begun);
+            stage.Hint($"Now turn {seam.From} to face {seam.To}", begun.And(toFaces));
+            stage.Hint($"Stretch {seam.From} across the gap until it takes", root.All(begun, toFaces, fromFaces));
             stage.Hint($"There was a whole {seam.Between} missing", holds);
 
             var over = holds.HeldFor(SecondsToAdmire);
-            (seam == Seams[^1] ? begun : begun.And(over.Plays(Sounds.Pop).Not())).Shows(round);
+            var isOn = (seam == Seams[^1] ? begun : begun.And(over.Plays(Sounds.Pop).Not())).Shows(round);
+            underWay.Add((isOn, isOn.And(touched)));
             begun = over;
+        }
+
+        var allJoined = stage.Progress(joined);
+        foreach (var (index, (isOn, touched)) in underWay.Index())
+        {
+            foreach (var year in new[] { thisYear, nextYear })
+                Dress(year.Get<PieSegmentObjects>().segments[index], Seams[index].Color, root.Any(isOn, allJoined), touched);
         }
 
         var hauled = root.CountOf(joined).AsFloat().Sprung(settings: new(40f, 0.4f));
         var apart = hauled.Times(-HaulPerBridge / 2f).Plus(Radius + WidestGap / 2f);
         thisYear.Parent!.Add(new LocalPositionFromFloat { axis = -Vector3.UnitX, floatSource = apart });
         nextYear.Parent!.Add(new LocalPositionFromFloat { axis = Vector3.UnitX, floatSource = apart });
-        return stage.Progress(joined).HeldFor(0.9f);
+        return allJoined.HeldFor(0.9f);
     }
 
-    private static string HintFor(Seam seam) => $"Turn {seam.To} to the gap, then stretch {seam.From} across to it";
+    private static string HintFor(Seam seam) => $"Drag {seam.To} round until it faces the gap";
 
-    /// <summary>A pie in a holder that can slide it. The slices that matter stand out from the rest of the year.</summary>
-    private static SceneObject Year(SceneObject root, string name, Color color, Func<Seam, string> label, float startAngle)
+    /// <summary>A pie in a holder that can slide it.</summary>
+    private static SceneObject Year(SceneObject root, string name, Func<Seam, string> label, float startAngle)
     {
         List<PieDataItem> items = [.. Seams.Select(seam => new PieDataItem(seam.Color, seam.Value, label(seam)))];
-        items.Add(new PieDataItem(color.Wash(0.45f), 7.3f, ""));
+        items.Add(new PieDataItem(Palette.Rule.Wash(0.4f), 7.3f, "The rest"));
 
         var holder = root.AddChild(name);
-        holder.Disc(Vector2.Zero, RimRadius, Look.Flat(color.Wash(0.18f)), Depth.Backdrop);
-        holder.Label(name, new Vector2(0f, RimRadius + 0.42f), color: Palette.Ink, size: 0.38f, bold: true);
+        holder.Disc(Vector2.Zero, RimRadius, Look.Flat(Palette.Rule.Wash(0.45f)), Depth.Backdrop);
+        holder.Label(name, new Vector2(0f, RimRadius + 0.36f), color: Palette.Ink, size: 0.38f, bold: true);
 
         var slice = PieKit.Slice(Radius, items).With(new CustomPointerGrabReleaseTrigger());
-        var pie = holder.Pie(Vector2.Zero, slice, items, startAngle, spin: 2f);
+        slice.FindInChildren<RideOnSegment>()!.inset = 0.39f;
+        var pie = holder.Pie(Vector2.Zero, slice, items, startAngle, spin: 1.1f);
 
         // A year must stay where it is put while the other is turned.
-        pie.Get<PieInstantiatePhysicsObjects>().prefab.Get<Drag>().value = 9f;
+        pie.Get<PieInstantiatePhysicsObjects>().prefab.Get<Drag>().value = 5f;
         var pull = pie.Get<PieInstantiatePhysicsNormalObjects>().prefab.Get<PieNormalGrabbableNew>();
         (pull.minBound, pull.maxBound) = (Radius * 0.88f, Radius * 0.88f + LongestPull);
         return pie;
     }
 
-    /// <summary>Lets one pair of slices reach for each other. Returns whether their bridge holds.</summary>
-    private static BoolValue Merger(SceneObject round, SceneObject thisYear, SceneObject nextYear, Seam seam)
+    /// <summary>Washes a slice out until its turn comes, and makes it plain once a bridge is drawn over it.</summary>
+    private static void Dress(SceneObject slice, Color color, BoolValue isLit, BoolValue isBridged)
+    {
+        var paling = slice.FindInChildren<LerpColor>()!;
+        paling.start = isLit.Choose(color.Wash(0.25f), color);
+        paling.end = isBridged.Choose(Color.White, color);
+        isBridged.Hides(slice.FindInChildren<RideOnSegment>()!.Owner);
+    }
+
+    /// <summary>Lets one pair of slices reach for each other. Returns how far they have got.</summary>
+    private static (BoolValue Holds, BoolValue Touched, BoolValue FromFaces, BoolValue ToFaces) Merger(
+        SceneObject round, SceneObject thisYear, SceneObject nextYear, Seam seam)
     {
         var merger = round.AddChild("Merger");
         var strength = round.Wire(new MergeConnectedToFloat { mergeObj = merger });
         var touched = strength.AtLeast(0.01f).Plays(Sounds.Merge);
         var holds = strength.AtLeast(1f);
+        var (from, to) = (Rim(round, merger, thisYear, strength), Rim(round, merger, nextYear, strength));
         merger.With(
             new PieMerger
             {
                 pieA = thisYear,
                 pieB = nextYear,
-                arcControlA = Rim(round, merger, thisYear, strength, touched),
-                arcControlB = Rim(round, merger, nextYear, strength, touched),
+                arcControlA = from.Control,
+                arcControlB = to.Control,
                 maxSegmentValue = seam.Value,
             },
             new PieMergerConnector { connectSpeed = 1.2f });
@@ -103,16 +130,19 @@ public sealed class BridgeScene : ToyScene
         Bridge(round, merger, strength, touched, Look.Line(Palette.Ink, Look.Outline * 2f), PieMergerLayers.ActiveDepth + 0.1f);
         Bridge(round, merger, strength, touched, Look.Flat(seam.Color), PieMergerLayers.ActiveDepth - 0.1f);
 
-        var gap = Rect.FromCenter(Vector2.Zero, new Vector2(WidestGap + 1.2f, 1.3f));
-        touched.Hides(round.Box(gap, Look.Target, Depth.Guides, cornerRadius: 0.3f));
-        var lettering = seam.Color == Palette.Plum ? Color.White : Palette.Ink;
-        round.Label(seam.Between, Vector2.Zero, color: lettering, bold: true).PopsUp(holds);
+        // One cue at a time: turn next year, turn this year, stretch.
+        var (fromFaces, toFaces) = (round.Any(from.FacesGap, touched), round.Any(to.FacesGap, touched));
+        toFaces.Hides(to.Arrow);
+        toFaces.And(fromFaces.Not()).Shows(from.Arrow);
+        touched.Hides(Gap(round, seam, isLinedUp: fromFaces.And(toFaces)));
+
+        round.Label(seam.Between, Vector2.Zero, color: Palette.Ink, bold: true).PopsUp(holds);
         round.Sparks(holds, seam.Color, count: 18);
-        return holds;
+        return (holds, touched, fromFaces, toFaces);
     }
 
-    /// <summary>The rim of a year, which turns it too, with an arrow beside the slice that is wanted.</summary>
-    private static SceneObject Rim(SceneObject round, SceneObject merger, SceneObject pie, FloatValue strength, BoolValue touched)
+    /// <summary>The rim of a year, which turns it too, with an arrow along the slice that is wanted.</summary>
+    private static YearRim Rim(SceneObject round, SceneObject merger, SceneObject pie, FloatValue strength)
     {
         var rim = round.AddChild("Rim").With(new MatchTransform { source = pie });
         var control = rim.AddChild("Control", Vector2.Zero, Depth.Guides).With(
@@ -130,14 +160,43 @@ public sealed class BridgeScene : ToyScene
             },
             new PieMergerLayers());
 
+        control.Halo(control.Held(), RimRadius + 0.08f, Palette.Rule);
+
         var angle = control.Wire(new ArcAngleToFloat());
         angle.Owner.Add(new MergeArcToArcAngleToFloat { mergeArcObj = control });
         var pointer = control.AddChild("Pointer").With(new FloatToRotation { floatObj = angle });
-        pointer.Chevron(new Vector2(Radius + 0.2f, 0f), 0f, Palette.Ink, size: 0.17f)
-            .Add(new Pulsate { minScale = new Vector3(0.85f), maxScale = new Vector3(1.2f) });
-        touched.Hides(pointer);
-        control.Halo(control.Held(), RimRadius + 0.08f, Palette.Rule);
-        return control;
+        var tip = pointer.AddChild("Tip", new Vector2(Radius, 0f));
+        var facesGap = round.Wire(new ObjectsAreCloseToBool { objA = tip, objB = round, reachThreshold = FacingDistance });
+        return new YearRim(control, TurnArrow(pointer), facesGap.HeldFor(0.1f).Plays(Sounds.Tick));
+    }
+
+    /// <summary>An arrow along the rim, with a head at either end.</summary>
+    private static SceneObject TurnArrow(SceneObject pointer)
+    {
+        const float halfSpan = 26f;
+        var arrow = pointer.AddChild("Turn arrow")
+            .With(new Shake { useTranslation = false, rotationAmplitude = 12f, frequency = 1.2f });
+        arrow.Line(Enumerable.Range(-6, 13).Select(step => At(halfSpan * step / 6f)), Look.Line(Palette.Ink));
+        foreach (var way in new[] { -1f, 1f })
+            arrow.Chevron(At(way * (halfSpan - 1f)), way * (halfSpan + 87f), Palette.Ink, size: 0.15f);
+        return arrow;
+
+        static Vector2 At(float angle) => MathUtils.AngleToVector(angle) * (Radius + RimRadius + Look.Outline / 2f) / 2f;
+    }
+
+    /// <summary>Marks where the bridge will go, and shows the way across once both slices face it.</summary>
+    private static SceneObject Gap(SceneObject round, Seam seam, BoolValue isLinedUp)
+    {
+        var gap = round.AddChild("Gap", Vector2.Zero, Depth.Guides + 0.5f);
+        var span = Rect.FromCenter(Vector2.Zero, new Vector2(WidestGap + 1.2f, 1.3f));
+        gap.Box(span, Look.Target with { Fill = seam.Color.Wash(0.4f) });
+        isLinedUp.Hides(gap.Label("Gap", Vector2.Zero, color: Palette.Ink, size: 0.28f, bold: true, z: -0.1f));
+        for (var step = -1; step <= 1; step++)
+        {
+            isLinedUp.Shows(gap.Chevron(new Vector2(step * 0.33f, 0f), 0f, Palette.Ink, size: 0.2f)
+                .With(new Pulsate { minScale = new Vector3(0.7f), time = -step }));
+        }
+        return gap;
     }
 
     private static void Bridge(SceneObject round, SceneObject merger, FloatValue strength, BoolValue touched, Look look, float z) =>
@@ -150,10 +209,13 @@ public sealed class BridgeScene : ToyScene
     private static void Record(SceneObject root, Seam seam, int column, BoolValue found)
     {
         var entry = root.AddChild("Key", new Vector2((column - 1) * 3.7f - 1.3f, -3.45f));
-        entry.Disc(Vector2.Zero, 0.22f, Look.Solid(seam.Color)).Tick(Vector2.Zero, Color.White, size: 0.11f).PopsUp(found);
+        entry.Disc(Vector2.Zero, 0.22f, Look.Solid(seam.Color)).Tick(Vector2.Zero, Palette.Ink, size: 0.11f).PopsUp(found);
         found.Hides(entry.Label($"{seam.From} to {seam.To}", new Vector2(0.4f, 0f), HorizontalAlign.Left));
         entry.Label(seam.Between, new Vector2(0.4f, 0f), HorizontalAlign.Left, Palette.Ink, bold: true).PopsUp(found);
     }
+
+    /// <summary>What turns a year in one round, the arrow that asks for a turn, and whether it has been turned enough.</summary>
+    private sealed record YearRim(SceneObject Control, SceneObject Arrow, BoolValue FacesGap);
 
     /// <summary>Where this year stops, where the next starts, and what is missing between them.</summary>
     private sealed record Seam(string From, string Between, string To, Color Color, float Value);

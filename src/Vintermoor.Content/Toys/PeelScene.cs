@@ -142,7 +142,7 @@ public sealed partial class PeelScene : ToyScene
         // The total stays that of the whole harvest, so a slice is the same size however many have gone.
         pie.Get<PieData>().Enabled = false;
         var disc = PiecesKit.Disc(Harvest, diameter: 2f * Radius / MathF.Sqrt(Harvest.Length)).Illustrated(pictures);
-        pie.Sheds(PiecesKit.Blob(Harvest, Area, seconds: 0.6f, becomes: disc, aside: Radius + 1f).Illustrated(pictures));
+        pie.Sheds(PiecesKit.Blob(Harvest, Area, seconds: 0.4f, becomes: disc, aside: Radius + 1f).Illustrated(pictures));
 
         // Targets go by position in the pie, so they are handed out only before a slice can have gone.
         var isFresh = parent.Wire(new ObjectActiveToBool { targetObj = pie }).HeldFor(0.1f).Not();

@@ -7,12 +7,21 @@ public static class PiecesKit
 {
     private const int BlobCorners = 14;
     private const float EdgeSpring = 45f;
+    private const float SecondsToGiveWay = 0.45f;
 
     private static Sounds Sounds => AssetStore.Shared<Sounds>();
 
     /// <summary>The template of a slice that pinches off after about the same pull, however wide it has grown.</summary>
+    /// <remarks>A short pull does too if it is kept up, since the edge of the window may leave no room for a long one.</remarks>
     public static SceneObject LooseSlice(float radius, IEnumerable<PieDataItem> kinds) =>
-        PieKit.Slice(radius, kinds).With(new ArcTargetAngleBoost { outsideAreaBoostStartRadius = 1.2f, angleOffset = -115f });
+        PieKit.Slice(radius, kinds).With(new ArcTargetAngleBoost
+        {
+            outsideAreaBoostStartRadius = 0.55f,
+            angleOffset = -420f,
+
+            // Each step closes exp(-damping * step) of the gap.
+            damping = MathF.Log(SecondsToGiveWay / Time.FixedStep) / Time.FixedStep,
+        });
 
     /// <summary>Lets slices be pulled off a pie, all but the last.</summary>
     public static void Sheds(this SceneObject pie, SceneObject blob)
@@ -86,6 +95,11 @@ public static class PiecesKit
             new DroppableObject { circleObj = disc },
             new DroppableObjectSound { attachSound = Sounds.Tick, detachSound = Sounds.Tick });
         disc.MotionSound(Sounds.Slide, disc.Speed(), fullSpeed: 14f);
+
+        // A hand that is still pressed from pulling the slice out is given the disc, wherever it has got to.
+        disc.Add(new GrabSettings());
+        disc.Get<Grabbable2DWithJointNew>().ignoreGrabAnchor = true;
+        disc.Wire(new ObjectActiveToBool { targetObj = disc }).HeldFor(0.1f).Hides(disc.Grip(disc, radius: 12f / diameter));
 
         // Drawn at its true size inside a holder that undoes the scale, so that outline and text weigh what they do elsewhere.
         var drawing = disc.AddChild("Drawing", Vector2.Zero, z: -0.5f);

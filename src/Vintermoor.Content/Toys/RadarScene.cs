@@ -27,7 +27,7 @@ public sealed class RadarScene : ToyScene
 
     protected override string Title => "The wind rose";
 
-    protected override string Hint => "Pull the rose out over each of its pins";
+    protected override string Hint => "Stretch the rose from the middle out over each pin";
 
     protected override Rect Area => new(-4.5f, -4.2f, 9f, 8.4f);
 
@@ -52,7 +52,7 @@ public sealed class RadarScene : ToyScene
 
         stage.Hint("Squalls knock it loose. Pin it back until they pass", begun.HeldFor(3.5f));
         stage.Hint("That was the last squall. Pin every point", calm);
-        stage.Hint("Gust! Hold on to it!", gusting);
+        stage.Hint("A gust from the west! Pin back whatever it tears loose", gusting.And(begun));
         return allPinned.And(calm).HeldFor(0.6f);
     }
 
@@ -145,12 +145,12 @@ public sealed class RadarScene : ToyScene
         var caught = root.Wire<BoolValue>(new SpikesReachedToBool { spikesObj = pin, minTimeBeforeReset = 0.1f });
         var covered = IsIn(SpikeCurve.State.Ready);
         var pinned = root.Any(caught, covered);
-        var head = pin.Disc(Vector2.Zero, PinRadius, Look.Solid(Palette.Paper))
-            .FilledBy(pinned.Choose(Palette.Paper, Palette.Teal))
-            .ScaledBy(covered.Choose(1f, 1.3f).Sprung(from: 1f));
-        head.Tick(Vector2.Zero, Color.White, size: 0.13f).PopsUp(pinned);
+        var head = pin.AddChild("Head").ScaledBy(covered.Choose(1f, 1.3f).Sprung(from: 1f));
+        pinned.Hides(head.Disc(Vector2.Zero, PinRadius, Rings.Empty));
+        head.Badge(Vector2.Zero, PinRadius, pinned, z: -0.1f);
 
-        var arrow = root.Chevron(Direction(point) * (RestRadius - 0.2f), 360f * point / Points.Length, Palette.Ink, z: -0.2f);
+        var arrow = root.Chevron(Direction(point) * (RestRadius - 0.25f), 360f * point / Points.Length, Palette.Ink, z: -0.2f);
+        arrow.Line([Vector2.Zero, new(-0.34f, 0f)], Look.Line(Palette.Ink));
         pinned.Hides(arrow.With(new Pulsate { minScale = new Vector3(0.8f), maxScale = new Vector3(1.15f) }));
 
         var struck = IsIn(SpikeCurve.State.Release);

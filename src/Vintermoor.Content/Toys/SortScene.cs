@@ -19,7 +19,7 @@ public sealed class SortScene : ToyScene
 
     protected override string Title => "The day's catch";
 
-    protected override string Hint => "Pull a fish out, then drop it on its own kind";
+    protected override string Hint => "Pull a fish clear of the pie, then drop it on its own kind";
 
     protected override Rect Area => new(-5.6f, -3.9f, 11.2f, 7.7f);
 
@@ -32,7 +32,8 @@ public sealed class SortScene : ToyScene
         // The total stays that of the whole catch, so a fish is the same size however many are out.
         pie.Get<PieData>().Enabled = false;
         var disc = PiecesKit.Disc(Catch, diameter: 2f * FishRadius).Illustrated(pictures);
-        pie.Sheds(PiecesKit.Blob(Catch, Area, seconds: 0.6f, becomes: disc, aside: Radius + FishRadius + 0.15f).Illustrated(pictures));
+        var blob = PiecesKit.Blob(Catch, Area, seconds: 0.4f, becomes: disc, aside: Radius + FishRadius + 0.15f);
+        pie.Sheds(blob.Illustrated(pictures));
 
         // A fish can be carried across the pie: it goes in only where it is let go.
         disc.Wire(new IsGrabbedToBool { targetObj = disc, invert = true }).Enables(disc.Get<DroppableObject>());

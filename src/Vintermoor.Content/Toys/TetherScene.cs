@@ -28,7 +28,7 @@ public sealed class TetherScene : ToyScene
 
     protected override string Title => "The printer's bill";
 
-    protected override string Hint => "Pull the item, and keep pulling until the bill ends";
+    protected override string Hint => "Pull the chain out of the pie until the bill ends";
 
     protected override Rect Area => new(-5.6f, -4f, 11.2f, 8f);
 
@@ -54,12 +54,13 @@ public sealed class TetherScene : ToyScene
         var years = root.CountOf(shown).AsFloat();
         var progress = years.Remap(LinksOutAtFirst, Years);
         DrawPie(root, progress);
+        GripByPie(root, chain);
         DrawTotal(root, years, progress);
         Invite(root, shown[LinksOutAtFirst + 1]);
         root.MotionSound(Sounds.Slide, years.Sprung(LinksOutAtFirst, Wiring.Smooth).Speed(), fullSpeed: 12f, pitch: progress);
 
         stage.Progress(progress);
-        stage.Hint("There is more. Take hold again, close to the hole", shown[10]);
+        stage.Hint("There is more. Take hold again, at the pie", shown[10]);
         stage.Hint("Nearly all of it now", shown[Years - 7]);
         return root.Wire(new ChainReleaserFinishedToBool { chainReleaserObj = chain }).HeldFor(0.5f);
     }
@@ -134,6 +135,12 @@ public sealed class TetherScene : ToyScene
         progress.AtLeast(1f).Hides(owing);
         root.Disc(Hole, 0.3f, Look.Flat(Palette.Ink), z: 0.5f);
     }
+
+    /// <summary>A press anywhere on the pie takes the nearest link that is out.</summary>
+    private static void GripByPie(SceneObject root, SceneObject chain) =>
+        root.AddChild("Grip", Hole, Depth.Targets).With(
+            new CircleCollider { Radius = PieRadius, IsTrigger = true, CollidesWith = 0 },
+            new DistributedGrabToClosest { targets = [.. chain.Get<ChainElements>().elements] });
 
     private static void DrawTotal(SceneObject root, FloatValue years, FloatValue progress)
     {
