@@ -14,10 +14,13 @@ public static class Feedback
             return thing.Wire(new IsGrabbedToBool { targetObj = thing }).Plays(Sounds.Grab, Sounds.Release);
         }
 
-        /// <summary>Makes a rigid body of this that trails the pointer on a spring and comes to rest when let go. Add its collider too.</summary>
+        /// <summary>
+        /// Makes a rigid body of this that trails the pointer on a spring and comes to rest when let go. Add its collider too.
+        /// </summary>
         public RigidBody Draggable(float damping = 9f)
         {
-            var body = thing.Add(new RigidBody { GravityScale = 0f, LinearDamping = damping, Constraints = BodyConstraints.FreezeRotation });
+            var body = thing.Add(
+                new RigidBody { GravityScale = 0f, LinearDamping = damping, Constraints = BodyConstraints.FreezeRotation });
             thing.With(new Grabbable2DWithJointNew(), new GrabbableJointSettings { frequency = 5f, dampingRatio = 0.45f });
             return body;
         }
@@ -32,7 +35,8 @@ public static class Feedback
 
         /// <summary>A soft ring that springs out behind this while a condition is true, as it is while held.</summary>
         public SceneObject Halo(BoolValue when, float radius, Color color) =>
-            thing.Disc(Vector2.Zero, radius, Look.Flat(color.WithAlpha(0.28f)), z: 0.05f).ScaledBy(when.Choose(0f, 1f).Sprung(settings: new(320f, 0.7f)));
+            thing.Disc(Vector2.Zero, radius, Look.Flat(color.WithAlpha(0.28f)), z: 0.05f)
+                .ScaledBy(when.Choose(0f, 1f).Sprung(settings: new(320f, 0.7f)));
 
         /// <summary>Pops this up from nothing when a condition turns true, and hides it while it is false.</summary>
         public SceneObject PopsUp(BoolValue when)
@@ -61,12 +65,25 @@ public static class Feedback
             return thing.Wire(new Vector2ToLengthNew { vector2 = thing.Wire(new FloatsToVector2 { x = across, y = upward }) });
         }
 
-        /// <summary>A loop that swells with a speed and is silent at rest. Its pitch follows a number in 0..1, or else the speed too.</summary>
+        /// <summary>
+        /// A loop that swells with a speed and is silent at rest. Its pitch follows a number in 0..1, or else the speed too.
+        /// </summary>
         public SceneObject MotionSound(SoundDefinition loop, FloatValue speed, float fullSpeed, FloatValue? pitch = null) =>
             thing.AddChild("Motion sound").With(
                 new SoundSource { soundDefinition = loop, volume = 0f, pitch = 0f },
-                new DynamicSoundModulation { output = DynamicSoundModulation.Output.Volume, inputSource = speed, inputMin = fullSpeed * 0.04f, inputMax = fullSpeed },
-                new DynamicSoundModulation { output = DynamicSoundModulation.Output.Pitch, inputSource = pitch ?? speed, inputMax = pitch is null ? fullSpeed : 1f });
+                new DynamicSoundModulation
+                {
+                    output = DynamicSoundModulation.Output.Volume,
+                    inputSource = speed,
+                    inputMin = fullSpeed * 0.04f,
+                    inputMax = fullSpeed,
+                },
+                new DynamicSoundModulation
+                {
+                    output = DynamicSoundModulation.Output.Pitch,
+                    inputSource = pitch ?? speed,
+                    inputMax = pitch is null ? fullSpeed : 1f,
+                });
 
         /// <summary>A small burst of dots from this each time a condition turns true.</summary>
         public SceneObject Sparks(BoolValue when, Color color, int count = 10)

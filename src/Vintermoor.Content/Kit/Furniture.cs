@@ -56,7 +56,8 @@ public static class Furniture
         public BoolValue Button(string text, Vector2 at, float width = 2.2f)
         {
             var size = new Vector2(width, 0.8f);
-            var button = parent.AddChild(text, at, Depth.Handles).With(new BoxCollider { Size = size, IsTrigger = true }, new WorldButton(), new CursorChanger());
+            var button = parent.AddChild(text, at, Depth.Handles)
+                .With(new BoxCollider { Size = size, IsTrigger = true }, new WorldButton(), new CursorChanger());
             var face = button.Box(Rect.FromCenter(Vector2.Zero, size), Look.Flat(Palette.Ink), cornerRadius: size.Y / 2f);
             face.Label(text, Vector2.Zero, color: Palette.Paper, bold: true, z: -0.01f);
 

@@ -35,7 +35,9 @@ public static class Sketch
                 subdivisionMinDist = 0.02f,
             };
             var stroke = look.IsDashed ? ShapeMaterials.DashedStroke() : ShapeMaterials.Stroke();
-            return parent.With(new Shape { ShapeData = shape }, new ShapeRenderer { fillMaterial = ShapeMaterials.Fill(), strokeMaterial = stroke });
+            return parent.With(
+                new Shape { ShapeData = shape },
+                new ShapeRenderer { fillMaterial = ShapeMaterials.Fill(), strokeMaterial = stroke });
         }
 
         /// <summary>Paints the object as the line or outline through its own <see cref="Points2D"/>.</summary>
@@ -70,7 +72,8 @@ public static class Sketch
         public SceneObject Line(IEnumerable<Vector2> points, Look look, float z = 0f, bool smooth = false, bool? closed = null)
         {
             var line = parent.AddChild("Line", Vector2.Zero, z).Painted(look, closed: closed);
-            foreach (var point in points) line.Get<Shape>().ShapeData.AddPolyPoint(point.WithZ(0f), smooth ? ShapePointType.Smooth : ShapePointType.Corner);
+            var type = smooth ? ShapePointType.Smooth : ShapePointType.Corner;
+            foreach (var point in points) line.Get<Shape>().ShapeData.AddPolyPoint(point.WithZ(0f), type);
             return line;
         }
 

@@ -93,11 +93,13 @@ public sealed class Stage
         var zoomed = rig.Wire(new FloatsToVector2 { x = zoom.Times(size.X), y = zoom.Times(size.Y) });
         var wanted = rig.Wire(new RectAroundPoint { center = center, size = zoomed });
 
-        var window = rig.Wire(new RectAroundPoint { size = rig.Wire(new FloatsToVector2 { x = rig.Wire(new ScreenAspectToFloat()), y = 1f }) });
+        var windowSize = rig.Wire(new FloatsToVector2 { x = rig.Wire(new ScreenAspectToFloat()), y = 1f });
+        var window = rig.Wire(new RectAroundPoint { size = windowSize });
         var view = rig.Wire(new FitCameraRect { frameRectObj = window, contentRectObj = wanted });
 
         // The camera fits its rect's height to the window's shorter side, so it is given the largest square in the view.
-        var square = rig.Wire(new FitRect { frameRectObj = view, contentRectObj = rig.AddChild("Square").Add(new RectValue { value = Rect.Unit }) });
+        var unit = rig.AddChild("Square").Add(new RectValue { value = Rect.Unit });
+        var square = rig.Wire(new FitRect { frameRectObj = view, contentRectObj = unit });
         square.value = Rect.FromCenter(center, size);
         rig.Add(new UseRectForCamera { sourceRect = square });
     }
@@ -106,7 +108,8 @@ public sealed class Stage
     private void TakePreviews()
     {
         var height = MathF.Max(area.Height, area.Width / PreviewAspect) * 1.08f;
-        rig.AddChild("Preview").With(new RectValue { value = Rect.FromCenter(area.Center, new Vector2(height * PreviewAspect, height)) }, new PreviewRect());
+        rig.AddChild("Preview")
+            .With(new RectValue { value = Rect.FromCenter(area.Center, new Vector2(height * PreviewAspect, height)) }, new PreviewRect());
         isShown.Not().HeldFor(0.3f).Shows(rig.AddChild("Capture").With(new CaptureMainCameraTrigger { onUpdate = false }));
     }
 }

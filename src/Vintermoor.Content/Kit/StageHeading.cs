@@ -37,7 +37,8 @@ internal sealed class StageHeading
         var badge = AddLine(isFinished).AddChild("Done").With(
             UIRect.At(Anchor.Center, Vector2.Zero, new(112f, 28f)),
             new UIImage { Color = Palette.DeepTeal, Corners = Corners.Round, BlocksPointer = false });
-        badge.AddChild("Tick").With(UIRect.At(Anchor.Center, new(-28f, 0f), new(24f)), new UIImage { Sprite = TickIcon, BlocksPointer = false });
+        badge.AddChild("Tick")
+            .With(UIRect.At(Anchor.Center, new(-28f, 0f), new(24f)), new UIImage { Sprite = TickIcon, BlocksPointer = false });
         badge.AddChild("Label").With(UIRect.Fill(new Insets(24f, 0f, 0f, 0f)), Text("Done", Font.Bold, 19f, Color.White));
     }
 
@@ -55,7 +56,8 @@ internal sealed class StageHeading
     public void AddBar(FloatValue fraction)
     {
         var bar = Row("Progress", 180f).With(Pill(Palette.Rule.Wash(0.6f)));
-        bar.AddChild("Fill").With(UIRect.Fill(), Pill(Palette.Teal), new FloatToUIFill { floatObj = fraction.Sprung(settings: Wiring.Smooth) });
+        bar.AddChild("Fill")
+            .With(UIRect.Fill(), Pill(Palette.Teal), new FloatToUIFill { floatObj = fraction.Sprung(settings: Wiring.Smooth) });
     }
 
     private static UILabel Text(string text, Font font, float size, Color color) => new()

@@ -10,7 +10,9 @@ public abstract class ToyScene : SceneDefinition
     /// <summary>One short line that tells a stranger what to do.</summary>
     protected abstract string Hint { get; }
 
-    /// <summary>What must be in view, in world units. Keep it about 8 high, so that outlines and text weigh the same in every toy.</summary>
+    /// <summary>
+    /// What must be in view, in world units. Keep it about 8 high, so that outlines and text weigh the same in every toy.
+    /// </summary>
     protected abstract Rect Area { get; }
 
     public sealed override void Build()

@@ -29,11 +29,19 @@ public static class Wiring
         scope.Wire(new MathOperationBool { inputs = [.. conditions.Select(condition => condition.Owner)] });
 
     public static BoolValue Any(this SceneObject scope, params IEnumerable<BoolValue> conditions) =>
-        scope.Wire(new MathOperationBool { inputs = [.. conditions.Select(condition => condition.Owner)], operation = MathOperationBool.Operation.Or });
+        scope.Wire(new MathOperationBool
+        {
+            inputs = [.. conditions.Select(condition => condition.Owner)],
+            operation = MathOperationBool.Operation.Or,
+        });
 
     /// <summary>How many are true. The number is also there as a float, through <c>AsFloat</c>.</summary>
     public static IntValue CountOf(this SceneObject scope, params IEnumerable<BoolValue> conditions) =>
-        scope.Wire<IntValue>(new BoolGroupToInt { boolValues = [.. conditions.Select(condition => condition.Owner)], mode = BoolGroupToInt.Mode.Count });
+        scope.Wire<IntValue>(new BoolGroupToInt
+        {
+            boolValues = [.. conditions.Select(condition => condition.Owner)],
+            mode = BoolGroupToInt.Mode.Count,
+        });
 
     extension(BoolValue condition)
     {
@@ -86,7 +94,8 @@ public static class Wiring
 
     extension(FloatValue number)
     {
-        public BoolValue AtLeast(FloatValueLogicRef limit) => number.Owner.Wire(new MathFloatComparison { input0 = number, input1 = limit });
+        public BoolValue AtLeast(FloatValueLogicRef limit) =>
+            number.Owner.Wire(new MathFloatComparison { input0 = number, input1 = limit });
 
         public BoolValue AtMost(FloatValueLogicRef limit) =>
             number.Owner.Wire(new MathFloatComparison { input0 = number, operation = Comparison.SmallerEqual, input1 = limit });
@@ -103,11 +112,13 @@ public static class Wiring
             number.Owner.Wire(new MathOperationFloat { valueA = number, operation = operation, valueB = other });
 
         public FloatValue Remap(float fromMin, float fromMax, float toMin = 0f, float toMax = 1f) =>
-            number.Owner.Wire(new RemapFloat { input = number, inputMin = fromMin, inputMax = fromMax, outputMin = toMin, outputMax = toMax });
+            number.Owner.Wire(
+                new RemapFloat { input = number, inputMin = fromMin, inputMax = fromMax, outputMin = toMin, outputMax = toMax });
 
         /// <summary>How fast the number changes, either way, in units a second.</summary>
         public FloatValue Speed() =>
-            number.Owner.Wire(new MathOperationAbs { input = number.Owner.Wire<FloatValue>(new GetFloatValueVelocity { floatValue = number }) });
+            number.Owner.Wire(
+                new MathOperationAbs { input = number.Owner.Wire<FloatValue>(new GetFloatValueVelocity { floatValue = number }) });
 
         /// <summary>Follows the number on a spring, by default a bouncy one.</summary>
         public FloatValue Sprung(float from = 0f, SpringSettings? settings = null)
@@ -122,7 +133,8 @@ public static class Wiring
     {
         public BoolValue AtLeast(int limit) => count.Owner.Wire(new MathIntComparison { input0 = count, input1 = limit });
 
-        public BoolValue AtMost(int limit) => count.Owner.Wire(new MathIntComparison { input0 = count, operation = Comparison.SmallerEqual, input1 = limit });
+        public BoolValue AtMost(int limit) =>
+            count.Owner.Wire(new MathIntComparison { input0 = count, operation = Comparison.SmallerEqual, input1 = limit });
 
         /// <summary>Only for counters, which write both kinds of number.</summary>
         public FloatValue AsFloat() => count.Owner.GetOrAdd<FloatValue>();
@@ -132,9 +144,11 @@ public static class Wiring
     {
         public SceneObject ScaledBy(FloatValue scale) => target.With(new FloatToScale { value = scale });
 
-        public SceneObject FilledBy(ColorValue color) => target.With(new ShapeColorFromColorValue { colorValueObj = color, applyStroke = false });
+        public SceneObject FilledBy(ColorValue color) =>
+            target.With(new ShapeColorFromColorValue { colorValueObj = color, applyStroke = false });
 
-        public SceneObject StrokedBy(ColorValue color) => target.With(new ShapeColorFromColorValue { colorValueObj = color, applyFill = false });
+        public SceneObject StrokedBy(ColorValue color) =>
+            target.With(new ShapeColorFromColorValue { colorValueObj = color, applyFill = false });
     }
 
     private static SceneObject Place(SceneObject scope, Component component)
