@@ -3,7 +3,7 @@ using Hue = Vintermoor.Game.Chat.ColorFromTheme.Type;
 
 namespace Vintermoor.Content.Chat;
 
-/// <summary>The keyboard on which the player types a reply of one word.</summary>
+/// <summary>The keyboard on which the player types a reply of one word, by clicking or with the real keys.</summary>
 internal static class ReplyKeyboard
 {
     private const float Height = 440f;
@@ -26,6 +26,7 @@ internal static class ReplyKeyboard
             .Add(new ToggleObjectOnClick { target = keyboard });
         var reply = AddField(keyboard);
         keyboard.RoundButton("Send", ChatIcons.Send, right, Hue.MessageBubbleSent, Hue.MessageBubbleTextSent)
+            .With(new ClickOnKey { key = Key.Enter })
             .Add(new KeyboardSendButton
             {
                 target = keyboard,
@@ -65,20 +66,21 @@ internal static class ReplyKeyboard
             for (var column = 0; column < Rows[row].Length; column++)
             {
                 var letter = Rows[row][column].ToString();
-                var key = Key(keyboard, $"Key {letter}", row, column - (Rows[row].Length - 1) / 2f, KeySize.X)
-                    .With(new UIKeyboardKey { key = letter }, new UIKeyboardKeyOnClick { targetTextfield = reply });
+                var key = KeyCap(keyboard, $"Key {letter}", row, column - (Rows[row].Length - 1) / 2f, KeySize.X)
+                    .With(new UIKeyboardKey { key = letter }, new UIKeyboardKeyOnClick { targetTextfield = reply })
+                    .With(new ClickOnKey { key = Enum.Parse<Key>(letter, ignoreCase: true) });
                 key.Label("", UIRect.Fill(), Widgets.Centered(32f, Font.Medium))
                     .Themed(Hue.MessageBubbleText).Add(new TextFromUIKeyboardKey { keyObj = key });
             }
         }
 
-        Key(keyboard, "Backspace", row: 2, column: 4.25f, KeySize.X + KeyPitch.X / 2f)
-            .With(new UIKeyboardDeleteKeyOnClick { targetTextfield = reply })
+        KeyCap(keyboard, "Backspace", row: 2, column: 4.25f, KeySize.X + KeyPitch.X / 2f)
+            .With(new UIKeyboardDeleteKeyOnClick { targetTextfield = reply }, new ClickOnKey { key = Key.Backspace })
             .Icon(ChatIcons.Backspace, UIRect.Fill(new Insets(18f)), Color.White).Themed(Hue.MessageBubbleText);
     }
 
     /// <param name="column">Counted from the middle of the keyboard.</param>
-    private static SceneObject Key(SceneObject keyboard, string name, int row, float column, float width)
+    private static SceneObject KeyCap(SceneObject keyboard, string name, int row, float column, float width)
     {
         var place = UIRect.At(Anchor.Top, new(column * KeyPitch.X, -KeysTop - row * KeyPitch.Y), KeySize with { X = width });
         return keyboard.Panel(name, place, Hue.MessageBubble, 12f).Clickable(AssetStore.Shared<Sounds>().Key);

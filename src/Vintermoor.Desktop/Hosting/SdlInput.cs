@@ -32,7 +32,7 @@ public static class SdlInput
             case SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
                 DeviceInput.ReleaseFinger((long)raised.tfinger.fingerID, cancelled: raised.Type == SDL_EVENT_FINGER_CANCELED);
                 break;
-            case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when !raised.key.repeat && KeyOf(raised.key.scancode) is var key and not Key.None:
+            case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when !raised.key.repeat && KeyOf(raised.key) is var key and not Key.None:
                 DeviceInput.SetKey(key, raised.key.down);
                 break;
         }
@@ -58,10 +58,11 @@ public static class SdlInput
 
     private static Vector2 PositionOf(in SDL_TouchFingerEvent finger) => new Vector2(finger.x, 1f - finger.y) * Screen.Size;
 
-    private static Key KeyOf(SDL_Scancode code) => code switch
+    // Letters go by what is printed on them, whatever the layout; the other keys by their place.
+    private static Key KeyOf(in SDL_KeyboardEvent pressed) => pressed.scancode switch
     {
-        >= SDL_SCANCODE_A and <= SDL_SCANCODE_Z => Key.A + (code - SDL_SCANCODE_A),
-        >= SDL_SCANCODE_1 and <= SDL_SCANCODE_9 => Key.Digit1 + (code - SDL_SCANCODE_1),
+        _ when pressed.key is >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z => Key.A + (int)(pressed.key - SDL_Keycode.SDLK_A),
+        >= SDL_SCANCODE_1 and <= SDL_SCANCODE_9 => Key.Digit1 + (pressed.scancode - SDL_SCANCODE_1),
         SDL_SCANCODE_0 => Key.Digit0,
         SDL_SCANCODE_SPACE => Key.Space,
         SDL_SCANCODE_RETURN or SDL_SCANCODE_KP_ENTER => Key.Enter,

@@ -1,6 +1,6 @@
 namespace Vintermoor.Engine.Devices;
 
-/// <summary>A key, by its place on the keyboard.</summary>
+/// <summary>A key of the keyboard.</summary>
 public enum Key
 {
     None, Space, Enter, Tab, Backspace, Escape, Left, Right, Up, Down, Shift, Control, Alt,

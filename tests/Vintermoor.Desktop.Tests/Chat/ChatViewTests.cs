@@ -58,6 +58,21 @@ public sealed class ChatViewTests : ChatTest
     }
 
     [Fact]
+    public void AReplyCanBeTypedOnTheRealKeyboard()
+    {
+        PlayToTheKeyboard();
+        Answer("Type a reply");
+        foreach (var key in new[] { Key.G, Key.O, Key.O, Key.Enter, Key.X, Key.Backspace, Key.S, Key.E, Key.Enter })
+        {
+            DeviceInput.SetKey(key, true);
+            DeviceInput.SetKey(key, false);
+            RunFor(0.1);
+        }
+
+        RunUntil(() => Messages[^1] is { isSelf: true, content: "goose" });
+    }
+
+    [Fact]
     public void ShortAnswersShareARow_AndLongOnesStackBelowTheLastMessageInTheNightsColours()
     {
         static List<Rect> Places() => [.. World.FindAll<ChoiceId>().Select(choice => choice.Get<UIRect>().WorldBounds)];

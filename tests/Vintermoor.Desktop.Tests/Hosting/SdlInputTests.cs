@@ -1,0 +1,45 @@
+using SDL;
+using Vintermoor.Desktop.Hosting;
+using static SDL.SDL_EventType;
+
+namespace Vintermoor.Desktop.Tests.Hosting;
+
+public sealed class SdlInputTests : GameTest
+{
+    [Fact]
+    public void The_mouse_arrives_in_pixels_with_y_up_and_lets_go_at_the_windows_edge()
+    {
+        Send(new() { button = new() { type = SDL_EVENT_MOUSE_BUTTON_DOWN, button = 1, down = true, x = 100f, y = 60f } });
+        Assert.Equal((true, new Vector2(200f, 600f)), (Mouse.Pointer.IsDown, Mouse.Pointer.Position));
+
+        Send(new() { motion = new() { type = SDL_EVENT_MOUSE_MOTION, x = -5f, y = 60f } });
+        Assert.True(Mouse.Pointer is { IsDown: false, WasCancelled: true, Position.X: 0f });
+    }
+
+    [Fact]
+    public void Fingers_are_told_apart_by_their_ids()
+    {
+        Send(Finger(SDL_EVENT_FINGER_DOWN, 7, x: 0.25f));
+        Send(Finger(SDL_EVENT_FINGER_DOWN, 9, x: 0.5f));
+        Send(Finger(SDL_EVENT_FINGER_MOTION, 7, x: 0.75f));
+        Send(Finger(SDL_EVENT_FINGER_UP, 9, x: 0.5f));
+
+        Assert.Equal(new Vector2(960f, 540f), Assert.Single(Touchscreen.Fingers.ToArray()).Position);
+    }
+
+    [Fact]
+    public void A_letter_is_the_one_printed_on_the_key()
+    {
+        Send(new() { key = new() { type = SDL_EVENT_KEY_DOWN, down = true, scancode = SDL_Scancode.SDL_SCANCODE_Q, key = SDL_Keycode.SDLK_A } });
+        Assert.Equal((true, false), (Keyboard.IsDown(Key.A), Keyboard.IsDown(Key.Q)));
+    }
+
+    private static SDL_Event Finger(SDL_EventType type, ulong id, float x) =>
+        new() { tfinger = new() { type = type, fingerID = (SDL_FingerID)id, x = x, y = 0.25f } };
+
+    private void Send(SDL_Event raised)
+    {
+        SdlInput.Forward(raised, pixelsPerUnit: 2f);
+        RunFrames(2);
+    }
+}
