@@ -21,8 +21,14 @@ internal sealed unsafe class GlSurface : GlTexture
         multisampled = gl.GenFramebuffer();
         Bind();
         colors = Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
-        stencil = Attach(FramebufferAttachment.DepthStencilAttachment, InternalFormat.Depth24Stencil8);
-        if (gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer) != GLEnum.FramebufferComplete)
+        stencil = Attach(FramebufferAttachment.StencilAttachment, InternalFormat.StencilIndex8);
+        if (!IsComplete)
+        {
+            // Some drivers offer a stencil only along with a depth buffer, at four times the size.
+            gl.DeleteRenderbuffer(stencil);
+            stencil = Attach(FramebufferAttachment.DepthStencilAttachment, InternalFormat.Depth24Stencil8);
+        }
+        if (!IsComplete)
         {
             Dispose();
             throw new GraphicsException($"The graphics driver cannot draw a picture of {Width} x {Height} pixels.");
@@ -34,6 +40,8 @@ internal sealed unsafe class GlSurface : GlTexture
 
     public int Width { get; }
     public int Height { get; }
+
+    private bool IsComplete => Gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer) == GLEnum.FramebufferComplete;
 
     public void Bind() => Gl.BindFramebuffer(FramebufferTarget.Framebuffer, multisampled);
 

@@ -31,12 +31,13 @@ internal unsafe class GlTexture : GlResource
         {
             Store(grey.Width, grey.Height, InternalFormat.R8, PixelFormat.Red, grey.Bytes);
         }
-        else if (texture is BitmapTexture { Bitmap: var bitmap } shown)
+        else if (texture is PackedTexture packed)
         {
-            var pixels = ArrayPool<byte>.Shared.Rent(bitmap.Bytes.Length);
-            CardPixels.From(bitmap, pixels);
-            Store(bitmap.Width, bitmap.Height, InternalFormat.Rgba8, PixelFormat.Rgba, pixels);
-            ArrayPool<byte>.Shared.Return(pixels);
+            Store(packed.Unpack());
+        }
+        else if (texture is BitmapTexture shown)
+        {
+            Store(shown.Bitmap);
             shown.HasBeenDrawn = true;
         }
     }
@@ -65,5 +66,13 @@ internal unsafe class GlTexture : GlResource
 
         Gl.BindTexture(TextureTarget.Texture2D, Handle);
         Gl.GenerateMipmap(TextureTarget.Texture2D);
+    }
+
+    private void Store(Bitmap bitmap)
+    {
+        var pixels = ArrayPool<byte>.Shared.Rent(bitmap.Bytes.Length);
+        CardPixels.From(bitmap, pixels);
+        Store(bitmap.Width, bitmap.Height, InternalFormat.Rgba8, PixelFormat.Rgba, pixels);
+        ArrayPool<byte>.Shared.Return(pixels);
     }
 }

@@ -26,14 +26,14 @@ public sealed class Mixer
     /// <summary>Starts a voice after a delay and at an offset into the clip, both in seconds, and returns its id.</summary>
     public int Start(SoundClip clip, in VoiceSettings settings, float delay = 0f, float offset = 0f)
     {
-        clip.BeginDecoding();
+        var samples = clip.BeginDecoding();
         lock (gate)
         {
             lastVoiceId++;
             if (voices.Count < TrackedVoices)
             {
                 var voice = spareVoices.TryPop(out var spare) ? spare : new Voice();
-                voice.Start(lastVoiceId, clip, settings, delay, offset);
+                voice.Start(lastVoiceId, clip, samples, settings, delay, offset);
                 voices.Add(voice);
             }
 
@@ -91,6 +91,7 @@ public sealed class Mixer
             {
                 if (!voices[i].MixInto(block, isAudible: i < AudibleVoices))
                 {
+                    voices[i].End();
                     spareVoices.Push(voices[i]);
                     voices.RemoveAt(i);
                 }

@@ -6,18 +6,19 @@ namespace Vintermoor.Engine.Audio;
 /// <summary>A mono or stereo recording. Its length is known at once; its samples are decoded in the background when needed.</summary>
 public sealed class SoundClip : Asset
 {
-    // Short clips answer a touch, so they are decoded ahead of it. Long ones fade in, which hides the wait.
+    // Short clips answer a touch, so they are decoded ahead of it and kept. Long ones fade in, which hides the wait, and
+    // their megabytes of samples last only as long as a voice holds them.
     private const float LongestDecodedAhead = 3f;
 
     private readonly byte[]? vorbis;
     private readonly int frames;
-    private volatile short[]? samples;
-    private Task? decoding;
+    private readonly WeakReference<Task<short[]>?> latest = new(null);
+    private Task<short[]>? kept;
     private bool isLoop;
 
     /// <summary>Makes a clip of interleaved samples.</summary>
     public SoundClip(short[] samples, int channels = 1, int sampleRate = Mixer.SampleRate)
-        : this(channels, sampleRate, samples.Length / channels) => this.samples = samples;
+        : this(channels, sampleRate, samples.Length / channels) => kept = Task.FromResult(samples);
 
     private SoundClip(int channels, int sampleRate, int frames, byte[]? vorbis = null)
     {
@@ -35,9 +36,6 @@ public sealed class SoundClip : Asset
 
     /// <summary>In seconds.</summary>
     public float Length => (float)frames / SampleRate;
-
-    /// <summary>Interleaved; null until decoded.</summary>
-    internal short[]? Samples => samples;
 
     /// <summary>Loads an Ogg Vorbis file by its path among the game's assets.</summary>
     /// <param name="isLoop">Whether its end is meant to run into its start.</param>
@@ -65,10 +63,23 @@ public sealed class SoundClip : Asset
         return clip;
     }
 
-    /// <summary>Starts decoding unless that has been done; the task ends when the clip can be heard.</summary>
-    public Task BeginDecoding() => decoding ??= vorbis is null ? Task.CompletedTask : Task.Run(Decode);
+    /// <summary>Starts decoding unless that has been done; the task gives the interleaved samples.</summary>
+    public Task<short[]> BeginDecoding()
+    {
+        if (kept is not null || Length <= LongestDecodedAhead)
+        {
+            return kept ??= Task.Run(Decode);
+        }
 
-    private void Decode()
+        if (!latest.TryGetTarget(out var decoding))
+        {
+            latest.SetTarget(decoding = Task.Run(Decode));
+        }
+
+        return decoding;
+    }
+
+    private short[] Decode()
     {
         var decoded = new short[frames * Channels];
         try
@@ -94,7 +105,7 @@ public sealed class SoundClip : Asset
             CloseSeam(decoded);
         }
 
-        samples = decoded;
+        return decoded;
     }
 
     /// <summary>Lossy coding moves the two ends of a loop a little apart; this bends the end back to meet the start.</summary>

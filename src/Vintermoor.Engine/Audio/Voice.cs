@@ -10,6 +10,7 @@ internal sealed class Voice
     private const float Inaudible = 1e-4f;
 
     private SoundClip clip = null!;
+    private Task<short[]>? decoding;
     private double position;
     private int delayFrames;
     private Vector2 gain;
@@ -24,10 +25,11 @@ internal sealed class Voice
     private (bool, int, float, int) Rank =>
         (isReleased || delayFrames >= Mixer.BlockFrames, Settings.Priority, -Settings.Gain.LengthSquared(), Id);
 
-    public void Start(int id, SoundClip newClip, in VoiceSettings settings, float delay, float offset)
+    public void Start(int id, SoundClip newClip, Task<short[]> samples, in VoiceSettings settings, float delay, float offset)
     {
         Id = id;
         clip = newClip;
+        decoding = samples;
         Settings = settings;
         position = (double)offset * clip.SampleRate;
         delayFrames = (int)(delay * Mixer.SampleRate);
@@ -36,6 +38,9 @@ internal sealed class Voice
     }
 
     public void Release() => isReleased = true;
+
+    /// <summary>Lets go of the samples, which a spare voice would otherwise keep in memory.</summary>
+    public void End() => decoding = null;
 
     /// <summary>Adds one block and says whether the voice goes on.</summary>
     public bool MixInto(Span<float> block, bool isAudible)
@@ -49,7 +54,7 @@ internal sealed class Voice
         delayFrames -= firstFrame;
 
         // A clip that is still being decoded starts late rather than losing its attack.
-        if (firstFrame == Mixer.BlockFrames || clip.Samples is not { } samples)
+        if (firstFrame == Mixer.BlockFrames || decoding is not { IsCompletedSuccessfully: true, Result: var samples })
         {
             return true;
         }

@@ -1,8 +1,11 @@
+using System.Diagnostics;
+
 namespace Vintermoor.Engine.Hosting;
 
 /// <summary>One run of a game: its start-up, its frames and its end. A process has one at a time.</summary>
 public sealed class GameLoop : IDisposable
 {
+    private static readonly Stopwatch Work = new();
     private static bool isRunning;
     private bool isDisposed;
 
@@ -21,9 +24,13 @@ public sealed class GameLoop : IDisposable
         }
     }
 
+    /// <summary>The real time that frames have taken so far, without drawing the screen. For measuring only.</summary>
+    public static TimeSpan TimeWorked => Work.Elapsed;
+
     /// <summary>Runs one frame, <paramref name="elapsed"/> seconds after the last.</summary>
     public void Frame(double elapsed)
     {
+        Work.Start();
         Time.BeginFrame(elapsed);
         DeviceInput.BeginFrame();
         Drawing.BeginFrame();
@@ -44,9 +51,12 @@ public sealed class GameLoop : IDisposable
 
         AudioOutput.EndFrame();
 
+        Work.Stop();
         Drawing.EndFrame();
+        Work.Start();
 
         World.EndFrame();
+        Work.Stop();
     }
 
     public void SetFocus(bool hasFocus)
@@ -87,6 +97,7 @@ public sealed class GameLoop : IDisposable
         AppInfo.Begin(host);
         Log.Reset();
         Time.Reset();
+        Work.Reset();
         Rng.Seed(setup.Seed);
         World.Reset(setup.Scenes);
         Scheduler.Reset();

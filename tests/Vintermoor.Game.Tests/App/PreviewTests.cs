@@ -27,13 +27,13 @@ public sealed class PreviewTests : ShellTest
         Capture();
         RunFrames();
         Assert.True(first.IsReleased);
-        Assert.Equal(Red, PreviewOf(ToyA)!.Bitmap[0, 0]);
+        Assert.Equal(Red, PreviewOf(ToyA)!.Unpack()[0, 0]);
         Assert.Equal((5f, Vector2.Zero, Layers.All, null),
             (camera.OrthographicSize, camera.Transform.Position2, camera.CullingMask, camera.Target));
 
         Start();
         RunFrames(2);
-        Assert.Equal((Red, new Vector2(8, 6)), (PreviewOf(ToyA)!.Bitmap[0, 0], PreviewOf(ToyA)!.Size));
+        Assert.Equal((Red, new Vector2(8, 6)), (PreviewOf(ToyA)!.Unpack()[0, 0], PreviewOf(ToyA)!.Size));
     }
 
     [Fact]
@@ -82,8 +82,8 @@ public sealed class PreviewTests : ShellTest
         Assert.NotNull(PreviewOf(ToyB));
     }
 
-    private static BitmapTexture? PreviewOf(string scene) =>
-        (BitmapTexture?)PreviewManager.Current.GetPreview(SceneDataManager.Current.GetSceneByName(scene));
+    private static PackedTexture? PreviewOf(string scene) =>
+        (PackedTexture?)PreviewManager.Current.GetPreview(SceneDataManager.Current.GetSceneByName(scene));
 
     private void Capture()
     {

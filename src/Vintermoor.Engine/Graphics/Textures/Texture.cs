@@ -38,6 +38,29 @@ public sealed class BitmapTexture(Bitmap bitmap) : Texture
     }
 }
 
+/// <summary>An opaque picture that is seldom shown, and so is held as a PNG and decoded whenever the renderer needs it.</summary>
+public sealed class PackedTexture : Texture
+{
+    // A bitmap until it has been packed, then the bytes of the PNG.
+    private volatile object picture;
+
+    /// <param name="png">The same picture already encoded, if it is at hand.</param>
+    public PackedTexture(Bitmap bitmap, byte[]? png = null) => (Width, Height, picture) = (bitmap.Width, bitmap.Height, png ?? (object)bitmap);
+
+    public override int Width { get; }
+    public override int Height { get; }
+
+    /// <summary>Gives up the bitmap for a PNG, and returns that. It is slow, and safe on another thread.</summary>
+    public byte[] Pack()
+    {
+        if (picture is Bitmap bitmap)
+            picture = Png.Encode(bitmap, withAlpha: false);
+        return (byte[])picture;
+    }
+
+    public Bitmap Unpack() => picture as Bitmap ?? Png.TryDecode((byte[])picture)!;
+}
+
 /// <summary>A texture of one byte a pixel, the bottom row first, which can grow upwards.</summary>
 public sealed class GreyTexture(int width, int height) : Texture
 {

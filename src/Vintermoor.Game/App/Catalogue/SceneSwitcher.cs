@@ -73,6 +73,15 @@ public sealed class SceneSwitcher : SingleComponent<SceneSwitcher>
         return isPath ? nameOrPath[(nameOrPath.LastIndexOf('/') + 1)..^SceneExtension.Length] : nameOrPath;
     }
 
+    // Unloading the last toy, building and waking this one, its first steps, and drawing and reading back its preview.
+    private static IEnumerable<Wait> LogCost(string name)
+    {
+        const int framesUntilPreviewIsKept = 3;
+        var before = GameLoop.TimeWorked;
+        for (var frame = 0; frame < framesUntilPreviewIsKept; frame++) yield return Wait.NextFrame;
+        Logger.Log($"{name} took {(GameLoop.TimeWorked - before).TotalMilliseconds:0} ms");
+    }
+
     private IEnumerable<Wait> Swap(string? nameOrPath)
     {
         if (state == State.Loading) throw new InvalidOperationException($"Can't load {nameOrPath}, already loading");
@@ -84,6 +93,7 @@ public sealed class SceneSwitcher : SingleComponent<SceneSwitcher>
         if (name is not null)
         {
             Logger.Log($"Loading {name}");
+            if (AppLogger.Passes()) StartRoutine(LogCost(name));
             if (!World.TryLoad(name)) Log.Error($"There is no scene named \"{name}\".");
         }
         yield return Wait.NextFrame;

@@ -13,7 +13,7 @@ public sealed class PreviewManager : SingleComponent<PreviewManager>
     private readonly Queue<string> loadQueue = [];
 
     // Only a file's latest capture waits here, so capturing every frame cannot pile up pictures behind the encoder.
-    private readonly ConcurrentDictionary<string, Bitmap> unwritten = [];
+    private readonly ConcurrentDictionary<string, PackedTexture> unwritten = [];
 
     private string? activeLoadScene;
     private Task<byte[]?>? activeLoadTask;
@@ -119,7 +119,7 @@ public sealed class PreviewManager : SingleComponent<PreviewManager>
         // A capture made in the meantime is newer than the file.
         if (loadedPreviews.ContainsKey(sceneName)) return;
 
-        if (Png.TryDecode(bytes) is { } bitmap) SetPreview(sceneName, new BitmapTexture(bitmap));
+        if (Png.TryDecode(bytes) is { } bitmap) SetPreview(sceneName, new PackedTexture(bitmap, bytes));
         else Logger.LogWarning($"Loading texture failed:{sceneName}");
     }
 
@@ -138,15 +138,15 @@ public sealed class PreviewManager : SingleComponent<PreviewManager>
             pixels.Bytes[alpha] = byte.MaxValue;
 
         var path = GetPreviewPath(sceneName);
-        unwritten[path] = pixels;
+        var image = unwritten[path] = new PackedTexture(pixels);
         PersistentData.Files.Enqueue($"save {path}", () => WriteLatest(path));
-        SetPreview(sceneName, new BitmapTexture(pixels));
+        SetPreview(sceneName, image);
     }
 
     private void WriteLatest(string path)
     {
-        if (!unwritten.TryRemove(path, out var pixels)) return;
-        FileQueue.WriteAtomically(path, Png.Encode(pixels, withAlpha: false));
+        if (!unwritten.TryRemove(path, out var image)) return;
+        FileQueue.WriteAtomically(path, image.Pack());
         Logger.Log($"Saved PNG to: {path}", AppLogger.LogLevel.Verbose);
     }
 }

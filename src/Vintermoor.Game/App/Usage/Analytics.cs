@@ -29,6 +29,8 @@ public sealed class Analytics : SingleComponent<Analytics>
 
     private bool IsSimulated => simulateOnlyInEditor && AppInfo.IsEditor;
 
+    private bool GoesNowhere => IsSimulated || eventApiUrl.Length == 0;
+
     public void SendEvent(string name, string url, JsonObject? props = null)
     {
         props ??= [];
@@ -42,7 +44,7 @@ public sealed class Analytics : SingleComponent<Analytics>
     }
 
     /// <summary>Completes when the collector has answered, and fails if the body should be tried again.</summary>
-    public Task Submit(string body) => IsSimulated || eventApiUrl.Length == 0
+    public Task Submit(string body) => GoesNowhere
         ? Task.CompletedTask
         : (collector ??= new EventCollector(AppInfo.Facts, Logger)).Post(eventApiUrl, body);
 
@@ -95,7 +97,7 @@ public sealed class Analytics : SingleComponent<Analytics>
         if (submission.IsCompletedSuccessfully)
         {
             var body = eventQueue.Dequeue();
-            Logger.Log($"Successfully submitted event {body}");
+            Logger.Log(GoesNowhere ? $"Dropped event without sending it: {body}" : $"Successfully submitted event {body}");
             return;
         }
 
