@@ -24,6 +24,7 @@ public sealed class MainScene(bool startsInToy = false) : SceneDefinition
 
         // Otherwise a desktop that can show notifications would ask about them first.
         if (startsInToy) manager.Owner.Add(new UISetStateWithDelay { state = UIState.Game, delay = float.Epsilon });
+        else Rehearsal.Build();
 
         var screens = new ScreenSet(manager);
         TitleScreen.Build(screens);

@@ -40,7 +40,8 @@ public static class Widgets
     /// <summary>Fills its parent with the video, which fades through night from one atmosphere to the next.</summary>
     public static SceneObject Backdrop(this SceneObject parent, Atmospheres atmospheres)
     {
-        var backdrop = parent.Panel("Backdrop", UIRect.Fill(new Insets(-2f)), Palette.NightPanel);
+        var backdrop = parent.Panel("Backdrop", UIRect.Fill(new Insets(-2f)), Palette.NightPanel)
+            .With(new HideImageUnderAtmo { atmoObj = atmospheres.Current, videoPlayer = atmospheres.Switcher.videoPlayer });
         backdrop.Area("Video", UIRect.Fill()).With(
             new UIRawImage { Texture = atmospheres.Picture, Crops = true, BlocksPointer = false },
             new UIGroup { Alpha = 0f },

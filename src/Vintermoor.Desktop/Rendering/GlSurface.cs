@@ -1,3 +1,4 @@
+using System.Buffers;
 using Silk.NET.OpenGL;
 
 namespace Vintermoor.Desktop.Rendering;
@@ -72,11 +73,13 @@ internal sealed unsafe class GlSurface : GlTexture
 
         return () =>
         {
-            var pixels = new byte[length];
+            var pixels = ArrayPool<byte>.Shared.Rent(length);
             Gl.BindBuffer(BufferTargetARB.PixelPackBuffer, buffer);
-            Gl.GetBufferSubData(BufferTargetARB.PixelPackBuffer, 0, pixels.AsSpan());
+            Gl.GetBufferSubData(BufferTargetARB.PixelPackBuffer, 0, pixels.AsSpan(0, length));
             Gl.DeleteBuffer(buffer);
-            return CardPixels.ToBitmap(pixels, Width, Height);
+            var bitmap = CardPixels.ToBitmap(pixels, Width, Height);
+            ArrayPool<byte>.Shared.Return(pixels);
+            return bitmap;
         };
     }
 

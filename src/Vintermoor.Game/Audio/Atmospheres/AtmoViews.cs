@@ -39,6 +39,21 @@ public sealed class UseAtmoFadeAsAlpha : Component
     protected override void OnUpdate() => Get<UIGroup>().Alpha = Interpolation.Hermite(atmoObj.Get<AtmoFade>().fade);
 }
 
+/// <summary>Saves drawing the image on its object while the atmosphere's video covers it entirely.</summary>
+[Requires<UIImage>]
+public sealed class HideImageUnderAtmo : Component
+{
+    public SceneObject atmoObj = null!;
+    public SceneObject videoPlayer = null!;
+
+    protected override void OnLateUpdate()
+    {
+        var isCovered = atmoObj.Get<AtmoFade>().fade >= 1f && videoPlayer.Get<VideoPlayer>().IsPrepared;
+        var image = Get<UIImage>();
+        image.Color = image.Color.WithAlpha(isCovered ? 0f : 1f);
+    }
+}
+
 /// <summary>Shows, in the raw image on its object, the part of the video that the atmosphere wants mirrored.</summary>
 public sealed class UseReflectionOffset : Component
 {
