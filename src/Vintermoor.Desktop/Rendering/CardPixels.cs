@@ -7,13 +7,14 @@ internal static class CardPixels
 {
     private const uint LeastOpaquePixel = 0xFF000000;
 
-    public static void From(Bitmap bitmap, Span<byte> pixels)
+    /// <summary>Converts as many rows as there is room for.</summary>
+    public static void From(Bitmap bitmap, int firstRow, Span<byte> pixels)
     {
         var stride = bitmap.Width * Bitmap.BytesPerPixel;
-        for (var y = 0; y < bitmap.Height; y++)
-            bitmap.Row(y).CopyTo(pixels[(y * stride)..]);
+        for (var y = 0; y < pixels.Length / stride; y++)
+            bitmap.Row(firstRow + y).CopyTo(pixels[(y * stride)..]);
 
-        for (var rest = FromFirstTranslucent(pixels[..bitmap.Bytes.Length]); !rest.IsEmpty; rest = rest[Bitmap.BytesPerPixel..])
+        for (var rest = FromFirstTranslucent(pixels); !rest.IsEmpty; rest = rest[Bitmap.BytesPerPixel..])
         {
             for (var channel = 0; channel < 3; channel++)
                 rest[channel] = (byte)((rest[channel] * rest[3] + 127) / 255);

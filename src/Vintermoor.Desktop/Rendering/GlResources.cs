@@ -8,7 +8,7 @@ namespace Vintermoor.Desktop.Rendering;
 internal sealed class GlResources : IDisposable
 {
     /// <summary>A mesh or bitmap that goes undrawn this long is freed, so one that is dropped unreleased does not leak.</summary>
-    private const int IdleFrames = 600;
+    private const int IdleFrames = 180;
 
     private readonly GL gl;
     private readonly Dictionary<GraphicsAsset, GlResource> copies = [];

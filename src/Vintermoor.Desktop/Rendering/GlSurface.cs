@@ -1,4 +1,3 @@
-using System.Buffers;
 using Silk.NET.OpenGL;
 
 namespace Vintermoor.Desktop.Rendering;
@@ -13,7 +12,7 @@ internal sealed unsafe class GlSurface : GlTexture
     public GlSurface(GL gl, RenderTexture texture) : base(gl, texture)
     {
         (Width, Height) = (texture.Width, texture.Height);
-        Store(Width, Height, InternalFormat.Rgba8, PixelFormat.Rgba, []);
+        Resize(Width, Height, InternalFormat.Rgba8, PixelFormat.Rgba);
         resolved = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolved);
         gl.FramebufferTexture2D(
@@ -73,12 +72,10 @@ internal sealed unsafe class GlSurface : GlTexture
 
         return () =>
         {
-            var pixels = ArrayPool<byte>.Shared.Rent(length);
             Gl.BindBuffer(BufferTargetARB.PixelPackBuffer, buffer);
-            Gl.GetBufferSubData(BufferTargetARB.PixelPackBuffer, 0, pixels.AsSpan(0, length));
+            var pixels = Gl.MapBuffer(BufferTargetARB.PixelPackBuffer, BufferAccessARB.ReadOnly);
+            var bitmap = CardPixels.ToBitmap(new ReadOnlySpan<byte>(pixels, length), Width, Height);
             Gl.DeleteBuffer(buffer);
-            var bitmap = CardPixels.ToBitmap(pixels, Width, Height);
-            ArrayPool<byte>.Shared.Return(pixels);
             return bitmap;
         };
     }

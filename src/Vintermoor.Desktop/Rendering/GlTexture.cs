@@ -29,7 +29,8 @@ internal unsafe class GlTexture : GlResource
     {
         if (texture is GreyTexture grey)
         {
-            Store(grey.Width, grey.Height, InternalFormat.R8, PixelFormat.Red, grey.Bytes);
+            Resize(grey.Width, grey.Height, InternalFormat.R8, PixelFormat.Red);
+            StoreRows(0, grey.Height, PixelFormat.Red, grey.Bytes);
         }
         else if (texture is PackedTexture packed)
         {
@@ -40,23 +41,17 @@ internal unsafe class GlTexture : GlResource
             Store(shown.Bitmap);
             shown.HasBeenDrawn = true;
         }
+        RefreshMipmaps();
     }
 
     public override void Dispose() => Gl.DeleteTexture(Handle);
 
-    /// <summary>No pixels only sets the size.</summary>
-    protected void Store(int width, int height, InternalFormat stored, PixelFormat given, ReadOnlySpan<byte> pixels)
+    protected void Resize(int width, int height, InternalFormat stored, PixelFormat given)
     {
         Gl.BindTexture(TextureTarget.Texture2D, Handle);
-        fixed (byte* data = pixels)
-        {
-            if (size == (width, height))
-                Gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, (uint)width, (uint)height, given, PixelType.UnsignedByte, data);
-            else
-                Gl.TexImage2D(TextureTarget.Texture2D, 0, stored, (uint)width, (uint)height, 0, given, PixelType.UnsignedByte, data);
-        }
+        if (size != (width, height))
+            Gl.TexImage2D(TextureTarget.Texture2D, 0, stored, (uint)width, (uint)height, 0, given, PixelType.UnsignedByte, null);
         size = (width, height);
-        RefreshMipmaps();
     }
 
     protected void RefreshMipmaps()
@@ -68,11 +63,22 @@ internal unsafe class GlTexture : GlResource
         Gl.GenerateMipmap(TextureTarget.Texture2D);
     }
 
+    // A band at a time, which spares a second copy of the whole picture.
     private void Store(Bitmap bitmap)
     {
-        var pixels = ArrayPool<byte>.Shared.Rent(bitmap.Bytes.Length);
-        CardPixels.From(bitmap, pixels);
-        Store(bitmap.Width, bitmap.Height, InternalFormat.Rgba8, PixelFormat.Rgba, pixels);
-        ArrayPool<byte>.Shared.Return(pixels);
+        const int bandRows = 32;
+        var (width, stride) = (bitmap.Width, bitmap.Width * Bitmap.BytesPerPixel);
+        Resize(width, bitmap.Height, InternalFormat.Rgba8, PixelFormat.Rgba);
+        var band = ArrayPool<byte>.Shared.Rent(stride * bandRows);
+        for (var y = 0; y < bitmap.Height; y += bandRows)
+        {
+            var rows = Math.Min(bandRows, bitmap.Height - y);
+            CardPixels.From(bitmap, y, band.AsSpan(0, rows * stride));
+            StoreRows(y, rows, PixelFormat.Rgba, band);
+        }
+        ArrayPool<byte>.Shared.Return(band);
     }
+
+    private void StoreRows(int y, int rows, PixelFormat format, ReadOnlySpan<byte> pixels) =>
+        Gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, y, (uint)size.Width, (uint)rows, format, PixelType.UnsignedByte, pixels);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vintermoor.Engine.Tests.Audio;
 
 public sealed class SoundEmitterTests : GameTest
@@ -53,6 +55,31 @@ public sealed class SoundEmitterTests : GameTest
         Near.Equal(0.05f, device.Left.Between(1.4f, 1.5f).Peak, 0.002f);
         Assert.InRange(device.Left.LargestStep, 0f, Recording.StepOfTone(440f, 0.25f));
     }
+
+    [Fact]
+    public async Task A_long_clip_keeps_its_samples_only_while_it_is_played()
+    {
+        var clip = SoundClip.Load("ambience/dusk.ogg");
+        var voice = device.Mixer.Start(clip, new VoiceSettings(Vector2.One));
+        var samples = Watch(clip);
+
+        GC.Collect();
+        Assert.True(samples.IsAlive);
+
+        device.Mixer.Stop(voice);
+        device.Listen(0.5f);
+        Assert.True(System.Threading.SpinWait.SpinUntil(IsCollected, TimeSpan.FromSeconds(5)));
+        Assert.NotEmpty(await clip.BeginDecoding());
+
+        bool IsCollected()
+        {
+            GC.Collect();
+            return !samples.IsAlive;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Watch(SoundClip clip) => new(clip.BeginDecoding().Result);
 
     [Fact]
     public async Task A_vorbis_file_knows_its_length_before_it_is_decoded()

@@ -10,13 +10,18 @@ internal sealed class VideoDecoder : IDisposable
     private readonly VideoClip clip;
     private readonly SemaphoreSlim frameReady = new(0);
     private readonly SemaphoreSlim frameTaken = new(0);
+    private readonly Thread thread;
+    private VideoDecoder? previous;
+    private Bitmap? shown, hidden;
     private volatile bool isStopped;
     private (Bitmap? Picture, float Seconds) next;
 
-    public VideoDecoder(VideoClip clip)
+    /// <param name="previous">A disposed decoder, whose megabytes of pictures this one reuses.</param>
+    public VideoDecoder(VideoClip clip, VideoDecoder? previous)
     {
-        this.clip = clip;
-        new Thread(Run) { Name = "Video decoder", IsBackground = true }.Start();
+        (this.clip, this.previous) = (clip, previous);
+        thread = new Thread(Run) { Name = "Video decoder", IsBackground = true };
+        thread.Start();
     }
 
     /// <summary>Hands over the next picture, which stays untouched until another is taken, and how long to show it.</summary>
@@ -39,6 +44,8 @@ internal sealed class VideoDecoder : IDisposable
 
     private void Run()
     {
+        previous?.thread.Join();
+        (shown, hidden, previous) = (previous?.shown, previous?.hidden, null);
         try
         {
             DecodeUntilStopped();
@@ -58,7 +65,10 @@ internal sealed class VideoDecoder : IDisposable
 
         // Clips are opaque, so the alpha type changes no pixel; this one blends frames twice as fast.
         var format = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var (shown, hidden) = (new Bitmap(format.Width, format.Height), new Bitmap(format.Width, format.Height));
+        if (hidden is null || shown is null || (shown.Width, shown.Height) != (format.Width, format.Height))
+        {
+            (shown, hidden) = (new Bitmap(format.Width, format.Height), new Bitmap(format.Width, format.Height));
+        }
 
         for (var index = 0; !isStopped; index = (index + 1) % frames.Length)
         {

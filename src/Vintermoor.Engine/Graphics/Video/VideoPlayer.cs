@@ -59,14 +59,14 @@ public sealed class VideoPlayer : Component
         if (!IsPlaying && clip is not null && IsActiveAndEnabled)
         {
             (IsPlaying, secondsToNextFrame) = (true, PreparationSeconds);
-            decoder = Drawing.Renderer is null ? null : new VideoDecoder(clip);
+            decoder = Drawing.Renderer is null ? null : new VideoDecoder(clip, previous: decoder);
         }
     }
 
     public void Stop()
     {
         decoder?.Dispose();
-        (decoder, IsPlaying, IsPrepared, HasFailed) = (null, false, false, false);
+        (IsPlaying, IsPrepared, HasFailed) = (false, false, false);
         texture.Show(Blank);
     }
 
