@@ -122,6 +122,18 @@ public sealed class GlRendererTests : GameTest
     }
 
     [Fact]
+    public void APackedPictureIsShownRowForRow()
+    {
+        var bitmap = Bitmap.Paint(100, 100, uv => new Color(uv.X, uv.Y, 0f, 1f));
+        var texture = new PackedTexture(bitmap);
+        texture.Pack();
+        Drawing.Submit(new DrawCall(Meshes.Quad, Material.Default, At(50f, 50f, size: 100f)) { IsOverlay = true, Texture = texture });
+
+        var picture = gpu.Capture();
+        Assert.All(Enumerable.Range(0, 100), i => Assert.Equal(bitmap[i, i], picture[i, i]));
+    }
+
+    [Fact]
     public void ARenderTextureIsReadAsItWasWhenAskedAndCanBeShown()
     {
         var target = new RenderTexture(100, 100);

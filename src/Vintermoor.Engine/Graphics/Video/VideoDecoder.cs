@@ -17,7 +17,7 @@ internal sealed class VideoDecoder : IDisposable
     private (Bitmap? Picture, float Seconds) next;
 
     /// <param name="previous">A disposed decoder, whose megabytes of pictures this one reuses.</param>
-    public VideoDecoder(VideoClip clip, VideoDecoder? previous)
+    public VideoDecoder(VideoClip clip, VideoDecoder? previous = null)
     {
         (this.clip, this.previous) = (clip, previous);
         thread = new Thread(Run) { Name = "Video decoder", IsBackground = true };
