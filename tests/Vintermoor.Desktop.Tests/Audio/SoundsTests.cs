@@ -10,7 +10,8 @@ public sealed class SoundsTests : GameTest
         var sounds = AssetStore.Shared<Sounds>();
         var definitions = typeof(Sounds).GetProperties().Select(property => property.GetValue(sounds)).OfType<SoundDefinition>();
         var clips = definitions.SelectMany(sound => sound.clips.Select(clip => (sound, clip))).DistinctBy(pair => pair.clip).ToList();
-        await Task.WhenAll(clips.Select(pair => pair.clip.BeginDecoding()));
+        var decodings = clips.ConvertAll(pair => pair.clip.BeginDecoding());
+        await Task.WhenAll(decodings);
 
         Assert.All(clips, pair =>
         {
@@ -26,5 +27,8 @@ public sealed class SoundsTests : GameTest
             var usualStep = sound.loop ? heard.Between(end - 0.05f, end - 0.001f).LargestStep : 0f;
             Assert.InRange(heard.Between(end - 0.0001f, end + 0.0001f).LargestStep, 0f, usualStep + 0.0005f);
         });
+
+        // A long clip that nothing holds would have to be decoded again.
+        GC.KeepAlive(decodings);
     }
 }
