@@ -52,7 +52,9 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     {
         try
         {
+            var search = GameTypes.SearchAhead(setup.Assembly);
             using var host = new WindowHost(facts);
+            search.Wait();
             host.Play(setup);
             return AppInfo.ExitCode;
         }

@@ -31,6 +31,9 @@ public static class GameTypes
     /// <summary>The component type with a name (without namespace), or null.</summary>
     public static Type? FindComponent(string name) => componentTypes[name].FirstOrDefault();
 
+    /// <summary>Starts the search on another thread, for a host with other things to set up. Wait for it before the game starts.</summary>
+    public static Task SearchAhead(Assembly assembly) => Task.Run(() => Use(assembly));
+
     internal static bool IsOurs(Assembly assembly) => IsOurs(assembly.GetName());
 
     internal static void Use(Assembly assembly)
