@@ -18,7 +18,6 @@ public sealed class BenchmarkGame : IDisposable
     public void Frame() => Host.Frame();
 
     /// <summary>Runs a second of frames, and fails the benchmark if they allocate.</summary>
-    /// <remarks>The report's column counts every thread of the process, the harness's too; this counts the game alone.</remarks>
     public void RequireNoAllocation()
     {
         var before = GC.GetAllocatedBytesForCurrentThread();

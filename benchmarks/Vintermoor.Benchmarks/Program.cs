@@ -2,12 +2,10 @@ using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Diagnosers;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
-using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Perfolizer.Horology;
 
-// In process and short: the figures that matter are ratios within one run, and bytes allocated.
+// Short: the figures that matter are ratios within one run, and bytes allocated.
 var job = Job.Default
-    .WithToolchain(InProcessEmitToolchain.Instance)
     .WithIterationTime(TimeInterval.FromMilliseconds(150))
     .WithWarmupCount(6)
     .WithIterationCount(12);
