@@ -1,8 +1,10 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Vintermoor.Desktop.Rendering;
 
-/// <summary>A mesh's streams, one after another in one buffer, and its sub-meshes' indices in another.</summary>
+/// <summary>A mesh's streams, interleaved in one buffer, and its sub-meshes' indices in another.</summary>
 internal sealed unsafe class GlMesh : GlResource
 {
     // The attribute locations of Shaders/Prelude.glsl.
@@ -65,35 +67,44 @@ internal sealed unsafe class GlMesh : GlResource
         return count * sizeof(int);
     }
 
+    // Interleaved, the layout depends only on which streams there are. Laid end to end, their offsets would vary with the
+    // number of vertices, and Mesa compiles the vertex shader anew for each such layout.
     private void UploadVertices(Mesh mesh)
     {
-        var size = (mesh.Positions.Length + mesh.Normals.Length) * sizeof(Vector3)
-            + (mesh.Tangents.Length + mesh.Colors.Length) * sizeof(Vector4);
+        var stride = sizeof(Vector3) + SizeOfEach(mesh.Normals) + SizeOfEach(mesh.Tangents) + SizeOfEach(mesh.Colors);
         for (var channel = 0; channel < Mesh.UvChannels; channel++)
-            size += mesh.Uvs(channel).Length * sizeof(Vector4);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)size, null, BufferUsageARB.DynamicDraw);
+            stride += SizeOfEach(mesh.Uvs(channel));
 
-        nint offset = 0;
-        UploadStream(Position, mesh.Positions, ref offset);
-        UploadStream(Normal, mesh.Normals, ref offset);
-        UploadStream(Tangent, mesh.Tangents, ref offset);
-        UploadStream(VertexColor, mesh.Colors, ref offset);
+        var rented = ArrayPool<byte>.Shared.Rent(stride * mesh.Positions.Length);
+        var bytes = rented.AsSpan(0, stride * mesh.Positions.Length);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
+
+        var offset = 0;
+        Weave(Position, mesh.Positions, bytes, stride, ref offset);
+        Weave(Normal, mesh.Normals, bytes, stride, ref offset);
+        Weave(Tangent, mesh.Tangents, bytes, stride, ref offset);
+        Weave(VertexColor, mesh.Colors, bytes, stride, ref offset);
         for (var channel = 0; channel < Mesh.UvChannels; channel++)
-            UploadStream(FirstUv + (uint)channel, mesh.Uvs(channel), ref offset);
+            Weave(FirstUv + (uint)channel, mesh.Uvs(channel), bytes, stride, ref offset);
+
+        gl.BufferData<byte>(BufferTargetARB.ArrayBuffer, bytes, BufferUsageARB.DynamicDraw);
+        ArrayPool<byte>.Shared.Return(rented);
     }
 
-    private void UploadStream<T>(uint location, ReadOnlySpan<T> values, ref nint offset) where T : unmanaged
+    private static int SizeOfEach<T>(ReadOnlySpan<T> stream) where T : unmanaged => stream.IsEmpty ? 0 : sizeof(T);
+
+    private void Weave<T>(uint location, ReadOnlySpan<T> stream, Span<byte> bytes, int stride, ref int offset) where T : unmanaged
     {
-        if (values.IsEmpty)
+        if (stream.IsEmpty)
         {
             gl.DisableVertexAttribArray(location);
             return;
         }
 
-        gl.BufferSubData(BufferTargetARB.ArrayBuffer, offset, values);
+        for (var vertex = 0; vertex < stream.Length; vertex++)
+            MemoryMarshal.Write(bytes[(vertex * stride + offset)..], in stream[vertex]);
         gl.EnableVertexAttribArray(location);
-        gl.VertexAttribPointer(location, sizeof(T) / sizeof(float), VertexAttribPointerType.Float, false, 0, (void*)offset);
-        offset += values.Length * sizeof(T);
+        gl.VertexAttribPointer(location, sizeof(T) / sizeof(float), VertexAttribPointerType.Float, false, (uint)stride, (void*)offset);
+        offset += sizeof(T);
     }
 }
