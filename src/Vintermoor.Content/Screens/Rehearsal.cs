@@ -10,7 +10,8 @@ internal static class Rehearsal
 {
     public static void Build()
     {
-        var root = new SceneObject("Rehearsal").With(new CaptureMainCameraTrigger { onUpdate = false }, new DestroyTimer { timeRemaining = 0.2f });
+        var root = new SceneObject("Rehearsal")
+            .With(new CaptureMainCameraTrigger { onUpdate = false }, new DestroyTimer { timeRemaining = 0.2f });
         ShapeRenderer Scrap(Look look) => root.Disc(Vector2.Zero, 1f, look).Get<ShapeRenderer>();
 
         Scrap(Look.Solid(Palette.Paper));
@@ -19,5 +20,10 @@ internal static class Rehearsal
         var masked = Scrap(Look.Solid(Palette.Paper));
         masked.fillMaterial!.WithStencil(Stencil.Inside);
         masked.strokeMaterial!.WithStencil(Stencil.Inside);
+        Scrap(Look.Flat(Palette.Paper)).fillMaterial = ShapeMaterials.GlowFill();
+        Scrap(Look.Line(Palette.Paper)).Get<Shape>().ShapeData.strokeCornerType = StrokeCornerType.Bevel;
+
+        var dots = root.AddChild("Dots").With(new Points2D(), new CircleToPoints2D());
+        dots.Add(new DrawPointsInstanced { pointsObject = dots, mesh = Meshes.Disc, material = ShapeMaterials.Fill() });
     }
 }
