@@ -52,6 +52,33 @@ public sealed class ShapeRenderingTests : GameTest
         Assert.Equal((Color.White, Color.Blue), (picture[150, 50], picture[170, 50]));
     }
 
+    /// <summary>Two points that differ only in depth meet on the screen, where the corner after them has no way in.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PointsThatMeetOnTheScreenThrowNoSpike(bool cpuStroke)
+    {
+        Screen.Set(new ScreenMetrics(200, 100));
+        new SceneObject("Camera").Add(new Camera { Background = Color.White });
+        var line = new ShapeData { shapeType = ShapeType.Polygon, isFillEnabled = false, strokeWidth = 0.02f };
+        line.strokeCornerType = StrokeCornerType.ExtendOrMiter;
+        foreach (var point in (ReadOnlySpan<Vector3>)[new(3f, 3f, 0f), new(5f, 3f, 0f), new(5f, 3f, 2f), new(7f, 3.4f, 0f)])
+        {
+            line.AddPolyPoint(point);
+        }
+
+        var stroke = cpuStroke ? ShapeMaterials.CpuStroke() : ShapeMaterials.Stroke();
+        new SceneObject("Line").With(new ShapeRenderer { strokeMaterial = stroke }, new Shape { ShapeData = line });
+        RunFrames();
+
+        // Ten pixels to the unit, from (0, 0) at the centre: the line runs from (130, 80) to (170, 84).
+        var picture = gpu.Capture();
+        var inked = Enumerable.Range(0, 200 * 100).Select(i => (X: i % 200, Y: i / 200))
+            .Where(pixel => picture[pixel.X, pixel.Y] != Color.White);
+        Assert.NotEmpty(inked);
+        Assert.All(inked, pixel => Assert.True(pixel is { X: >= 127 and <= 173, Y: >= 77 and <= 87 }, $"Ink at {pixel}."));
+    }
+
     [Fact]
     public void AMovingShapeIsUploadedOnceAndFreedWithItsRenderer()
     {
