@@ -50,6 +50,12 @@ public sealed class PointPipelineTests : GameTest
         second.Get<Points2D>().points.RemoveRange(1, 3);
         RunFrames();
         Assert.Empty(overlap);
+
+        // The stale point must go too: with no points at all, the second shape still cuts everything away.
+        second.Get<Points2D>().points.Clear();
+        overlap.Add(Vector2.One);
+        RunFrames();
+        Assert.Empty(overlap);
     }
 
     [Theory]

@@ -108,6 +108,20 @@ public sealed class ShapeRendererTests : GameTest
         Assert.Equal(["STROKE_CORNER_BEVEL", "STROKE_RENDER_SHAPE_SPACE"], Cache(shape).strokeMaterial!.Keywords.Names.Order());
     }
 
+    [Fact]
+    public void FillOverridesOutliveASwitchedOffFill()
+    {
+        var shape = AddShape(new ShapeData { isFillEnabled = false });
+        RunFrames();
+        renderer.SetFillColor("_Color", Color.Red);
+        RunFrames();
+        shape.ShapeData.isFillEnabled = true;
+        shape.ShapeData.MarkDirty();
+        RunFrames();
+
+        Assert.Equal((Color.Red, 6), (Cache(shape).fillMaterial!.Color, Cache(shape).mesh!.Indices(0).Length));
+    }
+
     [Theory]
     [InlineData(FillTextureMode.Normalized, 0.5f, 1.5f)]
     [InlineData(FillTextureMode.Absolute, 2f, -0.25f)]
