@@ -74,7 +74,8 @@ public sealed class VerletBody : VerletComponent<VerletBodyInternal>
 
         if (isPositionFixed) SyncPosition();
         else if (interpolationMode == InterpolationMode.None) Transform.Position2 = body.position;
-        else Transform.Position2 = body.prevPosition.LerpClamped(body.position, Time.StepFraction);
+        else if (interpolationMode == InterpolationMode.Interpolate)
+            Transform.Position2 = body.prevPosition.LerpClamped(body.position, Time.StepFraction);
     }
 
     protected override void OnDrawAids()
