@@ -7,6 +7,10 @@ public abstract class LogicNodeBase : Component, ILogicNode
     /// <summary>The system this node is registered with.</summary>
     public LogicSystem? sys { get; private set; }
 
+    /// <summary>Asks to be applied while a scene is edited and not playing.</summary>
+    /// <remarks>Scenes are built by code and only ever run, so no node is applied outside play: this changes nothing.</remarks>
+    public bool updateInEditMode;
+
     // Kept on the node so that a pass never has to search for one.
     internal LogicSystem.State PassState { get; set; }
 

@@ -127,6 +127,7 @@ public sealed class NodeTests : LogicTest
             var scaled = Place(new RemapFloatOld { inputs = [left], inputMax = 2f, outputMax = 10f });
             var flipped = Place(
                 new RemapFloatOld2 { input = scaled, inputMin = 10f, inputMax = 0f, outputMin = 1f, outputMax = 2f }).Output;
+            flipped.Get<RemapFloatOld2>().updateInEditMode = true;
             if (upgrade) World.FindAll<IUpgradeable>().ForEach(older => older.OnUpgrade());
             return flipped;
         });
@@ -135,6 +136,7 @@ public sealed class NodeTests : LogicTest
 
         Near.Equal(1.6f, result.value);
         Assert.Equal(upgrade ? 0 : 4, World.FindAll<IUpgradeable>().Count);
+        Assert.Equal(upgrade ? 1 : 0, World.FindAll<RemapFloat>().Count(node => node.updateInEditMode));
     }
 
     [Fact]

@@ -49,6 +49,7 @@ public abstract class FixedRangeRemap : FloatNode, IUpgradeable
     public void OnUpgrade() => UpgradeComponentHelper<RemapFloat>.ReplaceComponentWithUndo(this, successor =>
     {
         successor.input = Source!;
+        successor.updateInEditMode = updateInEditMode;
         (successor.inputMin, successor.inputMax) = (inputMin, inputMax);
         (successor.outputMin, successor.outputMax) = (outputMin, outputMax);
     });
