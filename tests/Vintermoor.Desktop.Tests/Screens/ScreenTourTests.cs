@@ -27,8 +27,7 @@ public sealed class ScreenTourTests : GameTest
 
         Click("Debug");
         Assert.Equal(UIState.Title, UIManager.CurrentState);
-        AppDebug.Current.isDebugging = true;
-        RunFrames();
+        UnlockDeveloperMode();
         Go("Debug", UIState.Debug);
         Go("Ask to remind", UIState.NotificationAuth);
         Go("Not now", UIState.Title);
@@ -94,8 +93,7 @@ public sealed class ScreenTourTests : GameTest
     {
         StartGame();
         WaitForPhone(UIState.Title);
-        AppDebug.Current.isDebugging = true;
-        RunFrames();
+        UnlockDeveloperMode();
         Go("Debug", UIState.Debug);
         Click("Exhibition");
         Assert.Empty(World.FindAll<UIAutoresetText>());
@@ -172,6 +170,17 @@ public sealed class ScreenTourTests : GameTest
     {
         RunUntil(() => UIManager.CurrentState == state);
         RunFor(2.5);
+    }
+
+    // The developer's chord, held as long as the game asks.
+    private void UnlockDeveloperMode()
+    {
+        Key[] chord = [Key.Control, Key.Shift, Key.D];
+        foreach (var key in chord) DeviceInput.SetKey(key, true);
+        RunFor(UnlockDebug.HoldSeconds + 0.2);
+        foreach (var key in chord) DeviceInput.SetKey(key, false);
+        RunFrames();
+        Assert.True(AppDebug.IsOn);
     }
 
     private void Click(string name)
