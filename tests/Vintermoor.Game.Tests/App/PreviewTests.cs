@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Vintermoor.Game.Tests.App;
 
 public sealed class PreviewTests : ShellTest
@@ -80,6 +82,38 @@ public sealed class PreviewTests : ShellTest
 
         Assert.Null(PreviewOf(ToyA));
         Assert.NotNull(PreviewOf(ToyB));
+    }
+
+    [Theory]
+    [InlineData(20_000)]
+    [InlineData(60_000)]
+    public void AFileThatClaimsAVastPictureCostsOnlyItsOwnPreview(int side)
+    {
+        var png = Png.Encode(Bitmap.Paint(16, 16, at => new Color(at.X, at.Y, 0f, 1f)));
+        const int header = 12, fields = 17; // Where the header chunk's type begins; its checksum covers the type and 13 bytes.
+        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(header + 4), side);
+        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(header + 8), side);
+        BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(header + fields), Crc32(png.AsSpan(header, fields)));
+        FileQueue.WriteAtomically(PreviewManager.GetPreviewPath(ToyA), png);
+        FileQueue.WriteAtomically(PreviewManager.GetPreviewPath(ToyB), Png.Encode(Bitmap.Paint(16, 16, _ => Red)));
+        var before = GC.GetTotalAllocatedBytes();
+        Start();
+        RunFrames(3);
+
+        Assert.Null(PreviewOf(ToyA));
+        Assert.NotNull(PreviewOf(ToyB));
+        Assert.InRange(GC.GetTotalAllocatedBytes() - before, 0, 64 << 20);
+    }
+
+    private static uint Crc32(ReadOnlySpan<byte> bytes)
+    {
+        var crc = uint.MaxValue;
+        foreach (var value in bytes)
+        {
+            crc ^= value;
+            for (var bit = 0; bit < 8; bit++) crc = (crc >> 1) ^ (0xEDB88320u & (0u - (crc & 1u)));
+        }
+        return ~crc;
     }
 
     private static PackedTexture? PreviewOf(string scene) =>

@@ -5,6 +5,9 @@ namespace Vintermoor.Engine.Graphics;
 /// <summary>Reads and writes PNG files; safe on any thread, and slow enough to belong off the main one.</summary>
 public static unsafe class Png
 {
+    // Deflate shrinks its input at most 1032 times.
+    private const long MostDeflated = 1032;
+
     /// <param name="withAlpha">False writes three channels.</param>
     public static byte[] Encode(Bitmap bitmap, bool withAlpha = true)
     {
@@ -25,7 +28,7 @@ public static unsafe class Png
 
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
-        if (codec is not { EncodedFormat: SKEncodedImageFormat.Png })
+        if (codec is not { EncodedFormat: SKEncodedImageFormat.Png } || !CouldHold(bytes.Length, codec.Info.Width, codec.Info.Height))
             return null;
 
         var bitmap = new Bitmap(codec.Info.Width, codec.Info.Height);
@@ -37,6 +40,12 @@ public static unsafe class Png
         TryDecode(File.ReadAllBytes(path)) ?? throw new InvalidDataException($"\"{path}\" is not a readable PNG file.");
 
     public static void Save(Bitmap bitmap, string path, bool withAlpha = true) => File.WriteAllBytes(path, Encode(bitmap, withAlpha));
+
+    // A header can claim any size. Rows of at least a bit a pixel, behind a filter byte each, that these bytes cannot
+    // have unpacked to would only cost memory before the pixels ran out.
+    private static bool CouldHold(int length, int width, int height) =>
+        (long)width * height * Bitmap.BytesPerPixel <= Array.MaxLength
+        && length * MostDeflated >= height * (1L + (width + 7L) / 8L);
 
     private static SKImageInfo InfoOf(Bitmap bitmap, SKAlphaType alpha) =>
         new(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, alpha);
