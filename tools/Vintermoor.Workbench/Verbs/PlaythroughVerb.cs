@@ -22,6 +22,7 @@ public sealed class PlaythroughVerb : Verb
         using var run = new GameRun(seed, screen);
         var player = new Player(run, seed);
         var (played, resumedAt) = (new List<string>(), "");
+        List<MessageItem> chatWhenQuit = [];
         if (photographer is not null) ShootEachChoice(run, photographer);
 
         bool IsRestartDue() => restarts && SavedKnot() is { Length: > 0 } knot && knot != resumedAt;
@@ -30,13 +31,17 @@ public sealed class PlaythroughVerb : Verb
         {
             if (player.ReachNextToy(stopEarly: IsRestartDue) is { } toy)
             {
+                // By the time its toy is sent, the resumed knot has said again whatever it had said before the quit.
+                RequireKept(chatWhenQuit, resumedAt);
+                chatWhenQuit = [];
                 player.Finish(toy);
                 player.SeeStoryGoOn(toy);
                 played.Add(toy.Name);
             }
             else if (UIManager.CurrentState != UIState.EndCredits)
             {
-                resumedAt = SavedKnot();
+                RequireKept(chatWhenQuit, resumedAt);
+                (chatWhenQuit, resumedAt) = ([.. Messages], SavedKnot());
                 run.Restart();
             }
         }
@@ -46,10 +51,34 @@ public sealed class PlaythroughVerb : Verb
         if (!played.SequenceEqual(Trials.Scenes("all")))
             throw new PlayException($"The story sent other toys than the catalogue's: {string.Join(' ', played)}");
 
-        var messages = AssetStore.Shared<ChatHistory>().activeMessages;
-        if (messages.Count(message => message.type == MessageItemType.SceneLink) != played.Count)
+        if (Messages.Count(message => message.type == MessageItemType.SceneLink) != played.Count)
             throw new PlayException("A link was lost or doubled.");
-        return $"credits after {run.Seconds / 60:0.0} minutes, {played.Count} toys and {messages.Count} messages{run.Remarks()}";
+        RequireNoRepeats();
+        return $"credits after {run.Seconds / 60:0.0} minutes, {played.Count} toys and {Messages.Count} messages{run.Remarks()}";
+    }
+
+    private static List<MessageItem> Messages => AssetStore.Shared<ChatHistory>().activeMessages;
+
+    /// <summary>The chat after a resume must begin with all that it held when the game was quit, in the same order.</summary>
+    private static void RequireKept(List<MessageItem> chatWhenQuit, string? knot)
+    {
+        var now = Messages;
+        for (var index = 0; index < chatWhenQuit.Count; index++)
+        {
+            if (index >= now.Count || !now[index].IsContentEquals(chatWhenQuit[index]))
+                throw new PlayException($"Resuming at {knot} lost \"{chatWhenQuit[index].content}\" (message {index}).");
+        }
+    }
+
+    // The story never says the same thing twice running, so a repeat is a message that a resume sent again.
+    private static void RequireNoRepeats()
+    {
+        var messages = Messages;
+        for (var index = 1; index < messages.Count; index++)
+        {
+            if (messages[index].IsContentEquals(messages[index - 1]))
+                throw new PlayException($"\"{messages[index].content}\" came twice (message {index}).");
+        }
     }
 
     private static string? SavedKnot() => AssetStore.Shared<SessionSaveData>().Get().activeKnot;
