@@ -10,4 +10,21 @@ public sealed class OrderTableTests : GameTest
         Assert.All(table, item => Assert.True(GameTypes.FindComponent(item.type) is not null, $"There is no component {item.type}."));
         Assert.Equal(table.Select(item => item.order).Order(), table.Select(item => item.order));
     }
+
+    // Each reads within the step what the one before it wrote; out of order, the pies' angles lag or the drops double.
+    [Theory]
+    [InlineData("TouchInputManager", "PieGrabbableNew", "GrabbableEventCollector")]
+    [InlineData("PieInstantiatePhysicsObjects", "PieData", "ArcTargetAngle", "ArcTargetAngleBoost", "AdjustSpringDistances",
+        "Spring1ToKeepDistanceToNextSibling", "Physics1ManagerSimulation")]
+    [InlineData("PieDragOut", "PieDataQueueFromReleased", "PieDataQueue")]
+    [InlineData("DroppableObject", "DropZoneOverlapCollector")]
+    [InlineData("DroppableObject", "DropZoneOverlapToArc")]
+    [InlineData("TriggerPairMerger", "TriggerPairCollector")]
+    public void Within_a_step_each_runs_after_what_it_reads(params string[] types)
+    {
+        var table = ScriptOrderDB.Load()!.order;
+        var places = types.Select(type => table.Single(item => item.type == type).order).ToArray();
+        Assert.True(places.SequenceEqual(places.Order()) && places.Distinct().Count() == places.Length,
+            $"{string.Join(", ", types)} run at {string.Join(", ", places)}.");
+    }
 }
