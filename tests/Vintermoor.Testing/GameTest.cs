@@ -78,11 +78,23 @@ public abstract class GameTest : IDisposable
     }
 
     /// <summary>Bytes allocated on this thread by some frames, after as many to warm up.</summary>
+    /// <remarks>
+    /// Now and then the runtime itself charges the main thread a few kilobytes, in no particular frame and in whatever part
+    /// of it is running: about once in several thousand frames, also with tiered compilation off. So five times as many
+    /// frames are counted again (always, so that what a test does next does not depend on it), and only as much as shows
+    /// in both is reported. What a steady frame really allocates comes back within a few frames and shows in both.
+    /// </remarks>
     protected long BytesAllocatedByFrames(int count = 20)
     {
         RunFrames(count);
+        var (first, again) = (BytesAllocatedBy(count), BytesAllocatedBy(count * 5) / 5);
+        return Math.Min(first, again);
+    }
+
+    private long BytesAllocatedBy(int frames)
+    {
         var before = GC.GetAllocatedBytesForCurrentThread();
-        RunFrames(count);
+        RunFrames(frames);
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
