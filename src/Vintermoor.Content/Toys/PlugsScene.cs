@@ -23,14 +23,19 @@ public sealed partial class PlugsScene : ToyScene
         new("Wind", Palette.Teal, Cups, Spin: -240f, SocketRow: 2, Magnet: new(-1.5f, -1.2f), Plug: new(1.7f, 3.1f), Curl: 1.05f),
         new("Rain", Palette.Sky, Drop, Spin: 0f, SocketRow: 0, Magnet: new(-1.9f, 3.2f), Plug: new(1.9f, -1.1f), Curl: -1.05f),
         new("Sun", Palette.Ochre, Sun, Spin: -30f, SocketRow: 3, Magnet: new(-2f, -3.2f), Plug: new(2f, 1f), Curl: -1.05f),
-        new("Frost", Palette.Plum, Flake, Spin: 40f, SocketRow: 1, Magnet: new(-2.1f, 0.9f), Plug: new(1.6f, -3.2f), Curl: 1.05f),
+        new("Frost", Palette.Plum, Flake, Spin: 40f, SocketRow: 1, Magnet: new(-2.1f, 0.9f), Plug: new(1.6f, -3.2f), Curl: 1.05f,
+            Wash: 0.6f),
     ];
 
-    /// <summary>A lead, where its ends lie at first, and the size and side of the curl between them.</summary>
+    /// <summary>
+    /// A lead, where its ends lie at first, and the size and side of the curl between them. Its ends carry an ink letter,
+    /// so their wash is paler for a dark colour: ink on three quarters of plum is under 4.5:1.
+    /// </summary>
     private sealed record Lead(
-        string Name, Color Color, Action<SceneObject> Emblem, float Spin, int SocketRow, Vector2 Magnet, Vector2 Plug, float Curl)
+        string Name, Color Color, Action<SceneObject> Emblem, float Spin, int SocketRow, Vector2 Magnet, Vector2 Plug, float Curl,
+        float Wash = 0.75f)
     {
-        public Look Look => Look.Solid(Color.Wash(0.75f));
+        public Look Look => Look.Solid(Color.Wash(Wash));
     }
 
     /// <summary>How far a lead is connected, and the two mistakes that can be made with it.</summary>
