@@ -23,6 +23,9 @@ public static class Palette
     /// <inheritdoc cref="DeepTeal"/>
     public static readonly Color DeepCoral = Color.FromHex(0xC04A2D);
 
+    /// <summary>Coral pale enough to carry ink lettering; on full coral ink falls just short of 4.5:1.</summary>
+    public static readonly Color PaleCoral = Coral.Wash(0.88f);
+
     public static readonly Color NightPanel = Color.FromHex(0x1C2530);
     public static readonly Color NightBubble = Color.FromHex(0x2E3A48);
 

@@ -29,7 +29,7 @@ public static class DebugScreen
         exhibition.GetChild(0).Get<UILabel>().Text = "Exhibition: off";
         exhibition.Panel("On", UIRect.Fill(), Palette.DeepTeal, Corners.Round)
             .With(new UIGroup(), new ExhibitionModeActiveToVisible { settings = settings })
-            .Label("Exhibition: on", UIRect.Fill(), Widgets.Centered(26f, Font.SemiBold), Palette.Paper);
+            .Label("Exhibition: on", UIRect.Fill(), Widgets.Centered(26f, Font.SemiBold), Color.White);
     }
 
     private static void AddToys(SceneObject grid)

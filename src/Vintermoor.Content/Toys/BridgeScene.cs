@@ -22,7 +22,7 @@ public sealed class BridgeScene : ToyScene
     [
         new("Autumn", "Winter", "Spring", Palette.Ochre, Value: 7.2f),
         new("Dusk", "Night", "Dawn", Palette.Sky, Value: 7.1f),
-        new("Wed", "Thursday", "Fri", Palette.Coral, Value: 7f),
+        new("Wed", "Thursday", "Fri", Palette.PaleCoral, Value: 7f),
     ];
 
     public override string Name => "scene_bridge";

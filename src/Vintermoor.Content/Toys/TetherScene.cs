@@ -16,7 +16,7 @@ public sealed class TetherScene : ToyScene
 
     private static readonly Rect Sheet = new(-5.5f, -3.1f, 11f, 7f);
     private static readonly Vector2 Hole = new(-3.4f, 0f);
-    private static readonly Color[] Colors = [Palette.Ochre, Palette.Sky, Palette.Coral, Palette.Moss];
+    private static readonly Color[] Colors = [Palette.Ochre, Palette.Sky, Palette.PaleCoral, Palette.Moss];
 
     private static readonly string[] Items =
     [
