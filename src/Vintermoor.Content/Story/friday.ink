@@ -34,8 +34,8 @@ Starting down now. The path's just over
 !CONTACT 1
 !CLEAR
 !TIME Friday 18:30
-Vorsk has not refused to answer me for four hours.
-It simply does not ring.
+For four hours, Vorsk has not even refused to answer me.
+The telephone simply does not ring.
 * Vorsk was on High Tor
     In this. Of course.
 * I'm worried
@@ -64,12 +64,12 @@ There is a light on the Tor. I am fetching the van.
 Hello. Bit of a delay.
 * Where are you?
     In a sheepfold, I think. It's woolly at one end.
-* Are you hurt?
-    Only wet. The goose is sitting on me.
+* Can you walk?
+    Probably. But the goose is sitting on me.
 - I can't see the path.
 It isn't the dark. I couldn't see it this morning either.
 * It was never the pencil
-    No. It's a very good pencil.
+    No. I owe that pencil an apology.
 * How long has it been?
     Three years. It goes from the middle outwards.
     I've been reading the gauges with the edges.
@@ -95,6 +95,7 @@ There's a van coming, extremely slowly, with the horn on.
 === scene_drip ===
 !ATMO Forest
 !CONTACT 0
+!CLEAR
 !TIME Saturday 05:20
 Van's in a ditch. We've spent the night in it. Quill brought a flask and the proofs.
 I told her about my eyes.
@@ -103,13 +104,14 @@ I told her about my eyes.
 * How do you feel?
     Ridiculous. She knew. She's been fixing my threes for years.
 - Never said a word. Charged me for it, mind.
-She's been through page nine with a torch, reading me the numbers. I'd forgotten how good some of them are.
+She's been through page nine with a torch, reading me the numbers.
+I'd forgotten how good some of them are.
 * Did you tell her the rest?
     That I'm stopping? She said, "Obviously," and passed the flask.
     Then she didn't say anything until about four.
 * You should get some sleep
     Can't. The goose has the seat.
-- It's nearly light and there's no dew yet. She's never seen it come.
+- It's nearly light and there's no dew yet. Quill's never seen it come.
 Press the warm air up against the cold. Gently, a drop at a time.
 !SCENE scene_drip
 * !EVENT finish

@@ -58,7 +58,7 @@ While I chew, a small test. Look out of your window. What's it doing?
 * Did I pass?
     You're still being spoken to.
 * This is a phone
-    Yes, but you didn't enjoy it.
+    Yes. You didn't use it, though.
 - What do you remember about April?
 * It rained
     !REACTION Like PreviousMessage

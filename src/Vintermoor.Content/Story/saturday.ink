@@ -16,7 +16,8 @@ Still. Twenty pages done. The long-range forecast is next, and it's far too sure
     Sure is for people who stay indoors.
 * You should be resting
     I'm lying down. It's you that's working.
-- The further off a thing is, the more room you leave it. That's Harrow's third rule, and your lot.
+- The further off a thing is, the more room you leave it.
+That's Harrow's third rule, and your lot.
 Open it up.
 !SCENE scene_fans
 * !EVENT finish
@@ -84,7 +85,7 @@ Slept nine hours. Somebody has darned me.
 I've started it eleven times this week. I get as far as February.
 But I'll be in a conservatory. So it can't be me.
 * So there's no almanac?
-    Let's do the seasons first.
+    I didn't say that. Let's do the seasons.
 * Who, then?
     !TYPING 3
     Let's do the seasons first.

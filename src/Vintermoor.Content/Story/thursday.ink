@@ -21,7 +21,8 @@ I am in the tea room with the proofs, and I am not appeased.
 * It's only an almanac
     !REACTION Thumbsdown PreviousMessage
     I shall assume that was the keyboard.
-- Page thirteen shows both reservoirs nearly dry. I can see them from here. There is a man sailing.
+- Page thirteen shows both reservoirs nearly dry.
+I can see them from here. There is a man sailing.
 They share a pipe, so each must be filled from the other. I did not design it.
 !SCENE scene_pair
 * !EVENT finish
@@ -47,7 +48,8 @@ Still up?
     It tells me when you've read it.
 - !SILENCED
 !INFO_NODELAY Vorsk has silenced your phone, for the owls
-This is my favourite reading of the year. You lie in the bracken and nobody can ask you anything.
+This is my favourite reading of the year.
+You lie in the bracken and nobody can ask you anything.
 * Shall I leave you to it?
     No.
 * What can you see?

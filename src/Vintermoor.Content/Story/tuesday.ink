@@ -67,7 +67,7 @@ I am told this by the postman, as Vorsk does not answer.
     Vorsk is behind a lobster pot. The postman saw.
 * Are you the daughter?
     I was. One is promoted.
-- The press runs at noon on Sunday. I have four pages out of twenty-seven.
+- The press runs at noon on Sunday. I have six pages out of twenty-seven.
 The machine is a hundred and four years old. It cannot be asked twice.
 * What if we're late?
     Then there is no almanac, and next year arrives unannounced.
@@ -97,7 +97,7 @@ Was that Quill? I felt a draught.
 * She called me adequate
     It took me nineteen years to get adequate.
     Anyway, the boats are in.
-- Forty boxes, and the harbourmaster wants it by species.
+- Nine boxes, and the harbourmaster wants them by species.
 * Can't he see for himself?
     He can see. He wants it to be official.
 * How did they find any?

@@ -14,7 +14,7 @@ I took a tumble on the way up. There's a new step by the beck.
 * Can't it just hop?
     It's a data point. It has to be moved properly.
 * Poor hare
-    It's had an apple and most of my sandwich.
+    It's had an apple and most of my flapjack.
 - It won't leave without its berries. Give it a drift to stand on.
 !SCENE scene_layers
 * !EVENT finish
@@ -47,7 +47,8 @@ If she's staying she'll have to go in the index, and for that she needs a name.
     I read it out to her. She bit me quite gently.
     That's a yes.
 }
-She was meant to go south with the rest, you know. She watched them leave and then had a look in my bag.
+She was meant to go south with the rest, you know.
+She watched them leave and then had a look in my bag.
 * Maybe she's lost
     She knows exactly where she is. It's everyone else that's gone off.
 * Maybe she likes you
@@ -103,7 +104,7 @@ Orchard. Quill has rung six times, so it's time to pay her.
     Don't be vulgar. Apples.
 * You could just pick up
     I am picking up. Apples.
-- Her mother took a share of the harvest for printing us, and nobody has liked to bring it up since.
+- Her mother took it in fruit. Nobody's liked to bring it up since.
 Quill and I were at school together. She was ink monitor.
 * What were you?
     Outside, mostly. I'd been sent there and it took.
