@@ -20,7 +20,7 @@ public static class ReminderTexts
             // Tuesday
             new("scene_spikes", "Time and tide wait for no one. Except here, where both are waiting for you."),
             new("scene_overlap", "Visibility poor. I can't see you anywhere."),
-            new("scene_zipper", "I am told there is an assistant. I have seen no proof, and I see all the proofs. Mrs Quill"),
+            new("scene_zipper", "The proofs are waiting. So, it turns out, am I. Mrs Quill"),
             new("scene_sort", "No hurry, but some of today's figures are fish."),
 
             // Wednesday
