@@ -71,10 +71,6 @@ void emit(vec4 color)
     // When it multisamples, Mesa's software rasteriser lets half a pixel past the scissor's lower edges.
     if (any(lessThan(gl_FragCoord.xy, scissorCorner)))
         discard;
-#ifdef ALPHA_CLIP
-    if (color.a < 0.5)
-        discard;
-#endif
     color = clamp(color * drawTint, 0.0, 1.0);
     if (roundedClipRadius > 0.0)
         color.a *= clamp(0.5 - roundedBoxDistance(gl_FragCoord.xy - roundedClipBox.xy, roundedClipBox.zw, roundedClipRadius), 0.0, 1.0);

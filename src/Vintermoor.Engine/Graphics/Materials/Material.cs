@@ -4,9 +4,6 @@ namespace Vintermoor.Engine.Graphics;
 /// <remarks>It holds nothing on the graphics card, so a copy that is no longer needed is simply dropped.</remarks>
 public sealed class Material(Shader shader) : Asset
 {
-    /// <summary>The keyword that drops pixels which are less than half opaque, so that they leave the stencil alone.</summary>
-    public const string AlphaClip = "ALPHA_CLIP";
-
     public Material(string shaderName) : this(Shader.Named(shaderName)) { }
 
     /// <summary>Plain white, for draws that bring their own colours or texture. Never change it.</summary>
