@@ -36,7 +36,6 @@ internal sealed class GlState(GL gl)
         var test = wanted.Test switch
         {
             StencilTest.Equal => StencilFunction.Equal,
-            StencilTest.NotEqual => StencilFunction.Notequal,
             _ => StencilFunction.Always,
         };
         var write = wanted.Write == StencilWrite.Replace ? StencilOp.Replace : StencilOp.Keep;

@@ -42,14 +42,14 @@ public sealed class ShapeRenderingTests : GameTest
         new SceneObject("Camera").Add(new Camera { Background = Color.White });
         Square(-5f, 0f, 6f, ShapeMaterials.GlowFill(), ShapeMaterials.Stroke())
             .Add(new ShapeGlow { color = Color.Red, scale = new Vector2(4f) });
-        Square(5f, 0f, 6f, ShapeMaterials.Fill().WithStencil(Stencil.Outside, 2));
+        Square(5f, 0f, 6f, ShapeMaterials.Fill().WithStencil(Stencil.Inside, 2));
         Square(5f, 1f, 2f, ShapeMaterials.StencilMask(2));
         RunFrames();
 
         var picture = gpu.Capture();
         Near.Equal(Color.Red, picture[50, 50], 0.02f);
         Assert.Equal([Color.Blue, Color.Black, Color.Black, Color.White], new[] { 77, 78, 81, 82 }.Select(x => picture[x, 50]));
-        Assert.Equal((Color.White, Color.Blue), (picture[150, 50], picture[170, 50]));
+        Assert.Equal((Color.Blue, Color.White), (picture[150, 50], picture[170, 50]));
     }
 
     /// <summary>Two points that differ only in depth meet on the screen, where the corner after them has no way in.</summary>

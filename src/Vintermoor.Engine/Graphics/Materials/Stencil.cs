@@ -7,7 +7,6 @@ public readonly record struct Stencil(StencilTest Test, StencilWrite Write = Ste
     public static readonly Stencil Mark = new(StencilTest.Always, StencilWrite.Replace);
 
     public static readonly Stencil Inside = new(StencilTest.Equal);
-    public static readonly Stencil Outside = new(StencilTest.NotEqual);
 }
 
 /// <summary>When a pixel is drawn: how the reference value compares with the stored one.</summary>
@@ -15,7 +14,6 @@ public enum StencilTest
 {
     Always,
     Equal,
-    NotEqual,
 }
 
 /// <summary>What a drawn pixel does to the stored stencil value.</summary>

@@ -40,7 +40,7 @@ public static class ShapeMaterials
     public static Material CpuStroke(Texture? texture = null) => new(Shader.Flat) { Name = "CPU stroke", Texture = texture };
 
     /// <summary>
-    /// Makes a material mark the stencil, or draw only inside or outside what was marked with the same reference.
+    /// Makes a material mark the stencil, or draw only inside what was marked with the same reference.
     /// </summary>
     public static Material WithStencil(this Material material, Stencil stencil, int reference = 1)
     {
