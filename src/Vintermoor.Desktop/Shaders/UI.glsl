@@ -37,7 +37,6 @@ float fillCoverage(vec2 fraction, float pixel)
 {
     float amount = _Edge.z;
     float inside = _Edge.w < 0.5 ? (amount - fraction.x) * _Size.x
-        : _Edge.w < 1.5 ? (amount - fraction.y) * _Size.y
         : (amount - fract(atan(point.x, point.y) / Tau)) * Tau * length(point);
     return clamp(0.5 + inside / pixel, 0.0, 1.0);
 }

@@ -10,7 +10,7 @@ public record struct Corners(float TopLeft, float TopRight, float BottomRight, f
 }
 
 /// <summary>The way an image is uncovered as its fill amount grows.</summary>
-public enum FillDirection { Rightward, Upward, Clockwise }
+public enum FillDirection { Rightward, Clockwise }
 
 /// <summary>A rectangle whose corners, outline and blur are worked out for each pixel, so it is sharp at any scale.</summary>
 public abstract class UIPanel : UIGraphic
