@@ -8,7 +8,7 @@ public enum Key
     Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
 }
 
-/// <summary>The keyboard.</summary>
+/// <summary>Which keys are down in this frame, as <see cref="DeviceInput"/> set them at its start.</summary>
 public static class Keyboard
 {
     private static ButtonState[] keys = AllUp();

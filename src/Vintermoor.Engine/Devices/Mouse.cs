@@ -1,6 +1,6 @@
 namespace Vintermoor.Engine.Devices;
 
-/// <summary>The mouse.</summary>
+/// <summary>The mouse in this frame, as <see cref="DeviceInput"/> set it at the start: its pointer, button and wheel.</summary>
 public static class Mouse
 {
     public static PointerState Pointer { get; internal set; } = new(-1);
