@@ -120,6 +120,32 @@ public sealed class PieDataTests : PieTest
     }
 
     [Fact]
+    public void SegmentsEaseToTheirTargetsInHalfASecondWithoutOvershooting()
+    {
+        var segments = Build(() => new List<SceneObject>
+        {
+            new SceneObject("first").With(new PieValue { value = 1f }), new SceneObject("second").With(new PieValue { value = 1f }),
+        });
+        var pie = Build(() => new SceneObject("pie").With(new PieSegmentObjects { segments = segments }));
+        pie.Add(new PieMoveToTarget { values = [3f, 1f, 7f] });
+        var (first, second) = (segments[0].Get<PieValue>(), segments[1].Get<PieValue>());
+
+        // A critically damped approach covers all but 3 / e² of the way in its smoothing time.
+        RunFor(0.5);
+        Near.Equal(3f - 2f * 3f / MathF.Exp(2f), first.value, 0.1f);
+
+        var highest = first.value;
+        for (var frame = 0; frame < 200; frame++)
+        {
+            RunFrames();
+            highest = MathF.Max(highest, first.value);
+        }
+        Assert.InRange(highest, 2.999f, 3f);
+        Near.Equal(3f, first.value, 1e-3f);
+        Assert.Equal(1f, second.value);
+    }
+
+    [Fact]
     public void OnlyTheLastRivalOfTheLabelledSegmentIsBoosted()
     {
         var pie = Pie("a b c");

@@ -124,6 +124,65 @@ public sealed class PieMergerTests : PieTest
             Assert.Equal(expected, points.Select(point => point.position), (a, b) => Vector2.Distance(a, b) < 0.02f);
     }
 
+    [Fact]
+    public void TheBridgeGrowsItsHandlesWithTheFadeAndNecksLengthenThemWithTheirWidth()
+    {
+        // Turned a little, so that the two necks differ in width.
+        PieArcUtils.RotateAll(right.Get<PieSegmentObjects>(), 20f);
+        var (own, other) = (First, Segments(right)[0]);
+        var bridge = new SceneObject("bridge").Add(new PieMergerShape { arcA = own, arcB = other });
+        var shapes = new[] { 0f, 0.5f, 1f }.Select(fade =>
+        {
+            bridge.fade = fade;
+            RunFrames();
+            return bridge.Get<PolyPointShapeData>().points.ToArray();
+        }).ToArray();
+        var (none, half, full) = (shapes[0], shapes[1], shapes[2]);
+
+        Assert.All(none, point => Assert.Equal((Vector2.Zero, Vector2.Zero), (point.inTangent, point.outTangent)));
+        for (var i = 0; i < 6; i++)
+        {
+            Near.Equal((none[i].position + full[i].position) / 2f, half[i].position, 1e-4f);
+            Near.Equal(full[i].inTangent / 2f, half[i].inTangent, 1e-4f);
+            Near.Equal(full[i].outTangent / 2f, half[i].outTangent, 1e-4f);
+        }
+
+        // A neck's handles lengthen, easing out, up to three times at a width of six.
+        var (rim, otherRim) = (Rim(own), Rim(other));
+        var (a, b) = (own.Transform.Position2, other.Transform.Position2);
+        var (upper, lower) = (Vector2.Distance(a + rim.end, b + otherRim.start), Vector2.Distance(a + rim.start, b + otherRim.end));
+        Assert.True(MathF.Abs(upper - lower) > 0.1f);
+        Near.Equal(rim.endOut * Neck(upper), full[0].inTangent, 1e-3f);
+        Near.Equal(rim.startIn * Neck(lower), full[2].outTangent, 1e-3f);
+        Near.Equal(otherRim.endOut * Neck(lower), full[3].inTangent, 1e-3f);
+        Near.Equal(rim.middleOut, full[1].outTangent, 1e-4f);
+
+        bridge.arcB = null;
+        RunFrames();
+        Assert.Empty(bridge.Get<PolyPointShapeData>().points);
+
+        static float Neck(float width) => (1f - MathF.Pow(1f - width / 6f, 2f)) * 3f;
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(0.35f, 0.7071f, 0.0146f)]
+    [InlineData(0.7f, 1f, 0.6064f)]
+    [InlineData(1.5f, 1f, 1f)]
+    public void ProgressRoundsTheBridgeFirstAndRelaxesItLast(float progressed, float round, float relax)
+    {
+        progress.value = progressed;
+        var bridge = new SceneObject("bridge").Add(new PieMergerShape());
+        bridge.Owner.Add(new FloatToPieMergerShapeProgress { floatObj = progress.Owner });
+        RunFrames();
+
+        Assert.All([bridge.roundA, bridge.roundB], value => Near.Equal(round, value, 1e-4f));
+        Assert.All([bridge.relaxA, bridge.relaxB], value => Near.Equal(relax, value, 1e-4f));
+    }
+
+    private static (Vector2 end, Vector2 endOut, Vector2 start, Vector2 startIn, Vector2 middle, Vector2 middleOut) Rim(
+        SceneObject segment) => BezierArcShapeUtils.GetPoints(segment.Get<BezierArcShape>());
+
     private static InputHandle FingerAt(float angle)
     {
         var handle = new SceneObject("finger").Add<InputHandle>();

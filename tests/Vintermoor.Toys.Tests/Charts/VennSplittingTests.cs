@@ -58,6 +58,33 @@ public sealed class VennSplittingTests : GameTest
     }
 
     [Fact]
+    public void ANewPairKeepsItsSpringForASecondThenEasesItToTheLastingOne()
+    {
+        var forces = Build(() =>
+        {
+            var left = new SceneObject("left").With(new RigidBody { GravityScale = 0f });
+            var right = new SceneObject("right").With(new RigidBody { GravityScale = 0f });
+            right.Transform.Position2 = new Vector2(20f, 0f);
+            var spring = left.Add(new SpringJoint { ConnectedBody = right.Get<RigidBody>(), Distance = 20f, Frequency = 5f });
+            return left.Add(new VennSplitUpdateForces { joint = spring });
+        });
+        var spring = forces.joint;
+
+        RunFor(0.9);
+        Assert.Equal((20f, 5f), (spring.Distance, spring.Frequency));
+
+        // Each frame may change it by as much as the fade has come, so from one second on it gathers speed.
+        RunFor(0.3);
+        var early = spring.Distance;
+        RunFor(0.2);
+        Assert.InRange(early, 18f, 19.9f);
+        Assert.InRange(20f - spring.Distance, 3f * (20f - early), 19f);
+
+        RunFor(0.6);
+        Assert.Equal((1f, 0.5f), (spring.Distance, spring.Frequency));
+    }
+
+    [Fact]
     public void ACircleMirrorsOneThatIsHeld()
     {
         var root = new SceneObject("root");

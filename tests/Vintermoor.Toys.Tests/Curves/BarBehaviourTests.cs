@@ -111,6 +111,47 @@ public sealed class BarBehaviourTests : GameTest
         Assert.True(Vector4.Distance(Color.Red.ToVector4(), bar.Get<ColorValue>().color.ToVector4()) < 0.01f);
     }
 
+    [Fact]
+    public void Nested_hard_bars_start_five_high_each_inside_the_one_before()
+    {
+        Color[] colors = [Color.Red, Color.Green, Color.Blue, Color.White];
+        var nest = Build(() =>
+        {
+            var root = new SceneObject("Nest");
+            for (var i = 0; i < colors.Length; i++)
+            {
+                var child = root.AddChild($"Child {i}");
+                if (i == 1) continue;
+
+                var (main, inner, top) = (Body().With(new Position1()), Body().With(new Position1()), new SceneObject("Top"));
+                top.Add(new PhysicsTargetSpring1());
+                child.Add(new HardBalkenSequenceRefs { mainObj = child, topSpring = top });
+                child.With(new BalkenShapeHardInside(), new ColorValue(), new Position1ToBalkenHardInside { mainObj = main, innerObj = inner });
+            }
+            return root.Add(new HardBalkenSequence { colors = [.. colors] });
+        });
+
+        var bars = nest.Owner.Children.ToArray().Where(child => child.Has<HardBalkenSequenceRefs>()).ToArray();
+        Assert.Equal([(0.8f, 0.6f), (0.6f, 0.4f), (0.4f, 0.2f)], bars.Select(bar => Widths(bar.Get<BalkenShapeHardInside>())),
+            (a, b) => MathF.Abs(a.Item1 - b.Item1) + MathF.Abs(a.Item2 - b.Item2) < 1e-5f);
+        Assert.Equal([Color.Red, Color.Blue, Color.White], bars.Select(bar => bar.Get<ColorValue>().color));
+        Assert.All(bars, bar =>
+        {
+            var (refs, bodies) = (bar.Get<HardBalkenSequenceRefs>(), bar.Get<Position1ToBalkenHardInside>());
+            Assert.Equal(5f, bar.Get<BalkenShapeHardInside>().innerHeight);
+            Assert.Equal(5f, refs.topSpring.Get<PhysicsTargetSpring1>().targetOffset);
+            Assert.All([bodies.mainObj!, bodies.innerObj!], body => Assert.Equal(
+                (5f, 5f, 5f), (body.Get<PhysicsPosition1>().value, body.Get<PhysicsPosition1>().lastValue, body.Get<Position1>().value)));
+        });
+
+        nest.Enabled = false;
+        nest.colors.RemoveAt(3);
+        nest.Enabled = true;
+        Assert.Contains("no colour for child 3", Assert.Single(TakeLogged(Severity.Error)));
+
+        static (float, float) Widths(BalkenShapeHardInside bar) => (bar.width, bar.innerWidth);
+    }
+
     private static SceneObject Body() => new SceneObject("Body").With(new PhysicsBody1Component(), new Acceleration1());
 
     private static void Hold(BalkenStimulation bar, float speed)
