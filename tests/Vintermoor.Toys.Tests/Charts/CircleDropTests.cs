@@ -75,6 +75,28 @@ public sealed class CircleDropTests : GameTest
         Assert.Single(dripping.blobs);
     }
 
+    [Theory]
+    [InlineData(2f, 0f, new float[0])]
+    [InlineData(1f, 0f, new[] { 0.5f, 0f, 0f, 0.866f, -0.5f, 0f, 0f, -0.866f })]
+    [InlineData(1f, 1f, new[] { 0f, -1f, 0f, -1f, 0f, -2.866f })]
+    [InlineData(1f, 1.5f, new[] { 0f, -1.5f, 0f, -1.5f, 0f, -3.866f })]
+    public void ALensBecomesADropOfThreePointsThatKeepsSinking(float distance, float drop, float[] corners)
+    {
+        var lens = Build(() => new SceneObject("lens").Add(new CircleIntersectionShape { distance = distance, drop = drop }));
+        RunFrames();
+        var points = lens.Get<PolyPointShapeData>().points;
+
+        Assert.Equal(corners.Chunk(2).Select(xy => new Vector2(xy[0], xy[1])), points.Select(point => point.position),
+            (a, b) => Vector2.Distance(a, b) < 1e-3f);
+        if (drop < 1f) return;
+
+        // The sides have gone slack, and the bottom has rounded out to twice its handles, level.
+        Assert.All(points.SkipLast(1), point => Assert.Equal((Vector2.Zero, Vector2.Zero), (point.inTangent, point.outTangent)));
+        var handle = 0.5519f * 60f / 90f * (1f + drop);
+        Near.Equal(new Vector2(-handle, 0f), points[^1].inTangent, 1e-3f);
+        Near.Equal(new Vector2(handle, 0f), points[^1].outTangent, 1e-3f);
+    }
+
     private void MoveTo(float distance)
     {
         dripping.dropObject.Get<CircleIntersectionShapeFromCircles>().circleCenter2!.Transform.Position2 = new Vector2(distance, 0f);

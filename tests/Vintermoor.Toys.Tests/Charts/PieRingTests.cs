@@ -154,6 +154,33 @@ public sealed class PieRingTests : PieTest
         Near.Equal(2.5f, Segments(copy)[0].Get<PieValue>().value, 0.02f);
     }
 
+    [Theory]
+    [InlineData(0f, 2f, 60f, 180f)]
+    [InlineData(-3f, 0f, 70.53f, 360f)]
+    [InlineData(0.5f, 0f, 0f, 0f)]
+    public void ThePeelOpensWithItsDistanceAndTheKiteTouchesTheCircle(float x, float y, float halfSpread, float open)
+    {
+        var (kite, opening) = Build(() =>
+        {
+            var point = new SceneObject("point").Add(new PhysicsPosition2 { value = new(x, y) });
+            var peel = new SceneObject("peel").With(new ArcDragFeedback
+            {
+                physicsObject = point.Owner, controllerPos = point.Owner, otherArcsContainer = new SceneObject("others"),
+            });
+            var kite = new SceneObject("kite").Add(new ArcDragFeedbackShape { arcObject = peel });
+            return (kite, new SceneObject("opening").Add(new DragPieOpenArcToFloat { dragPie = peel }));
+        });
+        RunFrames(2);
+
+        Assert.Equal(open, opening.Get<FloatValue>().value, 0.01f);
+        var turn = MathUtils.VectorToAngle(new Vector2(x, y));
+        Vector2[] corners =
+        [
+            Vector2.Zero, MathUtils.AngleToVector(turn + halfSpread), new(x, y), MathUtils.AngleToVector(turn - halfSpread),
+        ];
+        Assert.Equal(corners, kite.Get<PolyPointShapeData>().points.Select(point => point.position), (a, b) => Vector2.Distance(a, b) < 1e-3f);
+    }
+
     private static SceneObject BlobTemplate()
     {
         var disc = SceneObject.CreateTemplate("disc").With(new ColorValue(), new FloatValue(), new RigidBody { GravityScale = 0f });
