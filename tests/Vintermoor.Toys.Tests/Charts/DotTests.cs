@@ -61,6 +61,25 @@ public sealed class DotTests : GameTest
         Assert.Equal((false, 1), (prey.Exists(), counter.value));
     }
 
+    [Fact]
+    public void TheMarkShowsByAColourThatClosesThreeTimesItsGapEachSecond()
+    {
+        var (dot, sprite) = Build(() =>
+        {
+            var dot = new SceneObject("dot").Add(new ActiveDot { isActive = true });
+            var sprite = dot.Owner.AddChild("sprite").With(new SpriteRenderer { Color = Color.White });
+            sprite.Add(new ActiveDotColor { dot = dot.Owner });
+            return (dot, sprite.Get<SpriteRenderer>());
+        });
+        RunFrames(10);
+        var left = MathF.Pow(1f - 3f * 0.02f, 10f);
+        Near.Equal(new Color(1f, left, left), sprite.Color, 1e-3f);
+
+        dot.isActive = false;
+        RunFor(3);
+        Near.Equal(Color.Blue, sprite.Color, 0.01f);
+    }
+
     private static CircleCollider Circle(SceneObject parent, float x, float radius) => parent.AddChild("dot", new Vector2(x, 0f))
         .With(new RigidBody { GravityScale = 0f }, new ActiveDot())
         .Add(new CircleCollider { Radius = radius, IsTrigger = true });
