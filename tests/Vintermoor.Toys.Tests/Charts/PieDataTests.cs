@@ -124,7 +124,8 @@ public sealed class PieDataTests : PieTest
     {
         var segments = Build(() => new List<SceneObject>
         {
-            new SceneObject("first").With(new PieValue { value = 1f }), new SceneObject("second").With(new PieValue { value = 1f }),
+            new SceneObject("first").With(new PieValue { value = 1f }),
+            new SceneObject("second").With(new PieValue { value = 1f }),
         });
         var pie = Build(() => new SceneObject("pie").With(new PieSegmentObjects { segments = segments }));
         pie.Add(new PieMoveToTarget { values = [3f, 1f, 7f] });

@@ -150,7 +150,8 @@ public sealed class PieMergerTests : PieTest
         // A neck's handles lengthen, easing out, up to three times at a width of six.
         var (rim, otherRim) = (Rim(own), Rim(other));
         var (a, b) = (own.Transform.Position2, other.Transform.Position2);
-        var (upper, lower) = (Vector2.Distance(a + rim.end, b + otherRim.start), Vector2.Distance(a + rim.start, b + otherRim.end));
+        var upper = Vector2.Distance(a + rim.end, b + otherRim.start);
+        var lower = Vector2.Distance(a + rim.start, b + otherRim.end);
         Assert.True(MathF.Abs(upper - lower) > 0.1f);
         Near.Equal(rim.endOut * Neck(upper), full[0].inTangent, 1e-3f);
         Near.Equal(rim.startIn * Neck(lower), full[2].outTangent, 1e-3f);

@@ -165,7 +165,9 @@ public sealed class PieRingTests : PieTest
             var point = new SceneObject("point").Add(new PhysicsPosition2 { value = new(x, y) });
             var peel = new SceneObject("peel").With(new ArcDragFeedback
             {
-                physicsObject = point.Owner, controllerPos = point.Owner, otherArcsContainer = new SceneObject("others"),
+                physicsObject = point.Owner,
+                controllerPos = point.Owner,
+                otherArcsContainer = new SceneObject("others"),
             });
             var kite = new SceneObject("kite").Add(new ArcDragFeedbackShape { arcObject = peel });
             return (kite, new SceneObject("opening").Add(new DragPieOpenArcToFloat { dragPie = peel }));
@@ -178,7 +180,8 @@ public sealed class PieRingTests : PieTest
         [
             Vector2.Zero, MathUtils.AngleToVector(turn + halfSpread), new(x, y), MathUtils.AngleToVector(turn - halfSpread),
         ];
-        Assert.Equal(corners, kite.Get<PolyPointShapeData>().points.Select(point => point.position), (a, b) => Vector2.Distance(a, b) < 1e-3f);
+        var outline = kite.Get<PolyPointShapeData>().points.Select(point => point.position);
+        Assert.Equal(corners, outline, (a, b) => Vector2.Distance(a, b) < 1e-3f);
     }
 
     private static SceneObject BlobTemplate()

@@ -126,7 +126,8 @@ public sealed class BarBehaviourTests : GameTest
                 var (main, inner, top) = (Body().With(new Position1()), Body().With(new Position1()), new SceneObject("Top"));
                 top.Add(new PhysicsTargetSpring1());
                 child.Add(new HardBalkenSequenceRefs { mainObj = child, topSpring = top });
-                child.With(new BalkenShapeHardInside(), new ColorValue(), new Position1ToBalkenHardInside { mainObj = main, innerObj = inner });
+                var bodies = new Position1ToBalkenHardInside { mainObj = main, innerObj = inner };
+                child.With(new BalkenShapeHardInside(), new ColorValue(), bodies);
             }
             return root.Add(new HardBalkenSequence { colors = [.. colors] });
         });
@@ -140,8 +141,11 @@ public sealed class BarBehaviourTests : GameTest
             var (refs, bodies) = (bar.Get<HardBalkenSequenceRefs>(), bar.Get<Position1ToBalkenHardInside>());
             Assert.Equal(5f, bar.Get<BalkenShapeHardInside>().innerHeight);
             Assert.Equal(5f, refs.topSpring.Get<PhysicsTargetSpring1>().targetOffset);
-            Assert.All([bodies.mainObj!, bodies.innerObj!], body => Assert.Equal(
-                (5f, 5f, 5f), (body.Get<PhysicsPosition1>().value, body.Get<PhysicsPosition1>().lastValue, body.Get<Position1>().value)));
+            Assert.All([bodies.mainObj!, bodies.innerObj!], body =>
+            {
+                var position = body.Get<PhysicsPosition1>();
+                Assert.Equal((5f, 5f, 5f), (position.value, position.lastValue, body.Get<Position1>().value));
+            });
         });
 
         nest.Enabled = false;
