@@ -77,6 +77,26 @@ public sealed class SlingshotTests : GameTest
         Assert.Equal(expected, body.Velocity.Length(), 0.001f);
     }
 
+    [Fact]
+    public void AHeldLineThickensOnceByItsMultiplierAndItsCapGrowsWithIt()
+    {
+        var (line, cap) = Build(() =>
+        {
+            var line = new SceneObject("line").With(new Shape { ShapeData = { StrokeWidth = 0.1f } }, new GrabState());
+            line.Add(new StrokeWidthIfGrabbed { grabbableObj = line, grabbedMultiplier = 3f });
+            var cap = line.AddChild("cap").With(new ScaleFromStrokeWidth { shapeObj = line, baseScale = new Vector3(2f) });
+            return (line, cap);
+        });
+        line.Get<GrabState>().isGrabbed = true;
+        RunFrames(5);
+        Near.Equal(0.3f, line.Get<Shape>().ShapeData.StrokeWidth);
+        Near.Equal(new Vector3(0.6f), cap.Transform.LocalScale);
+
+        line.Get<GrabState>().isGrabbed = false;
+        RunFrames();
+        Near.Equal(0.1f, line.Get<Shape>().ShapeData.StrokeWidth);
+    }
+
     private void Pull(SlingshotBody shot, bool held)
     {
         RunFrames();
