@@ -75,17 +75,8 @@ public sealed class PieDataTests : PieTest
     {
         var (first, second) = (Pie("a"), Pie("x y").With(new ReverseLabelOrder()));
         Insert(second, "", at: 1);
-        var legend = Build(() =>
-        {
-            var entry = SceneObject.CreateTemplate("entry").With(new UIRect(), new UIGroup());
-            entry.Add(new ColorTextLabel
-            {
-                textObj = entry.AddChild("text").With(new UIRect(), new UILabel()),
-                colorObj = entry.AddChild("swatch").With(new UIRect(), new UIImage()),
-            });
-            return new SceneObject("legend").With(
-                new PieLabels { prefab = entry }, new UseActivePieForLabels { allPies = [first, second] });
-        });
+        var legend = Build(() => new SceneObject("legend").With(
+            new PieLabels { prefab = LegendEntry() }, new UseActivePieForLabels { allPies = [first, second] }));
         IEnumerable<(string, Color)> Shown() => legend.Get<PieLabels>().instances.Select(entry => entry.Get<ColorTextLabel>())
             .Select(entry => (entry.textObj.Get<UILabel>().Text, entry.colorObj.Get<UIImage>().Color));
 
@@ -99,6 +90,22 @@ public sealed class PieDataTests : PieTest
         first.Active = false;
         RunFrames();
         Assert.Empty(Shown());
+    }
+
+    [Fact]
+    public void LegendIconsGoBySegmentSoAnUnlabelledOneShiftsNoneOfThem()
+    {
+        var pie = Pie("x y z");
+        Insert(pie, "", at: 1);
+        var icons = Enumerable.Range(0, 4).Select(_ => new Sprite(new BitmapTexture(Bitmap.Paint(1, 1, _ => Color.Red)))).ToList();
+        var legend = Build(() => new SceneObject("legend").With(
+            new PieLabels { pieObject = pie, prefab = LegendEntry() }, new PieLabelIcons { icons = icons }));
+        RunFrames(2);
+
+        var shown = legend.Get<PieLabels>().instances.Select(entry => entry.Get<ColorTextLabel>()).ToArray();
+        Assert.Equal(["x", "y", "z"], shown.Select(entry => entry.textObj.Get<UILabel>().Text));
+        Assert.Equal([icons[0], icons[2], icons[3]], shown.Select(entry => entry.colorObj.Get<UIImage>().Sprite));
+        Assert.All(shown, entry => Assert.Equal(Color.White, entry.colorObj.Get<UIImage>().Color));
     }
 
     [Fact]
@@ -178,5 +185,16 @@ public sealed class PieDataTests : PieTest
             RunFrames(3);
             Assert.Equal(shown, string.Concat(thing.Children.ToArray().Select(picture => picture.Get<TextLabel>().text)));
         }
+    }
+
+    private static SceneObject LegendEntry()
+    {
+        var entry = SceneObject.CreateTemplate("entry").With(new UIRect(), new UIGroup());
+        entry.Add(new ColorTextLabel
+        {
+            textObj = entry.AddChild("text").With(new UIRect(), new UILabel()),
+            colorObj = entry.AddChild("swatch").With(new UIRect(), new UIImage()),
+        });
+        return entry;
     }
 }
