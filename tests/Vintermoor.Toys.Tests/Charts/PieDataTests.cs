@@ -97,7 +97,8 @@ public sealed class PieDataTests : PieTest
     {
         var pie = Pie("x y z");
         Insert(pie, "", at: 1);
-        var icons = Enumerable.Range(0, 4).Select(_ => new Sprite(new BitmapTexture(Bitmap.Paint(1, 1, _ => Color.Red)))).ToList();
+        var icon = new BitmapTexture(Bitmap.Paint(1, 1, _ => Color.Red));
+        var icons = Enumerable.Range(0, 4).Select(_ => new Sprite(icon)).ToList();
         var legend = Build(() => new SceneObject("legend").With(
             new PieLabels { pieObject = pie, prefab = LegendEntry() }, new PieLabelIcons { icons = icons }));
         RunFrames(2);
