@@ -93,7 +93,7 @@ public sealed class PieDataTests : PieTest
     }
 
     [Fact]
-    public void LegendIconsGoBySegmentSoAnUnlabelledOneShiftsNoneOfThem()
+    public void LegendIconsGoBySegmentAndSegmentsWithoutOneKeepTheirColour()
     {
         var pie = Pie("x y z");
         Insert(pie, "", at: 1);
@@ -107,6 +107,12 @@ public sealed class PieDataTests : PieTest
         Assert.Equal(["x", "y", "z"], shown.Select(entry => entry.textObj.Get<UILabel>().Text));
         Assert.Equal([icons[0], icons[2], icons[3]], shown.Select(entry => entry.colorObj.Get<UIImage>().Sprite));
         Assert.All(shown, entry => Assert.Equal(Color.White, entry.colorObj.Get<UIImage>().Color));
+
+        // With too few icons, the segments past the end show their colour.
+        icons.RemoveAt(3);
+        RunFrames(2);
+        Assert.Equal(ColorOf("z"), shown[2].colorObj.Get<UIImage>().Color);
+        Assert.Equal(Color.White, shown[1].colorObj.Get<UIImage>().Color);
     }
 
     [Fact]

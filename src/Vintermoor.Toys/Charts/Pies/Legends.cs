@@ -84,9 +84,10 @@ public sealed class PieLabels : Component
 
     private void Show(ColorTextLabel entry, SceneObject segment, int segmentIndex)
     {
-        var icons = Find<PieLabelIcons>()?.icons;
-        entry.Show(segment.Get<TextLabel>().text, icons is null ? segment.Get<ColorValue>().color : Color.White);
-        if (icons is not null) entry.colorObj.Get<UIImage>().Sprite = icons[segmentIndex];
+        // A segment beyond the list of icons keeps its colour swatch rather than failing the legend every frame.
+        var icon = Find<PieLabelIcons>()?.icons is { } icons && segmentIndex < icons.Count ? icons[segmentIndex] : null;
+        entry.Show(segment.Get<TextLabel>().text, icon is null ? segment.Get<ColorValue>().color : Color.White);
+        if (icon is not null) entry.colorObj.Get<UIImage>().Sprite = icon;
         if (hideEmpty) entry.Get<UIGroup>().Alpha = segment.Get<Arc>().GetAngleSpan() > EmptyDegrees ? 1f : 0f;
     }
 }
