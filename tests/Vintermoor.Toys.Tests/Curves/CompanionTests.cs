@@ -1,0 +1,47 @@
+namespace Vintermoor.Toys.Tests.Curves;
+
+public sealed class CompanionTests : GameTest
+{
+    public CompanionTests() => Build(() => new SceneObject("world").With(new Physics1ManagerSimulation()));
+
+    [Theory]
+    [InlineData(false, false, false, -1f)]
+    [InlineData(true, false, true, 4f)]
+    [InlineData(true, true, true, -10f)]
+    [InlineData(false, true, false, -10f)]
+    public void AFlockComesOnceTheRangeIsStartedAndScattersOnceItHasEnded(bool started, bool ended, bool active, float force)
+    {
+        var flock = new SceneObject("flock", active: false).Add<Flocking>();
+        new SceneObject("switch").Add(new EnableIfPolarRangeReached { targetObj = flock.Owner, started = started, ended = ended });
+        RunFrames();
+
+        Assert.Equal((active, force), (flock.Owner.Active, flock.targetSpringForce));
+    }
+
+    [Fact]
+    public void AStartedRangeLeavesTheFlockOnWhenItIsNoLongerStarted()
+    {
+        var flock = new SceneObject("flock", active: false).Add<Flocking>();
+        var toggle = new SceneObject("switch").Add(new EnableIfPolarRangeReached { targetObj = flock.Owner, started = true });
+        RunFrames();
+        toggle.started = false;
+        RunFrames();
+
+        Assert.Equal((true, -1f), (flock.Owner.Active, flock.targetSpringForce));
+    }
+
+    [Fact]
+    public void ABarBodyJumpsWithoutSlidingToWhereItsValueSaysEachTimeItIsEnabled()
+    {
+        var body = new SceneObject("body").With(new PhysicsBody1Component(), new Position1());
+        var setter = new SceneObject("setter").Add(new SetPosition1OnEnable { target = body, position = 2.5f });
+        new Body1(body).Velocity = 3f;
+        RunFrames();
+        Assert.NotEqual(2.5f, new Body1(body).Position);
+
+        setter.Enabled = false;
+        setter.Enabled = true;
+        var position = body.Get<PhysicsPosition1>();
+        Assert.Equal((2.5f, 2.5f, 2.5f), (position.value, position.lastValue, body.Get<Position1>().value));
+    }
+}
