@@ -137,4 +137,18 @@ public sealed class PropTests : GameTest
         RunFrames();
         Near.Equal(new Vector3(1f, 2f, 1f), middle.Transform.Position);
     }
+
+    [Fact]
+    public void ACapsuleIsStretchedBetweenItsTwoPointsAndKeepsItsThickness()
+    {
+        var (a, b) = (new SceneObject("a"), new SceneObject("b"));
+        (a.Transform.Position, b.Transform.Position) = (new Vector3(1f, 1f, 2f), new Vector3(-2f, 5f, 2f));
+        var band = Build(() => new SceneObject("band").With(
+            new CapsuleCollider { Size = new(1f, 0.3f) }, new CapsuleOrientation { pointA = a, pointB = b }));
+        RunFrames();
+
+        Near.Equal(new Vector3(-0.5f, 3f, 2f), band.Transform.Position);
+        Assert.Equal(MathF.Atan2(4f, -3f) * Scalar.RadToDeg, band.Transform.Angle, 0.01f);
+        Near.Equal(new Vector2(5f, 0.3f), band.Get<CapsuleCollider>().Size);
+    }
 }
