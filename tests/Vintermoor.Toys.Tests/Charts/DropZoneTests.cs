@@ -38,7 +38,8 @@ public sealed class DropZoneTests : PieTest
     [Fact]
     public void AZoneDrawsInWhatTouchesItUntilItIsTakenAndSoundsTheFillingMeanwhile()
     {
-        var zone = Zone(new DropZoneOverlapCollector(), new DropZoneAttractActive());
+        var collector = new DropZoneOverlapCollector();
+        var zone = Zone(collector, new DropZoneAttractActive());
         var sound = new SceneObject("sound").With(new SoundSource(), new DropZoneOverlapSound { dropZone = zone }).Get<SoundSource>();
         var piece = Piece(new(2.4f, 0f), value: 2f);
         RunFrames(3);
@@ -46,7 +47,7 @@ public sealed class DropZoneTests : PieTest
         Assert.True(sound.volume > 0.2f);
 
         RunUntil(() => !piece.Exists(), timeout: 5);
-        Assert.Equal((2f, 0f), (zone.Get<DropZoneOverlapCollector>().collectedAmount, zone.Get<DropZoneOverlapCollector>().collectingAmount));
+        Assert.Equal((2f, 0f), (collector.collectedAmount, collector.collectingAmount));
         RunFor(1);
         Assert.Equal(0f, sound.volume, 0.001f);
     }

@@ -1,6 +1,6 @@
 namespace Vintermoor.Toys.Tests.Curves;
 
-public sealed class CompanionTests : GameTest
+public sealed class CompanionTests : CurveTest
 {
     public CompanionTests() => Build(() => new SceneObject("world").With(new Physics1ManagerSimulation()));
 
@@ -43,5 +43,25 @@ public sealed class CompanionTests : GameTest
         setter.Enabled = true;
         var position = body.Get<PhysicsPosition1>();
         Assert.Equal((2.5f, 2.5f, 2.5f), (position.value, position.lastValue, body.Get<Position1>().value));
+    }
+
+    [Fact]
+    public void ACurveThatCopiesAnothersSettingsBeforeItsStateIsMadeHasAsManySamplesAndRandomHeightsOnce()
+    {
+        var model = Curve(new float[7]);
+        model.Get<LayeredCurveWidth>().width = 4f;
+        // Built as a scene is, the parts are enabled in the order of the table, not of their adding.
+        var copy = Build(() => new SceneObject("copy").With(
+            new LayeredCurveStateBeforeForce_RandomizeValuesOnce { min = 2f, max = 3f }, new LayeredCurveState(),
+            new LayeredCurveWidth(), new LayeredCurveReference { curve = model.Owner }, new UseCurveSettingsFromRef()));
+        RunFrames();
+        var state = copy.Get<LayeredCurveState>();
+        Assert.Equal((7, 4f), (state.Count, copy.Get<LayeredCurveWidth>().width));
+        Assert.All(state.positions, height => Assert.InRange(height, 2f, 3f));
+        Assert.True(state.positions.Distinct().Count() > 1);
+
+        var first = state.positions.ToArray();
+        RunFrames(3);
+        Assert.Equal(first, state.positions);
     }
 }

@@ -36,7 +36,8 @@ public sealed class CurveSoundTests : CurveTest
         var (start, stop) = (OneShot(), OneShot());
         var curve = Curve([1f, 1f, 1f, 0f, 1f], new LayeredCurveStickyBounds { endModeExtend = false }, new LayeredCurveSimulation());
         curve.Owner.With(
-            new LayeredCurveStateForce_ConstantForce { force = 0f }, new LayeredCurveStickyBoundsSound { startSound = start, stopSound = stop });
+            new LayeredCurveStateForce_ConstantForce { force = 0f },
+            new LayeredCurveStickyBoundsSound { startSound = start, stopSound = stop });
         RunFrames();
         Assert.Equal(MathF.Pow(2f, (-12f + 4 * 2f) / 12f), Playing().Single(sound => sound.definition == start).normalizedPitch, 1e-4f);
 
