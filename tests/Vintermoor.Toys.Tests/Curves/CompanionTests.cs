@@ -64,4 +64,20 @@ public sealed class CompanionTests : CurveTest
         RunFrames(3);
         Assert.Equal(first, state.positions);
     }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(2f, 1.25f)]
+    [InlineData(10f, 2f)]
+    public void ADotGrowsWithTheSpeedOfItsBodyBetweenTwoSpeeds(float speed, float scale)
+    {
+        Build(() => new SceneObject("verlet").With(new VerletPhysicsSystemInstance(), new VerletPhysicsSystemStepper()));
+        var body = Build(() => new SceneObject("dot").With(new VerletBody { gravityScale = 0f }).Get<VerletBody>());
+        body.Owner.Add(new ScaleFromVerletVelocity { minScale = 0.5f, maxScale = 2f, minSpeed = 1f, maxSpeed = 3f });
+        body.SetVelocity(new Vector2(0f, -speed));
+        RunFrames();
+
+        Assert.Equal(speed, body.GetVelocity().Length(), 0.01f);
+        Near.Equal(new Vector3(scale), body.Transform.LocalScale, 0.01f);
+    }
 }
