@@ -151,4 +151,21 @@ public sealed class PropTests : GameTest
         Assert.Equal(MathF.Atan2(4f, -3f) * Scalar.RadToDeg, band.Transform.Angle, 0.01f);
         Near.Equal(new Vector2(5f, 0.3f), band.Get<CapsuleCollider>().Size);
     }
+
+    [Theory]
+    [InlineData(12f, 1.36f, 0.5f)]
+    [InlineData(90f, 1.36f, 1f)]
+    [InlineData(270f, 0.68f, 1.25f)]
+    [InlineData(360f, 0f, 1.5f)]
+    public void ACaptionRidesInsideTheTipOfItsSegmentShrinksOnAThinOneAndMovesToTheMiddleOfAWholeOne(
+        float span, float distance, float scale)
+    {
+        var segment = new SceneObject("segment").With(
+            new Arc { radius = 2f, startAngle = 30f, endAngle = 30f + span }, new BezierArcShape());
+        var caption = segment.AddChild("caption").Add(new RideOnSegment { wholeScale = 1.5f });
+        RunFrames();
+
+        Near.Equal(MathUtils.AngleToVector(30f + span / 2f) * distance, caption.Transform.LocalPosition2, 0.01f);
+        Near.Equal(new Vector3(scale), caption.Transform.LocalScale, 0.01f);
+    }
 }
