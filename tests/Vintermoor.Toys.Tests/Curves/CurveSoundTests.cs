@@ -16,15 +16,10 @@ public sealed class CurveSoundTests : CurveTest
     {
         // Without a curve to watch the spikes keep the states they are given.
         var spikes = new SpikeCurve { spikeIds = [0, 1], states = [State.Ready, to], prevStates = [State.Ready, from] };
-        var sounds = new Dictionary<string, SoundDefinition>
-        {
-            ["ready"] = OneShot(), ["start"] = OneShot(), ["stop"] = OneShot(), ["release"] = OneShot(),
-        };
-        new SceneObject("Spikes").With(spikes, new SpikeCurveSound
-        {
-            readySound = sounds["ready"], touchingStartSound = sounds["start"],
-            touchingStopSound = sounds["stop"], releaseSound = sounds["release"],
-        });
+        var sounds = new[] { "ready", "start", "stop", "release" }.ToDictionary(name => name, _ => OneShot());
+        var sound = new SpikeCurveSound { readySound = sounds["ready"], touchingStartSound = sounds["start"] };
+        (sound.touchingStopSound, sound.releaseSound) = (sounds["stop"], sounds["release"]);
+        new SceneObject("Spikes").With(spikes, sound);
         RunFrames();
 
         Assert.Equal(expected, string.Join(' ', Playing().Select(sound => sounds.First(pair => pair.Value == sound.definition).Key)));

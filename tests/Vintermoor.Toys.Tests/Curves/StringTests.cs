@@ -112,10 +112,9 @@ public sealed class StringTests : GameTest
     {
         var (thin, fat, end, sustain) = (new SoundDefinition(), new SoundDefinition(), new SoundDefinition(), new SoundDefinition());
         var voices = new SceneObject("voices").With(new SoundSource(), new FloatChangeSound(), new FloatChangeSoundSelector());
-        var sounds = voices.Add(new StringSounds
-        {
-            thinSound = thin, fatSound = fat, endSound = end, sustainSound = sustain, sustainSoundObj = voices, pluckSoundObj = voices,
-        });
+        var sounds = new StringSounds { thinSound = thin, fatSound = fat, endSound = end, sustainSound = sustain };
+        (sounds.sustainSoundObj, sounds.pluckSoundObj) = (voices, voices);
+        voices.Add(sounds);
         RunFrames();
         var selector = voices.Get<FloatChangeSoundSelector>();
         Assert.Equal((sustain, fat, thin), (voices.Get<SoundSource>().soundDefinition, selector.onDef, selector.offDef));
