@@ -22,7 +22,7 @@ public sealed class CurveSoundTests : CurveTest
         new SceneObject("Spikes").With(spikes, sound);
         RunFrames();
 
-        Assert.Equal(expected, string.Join(' ', Playing().Select(sound => sounds.First(pair => pair.Value == sound.definition).Key)));
+        Assert.Equal(expected, string.Join(' ', Playing().Select(played => sounds.First(pair => pair.Value == played.definition).Key)));
     }
 
     [Fact]
