@@ -68,4 +68,104 @@ public sealed class PropTests : GameTest
         RunFor(3);
         Near.Equal(size, camera.Get<Camera>().OrthographicSize, 0.01f);
     }
+
+    [Theory]
+    [InlineData(1, 0.5314f)]
+    [InlineData(25, 1f)]
+    [InlineData(50, 0.5f)]
+    [InlineData(75, 0f)]
+    public void APulseStartsHalfWayAndSwellsToItsMostAfterAQuarterTurn(int frames, float share)
+    {
+        var pulse = new SceneObject("pulse").Add(new Pulsate { frequency = 0.5f, minScale = new(1f, 4f, 0f), maxScale = new(3f, 0f, 0f) });
+        RunFrames(frames);
+
+        Near.Equal(new Vector3(1f + 2f * share, 4f - 4f * share, 0f), pulse.Transform.LocalScale, 0.001f);
+    }
+
+    [Fact]
+    public void ADelayHoldsItsTargetOffUntilItHasRunOutAndThenOn()
+    {
+        var target = new SceneObject("target").Add<Rotate2D>();
+        new SceneObject("delay").Add(new EnableComponentAfterDelay { targetComponent = target, remainingDelay = 0.5f });
+        RunFrames(10);
+        target.Enabled = true;
+        RunFrames(14);
+        Assert.False(target.Enabled);
+
+        RunFrames(2);
+        Assert.True(target.Enabled);
+        target.Enabled = false;
+        RunFrames();
+        Assert.True(target.Enabled);
+    }
+
+    [Fact]
+    public void TheLastActiveInstanceIsSwappedOnceForItsReplacement()
+    {
+        var container = new SceneObject("container");
+        var children = Enumerable.Range(0, 3).Select(i => container.AddChild($"child {i}", new Vector2(i, 1f))).ToArray();
+        children[1].Transform.Angle = 30f;
+        var replacement = new SceneObject("replacement");
+        replacement.Active = false;
+        new SceneObject("swap").Add(new ReplaceLastInstanceByOther { replacement = replacement, container = container });
+        RunFrames(2);
+        Assert.False(replacement.Active);
+
+        children[0].Active = false;
+        children[2].Destroy();
+        RunFrames(2);
+        Assert.Equal((true, false), (replacement.Active, children[1].Exists()));
+        Near.Equal(new Vector2(1f, 1f), replacement.Transform.Position2);
+        Assert.Equal(30f, replacement.Transform.Angle, 0.01f);
+
+        children[0].Active = true;
+        RunFrames(2);
+        Assert.True(children[0].Exists());
+    }
+
+    [Fact]
+    public void AnObjectKeepsToTheMiddleOfAContainersChildrenAndStaysPutWithoutThem()
+    {
+        var container = new SceneObject("container");
+        var middle = new SceneObject("middle").Add(new MoveToCenterOfChildren { container = container });
+        middle.Transform.Position = new Vector3(5f, 5f, 5f);
+        RunFrames();
+        Assert.Equal(new Vector3(5f, 5f, 5f), middle.Transform.Position);
+
+        container.AddChild("a", new Vector2(0f, 0f));
+        container.AddChild("b", new Vector2(2f, 4f)).Transform.Position = new Vector3(2f, 4f, 2f);
+        RunFrames();
+        Near.Equal(new Vector3(1f, 2f, 1f), middle.Transform.Position);
+    }
+
+    [Fact]
+    public void ACapsuleIsStretchedBetweenItsTwoPointsAndKeepsItsThickness()
+    {
+        var (a, b) = (new SceneObject("a"), new SceneObject("b"));
+        (a.Transform.Position, b.Transform.Position) = (new Vector3(1f, 1f, 2f), new Vector3(-2f, 5f, 2f));
+        var band = Build(() => new SceneObject("band").With(
+            new CapsuleCollider { Size = new(1f, 0.3f) }, new CapsuleOrientation { pointA = a, pointB = b }));
+        RunFrames();
+
+        Near.Equal(new Vector3(-0.5f, 3f, 2f), band.Transform.Position);
+        Assert.Equal(MathF.Atan2(4f, -3f) * Scalar.RadToDeg, band.Transform.Angle, 0.01f);
+        Near.Equal(new Vector2(5f, 0.3f), band.Get<CapsuleCollider>().Size);
+    }
+
+    [Theory]
+    [InlineData(12f, 1.36f, 0.5f)]
+    [InlineData(90f, 1.36f, 1f)]
+    [InlineData(270f, 0.68f, 1.25f)]
+    [InlineData(360f, 0f, 1.5f)]
+    public void ACaptionRidesInsideTheTipOfItsSegmentShrinksOnAThinOneAndMovesToTheMiddleOfAWholeOne(
+        float span, float distance, float scale)
+    {
+        var segment = new SceneObject("segment").With(
+            new Arc { radius = 2f, startAngle = 30f, endAngle = 30f + span }, new BezierArcShape());
+        var caption = segment.AddChild("caption").Add(new RideOnSegment { wholeScale = 1.5f });
+        RunFrames();
+
+        Near.Equal(MathUtils.AngleToVector(30f + span / 2f) * distance, caption.Transform.LocalPosition2, 0.01f);
+        Near.Equal(new Vector3(scale), caption.Transform.LocalScale, 0.01f);
+    }
 }

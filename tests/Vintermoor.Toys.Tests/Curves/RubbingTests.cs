@@ -41,14 +41,29 @@ public sealed class RubbingTests : GameTest
         Assert.Equal((false, Vector2.Zero), (rub.inputActive, rub.inputSpeed));
     }
 
+    [Theory]
+    [InlineData(1f, false, 2.5f)]
+    [InlineData(-1f, false, 2.5f)]
+    [InlineData(1f, true, 0f)]
+    public void ARubAlongAnAxisGivesItsSpeedInTheParentsUnitsWhicheverWayItGoes(float direction, bool isFixed, float speed)
+    {
+        var rail = new SceneObject("rail");
+        rail.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        var slider = Build(() => rail.AddChild("slider").With(new CircleCollider { Radius = 2f }, new IsFixed { value = isFixed })
+            .Add(new LinearRubInput { grabAxis = Vector2.UnitX }));
+        Stroke(direction);
+
+        Assert.Equal(speed, slider.Get<PhysicsVelocity1>().value, 0.01f);
+    }
+
     private static Vector2 PixelAt(float x) => Camera.Main!.WorldToScreen(new Vector3(x, 0f, 0f));
 
-    private void Stroke()
+    private void Stroke(float direction = 1f)
     {
         DeviceInput.PressFinger(0, PixelAt(0f));
         for (var step = 1; step <= 12; step++)
         {
-            DeviceInput.MoveFinger(0, PixelAt(step * 0.1f));
+            DeviceInput.MoveFinger(0, PixelAt(direction * step * 0.1f));
             RunFrames();
         }
     }

@@ -94,6 +94,36 @@ public sealed class StringTests : GameTest
         Assert.Equal(0.3f, shape.StrokeColor.A, 0.0001f);
     }
 
+    [Fact]
+    public void AGroupsStringsAreLaidAlongTheirOwnUpFromTheirOffsets()
+    {
+        var other = Build(Wire);
+        new SceneObject("group").With(
+            new StringGroup { strings = [wire.Owner, other.Owner] }, new SetStringLengths { lengths = [3f, 0.5f], offsets = [1f, -2f] });
+        RunFrames();
+
+        Assert.Equal(
+            [new(0f, 1f, 0f), new(0f, 4f, 0f), new(0f, -2f, 0f), new(0f, -1.5f, 0f)],
+            new[] { wire.start, wire.end, other.start, other.end }.Select(end => end.Transform.LocalPosition));
+    }
+
+    [Fact]
+    public void AFinishedStringsThinPluckGivesWayToItsEndSound()
+    {
+        var (thin, fat, end, sustain) = (new SoundDefinition(), new SoundDefinition(), new SoundDefinition(), new SoundDefinition());
+        var voices = new SceneObject("voices").With(new SoundSource(), new FloatChangeSound(), new FloatChangeSoundSelector());
+        var sounds = new StringSounds { thinSound = thin, fatSound = fat, endSound = end, sustainSound = sustain };
+        (sounds.sustainSoundObj, sounds.pluckSoundObj) = (voices, voices);
+        voices.Add(sounds);
+        RunFrames();
+        var selector = voices.Get<FloatChangeSoundSelector>();
+        Assert.Equal((sustain, fat, thin), (voices.Get<SoundSource>().soundDefinition, selector.onDef, selector.offDef));
+
+        sounds.done = true;
+        RunFrames();
+        Assert.Equal((fat, end), (selector.onDef, selector.offDef));
+    }
+
     private static StringInteraction Wire()
     {
         var made = new SceneObject("string");
