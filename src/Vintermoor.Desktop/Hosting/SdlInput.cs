@@ -8,6 +8,14 @@ namespace Vintermoor.Desktop.Hosting;
 /// <summary>Passes SDL's mouse, touch and key events on to the engine, in pixels with y up.</summary>
 public static class SdlInput
 {
+    // Under X11, a window manager that holds the button for its own use makes each click arrive twice: the mouse's own
+    // press and release, then the same pair again from the pointer they belong to, microseconds later. Nobody clicks
+    // again that fast, so a press this soon after a release, at the same place, is taken for that echo.
+    private const ulong EchoNanoseconds = 10_000_000;
+
+    private static (ulong Time, float X, float Y)? lastRelease;
+    private static bool isInEcho;
+
     /// <param name="pixelsPerUnit">How many pixels make one unit of SDL's window coordinates.</param>
     public static void Forward(in SDL_Event raised, float pixelsPerUnit)
     {
@@ -17,6 +25,7 @@ public static class SdlInput
                 MoveMouse(new Vector2(raised.motion.x, raised.motion.y) * pixelsPerUnit);
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when raised.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                if (IsEcho(raised.button)) break;
                 MoveMouse(new Vector2(raised.button.x, raised.button.y) * pixelsPerUnit);
                 DeviceInput.SetMouseButton(raised.button.down);
                 break;
@@ -54,6 +63,23 @@ public static class SdlInput
         var inside = Vector2.Clamp(position, Vector2.Zero, Screen.Size);
         DeviceInput.MoveMouse(inside);
         if (inside != position) DeviceInput.CancelMouseButton();
+    }
+
+    private static bool IsEcho(in SDL_MouseButtonEvent button)
+    {
+        if (button.down)
+        {
+            return isInEcho = lastRelease is var (time, x, y) && button.timestamp - time < EchoNanoseconds && (button.x, button.y) == (x, y);
+        }
+
+        if (isInEcho)
+        {
+            isInEcho = false;
+            return true;
+        }
+
+        lastRelease = (button.timestamp, button.x, button.y);
+        return false;
     }
 
     private static Vector2 PositionOf(in SDL_TouchFingerEvent finger) => new Vector2(finger.x, 1f - finger.y) * Screen.Size;

@@ -17,6 +17,35 @@ public sealed class SdlInputTests : GameTest
     }
 
     [Fact]
+    public void A_click_echoed_at_once_counts_once_but_a_second_click_counts_again()
+    {
+        var presses = 0;
+        // Two presses and releases, microseconds apart; the second pair at x2.
+        void Click(ulong atMilliseconds, float x2)
+        {
+            foreach (var (microseconds, down, x) in new[] { (0ul, true, 10f), (50ul, false, 10f), (130ul, true, x2), (150ul, false, x2) })
+            {
+                var type = down ? SDL_EVENT_MOUSE_BUTTON_DOWN : SDL_EVENT_MOUSE_BUTTON_UP;
+                var timestamp = atMilliseconds * 1_000_000 + microseconds * 1_000;
+                SdlInput.Forward(new() { button = new() { type = type, timestamp = timestamp, button = 1, down = down, x = x, y = 20f } }, 1f);
+            }
+
+            for (var frame = 0; frame < 8; frame++)
+            {
+                RunFrames();
+                if (Mouse.Pointer.WentDown) presses++;
+            }
+        }
+
+        Click(atMilliseconds: 1000, x2: 10f);
+        Assert.Equal(1, presses);
+
+        // The same, but somewhere else: two clicks that were read together after a stall.
+        Click(atMilliseconds: 2000, x2: 30f);
+        Assert.Equal(3, presses);
+    }
+
+    [Fact]
     public void Fingers_are_told_apart_by_their_ids()
     {
         Send(Finger(SDL_EVENT_FINGER_DOWN, 7, x: 0.25f));
