@@ -23,6 +23,11 @@ internal sealed class ScriptReader
 
     public static Script Read(string json)
     {
+        if (json.Length > Story.MostLength)
+        {
+            throw new StoryException($"The story is {json.Length >> 20} MB long; a story may take at most {Story.MostLength >> 20} MB.");
+        }
+
         var reader = new ScriptReader();
         try
         {
