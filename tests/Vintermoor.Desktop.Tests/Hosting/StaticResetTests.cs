@@ -6,6 +6,7 @@ using Vintermoor.Content;
 using Vintermoor.Content.Kit;
 using Vintermoor.Content.Screens;
 using Vintermoor.Desktop.Hosting;
+using Vintermoor.Desktop.Rendering;
 
 namespace Vintermoor.Desktop.Tests.Hosting;
 
@@ -23,12 +24,16 @@ public sealed class StaticResetTests : GameTest
     [
         // Made anew at every start; of what it holds, only its own timings of the last step differ from run to run.
         "Vintermoor.Engine.Bodies.BodyWorld.<Solver>k__BackingField",
+
+        // The host's, which outlives its games and counts what it has uploaded to the graphics card.
+        "Vintermoor.Engine.Graphics.Drawing.<Renderer>k__BackingField",
     ];
 
     [Fact]
     public void A_fresh_start_after_a_little_play_finds_every_static_as_the_first_start_did()
     {
         var statics = StaticFields().ToList();
+        using var renderer = new OffscreenRenderer();
         StartFresh();
         var first = Describe(statics);
 
