@@ -71,7 +71,7 @@ public sealed class BadInputTests
 
     [Fact]
     public void AStoryTooLongToBeRealIsRefused() =>
-        Assert.Contains("at most 16 MB", Assert.Throws<StoryException>(() => new Story(new string(' ', Story.MostLength + 1))).Message);
+        Assert.Contains("longer than the 16 MB", Assert.Throws<StoryException>(() => new Story(new string(' ', Story.MostLength + 1))).Message);
 
     /// <summary>
     /// A loop over a list of 50,000 items that asks, each time round, whether the whole list holds one item and lacks

@@ -25,7 +25,7 @@ internal sealed class ScriptReader
     {
         if (json.Length > Story.MostLength)
         {
-            throw new StoryException($"The story is {json.Length >> 20} MB long; a story may take at most {Story.MostLength >> 20} MB.");
+            throw new StoryException($"The story is longer than the {Story.MostLength >> 20} MB that a story may take.");
         }
 
         var reader = new ScriptReader();
