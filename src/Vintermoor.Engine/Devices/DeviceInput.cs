@@ -26,7 +26,7 @@ public static class DeviceInput
 
     /// <param name="position">In screen pixels, y up, like all positions here.</param>
     /// <remarks>Positions far outside the screen, or not numbers, are dropped, here and for fingers.</remarks>
-    public static void MoveMouse(Vector2 position) => AddAt(new Event(Source.Mouse, Change.Move, position));
+    public static void MoveMouse(Vector2 position) => AddIfWithinReach(new Event(Source.Mouse, Change.Move, position));
 
     public static void SetMouseButton(bool isDown) => Queue.Add(new Event(Source.Mouse, isDown ? Change.Press : Change.Release));
 
@@ -35,9 +35,9 @@ public static class DeviceInput
 
     public static void TurnWheel(float notches) => Queue.Add(new Event(Source.Wheel, Change.Move, new Vector2(0f, notches)));
 
-    public static void PressFinger(long id, Vector2 position) => AddAt(new Event(Source.Finger, Change.Press, position, id));
+    public static void PressFinger(long id, Vector2 position) => AddIfWithinReach(new Event(Source.Finger, Change.Press, position, id));
 
-    public static void MoveFinger(long id, Vector2 position) => AddAt(new Event(Source.Finger, Change.Move, position, id));
+    public static void MoveFinger(long id, Vector2 position) => AddIfWithinReach(new Event(Source.Finger, Change.Move, position, id));
 
     public static void ReleaseFinger(long id, bool cancelled = false) =>
         Queue.Add(new Event(Source.Finger, cancelled ? Change.Cancel : Change.Release, Id: id));
@@ -80,7 +80,7 @@ public static class DeviceInput
         Keyboard.Reset();
     }
 
-    private static void AddAt(Event input)
+    private static void AddIfWithinReach(Event input)
     {
         var reach = ScreensOfReach * Math.Max(Screen.Width, Screen.Height);
         if (MathF.Abs(input.Position.X) <= reach && MathF.Abs(input.Position.Y) <= reach) Queue.Add(input);
