@@ -15,9 +15,12 @@ public abstract class ToyScene : SceneDefinition
     /// </summary>
     protected abstract Rect Area { get; }
 
+    /// <summary>What must be in view in a window higher than wide, once the toy has moved its parts there (see <see cref="Stage.Restacks"/>).</summary>
+    protected virtual Rect TallArea => Area;
+
     public sealed override void Build()
     {
-        var stage = new Stage(Title, Hint, Area);
+        var stage = new Stage(Title, Hint, Area, TallArea);
         stage.FinishWhen(Build(stage));
     }
 
