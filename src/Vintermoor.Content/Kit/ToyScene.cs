@@ -15,7 +15,7 @@ public abstract class ToyScene : SceneDefinition
     /// </summary>
     protected abstract Rect Area { get; }
 
-    /// <summary>What must be in view in a window higher than wide, once the toy has moved its parts there (see <see cref="Stage.Restacks"/>).</summary>
+    /// <summary>What must be in view in a window higher than wide, where the toy may stack its parts (<see cref="Stage.Restacks"/>).</summary>
     protected virtual Rect TallArea => Area;
 
     public sealed override void Build()
