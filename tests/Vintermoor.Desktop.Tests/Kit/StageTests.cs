@@ -1,5 +1,6 @@
 using Vintermoor.Content.Kit;
 using Vintermoor.Content.Screens;
+using Vintermoor.Content.Toys;
 
 namespace Vintermoor.Desktop.Tests.Kit;
 
@@ -61,8 +62,25 @@ public sealed class StageTests : GameTest
         Assert.Equal(new Vector2(0f, -5f), Mark.Transform.LocalPosition2);
     }
 
-    private void Open(int width, int height)
+    // The readings lie between 0.14 and 0.88 of the chart's height, so their spread measures the chart on the screen.
+    [Theory]
+    [InlineData(1280, 720, 0.45f)]
+    [InlineData(560, 1100, 0.35f)]
+    public void AChartBuiltInATallWindowGrowsToFillIt(int width, int height, float share)
     {
+        Open(width, height, new TrendScene());
+
+        var camera = Camera.Main!;
+        var heights = World.FindAll<CircleCollider>()
+            .Where(collider => collider.Owner.Name == "Dot")
+            .Select(collider => camera.WorldToScreen(collider.Transform.Position).Y)
+            .ToList();
+        Assert.InRange((heights.Max() - heights.Min()) / height, share, 0.9f);
+    }
+
+    private void Open(int width, int height, ToyScene? scene = null)
+    {
+        var toy = scene ?? this.toy;
         RestartOn(
             new HeadlessHost(DefaultFacts) { InitialScreen = new ScreenMetrics(width, height) }, seed: 1,
             new StartupScene(toy.Name), new MainScene(startsInToy: true), toy);
