@@ -55,7 +55,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         // A windowed program on Windows has no console, and an app opened from the Finder writes to none that a player sees.
         var opensFromDesktop = facts.Platform is HostPlatform.Windows or HostPlatform.MacOS;
         using var logFile = opensFromDesktop ? LogFile.Start(facts.DataPath) : null;
-        // What a report of a fault needs first; the console has no such line, since there the player started the game.
+        // The first thing a report of a fault needs. Whoever reads the console started the game, and knows it already.
         logFile?.WriteLine($"{facts.ProductName} {facts.Version}, started {DateTime.Now:yyyy-MM-dd HH:mm:ss} on {facts.OperatingSystem}.");
         try
         {
