@@ -1,18 +1,22 @@
-# Shared by the scripts that run a published Linux archive in a real window. Source it with the archive as $1.
-archive=$(realpath "${1:?Usage: $0 ARCHIVE.tar.gz}")
+# Shared by the scripts that run a published archive in a real window. Source it with the archive as $1: a Linux
+# .tar.gz, or the Windows .zip, which $game then names the program of.
+archive=$(realpath "${1:?Usage: $0 ARCHIVE}")
 scratch=$(mktemp -d)
-trap 'kill $(jobs -p) 2>/dev/null || true; wait; rm -rf "$scratch"' EXIT
-tar -C "$scratch" -xzf "$archive"
-game=$scratch/Vintermoor/Vintermoor
+wine_prefix=
+trap 'kill $(jobs -p) 2>/dev/null || true; [ -z "$wine_prefix" ] || WINEPREFIX=$wine_prefix wineserver -k 2>/dev/null || true; wait; rm -rf "$scratch"' EXIT
+case $archive in
+  *.zip) unzip -q "$archive" -d "$scratch" && game=$scratch/Vintermoor/Vintermoor.exe ;;
+  *) tar -C "$scratch" -xzf "$archive" && game=$scratch/Vintermoor/Vintermoor ;;
+esac
 cd /
 unset WAYLAND_DISPLAY DISPLAY
 export XDG_DATA_HOME=$scratch/data SDL_AUDIO_DRIVER=dummy DBUS_SESSION_BUS_ADDRESS=unix:path=$scratch/no-bus
 
 fail() { echo "window: FAILED. $1" >&2; cat "$scratch/log" >&2; exit 1; }
 
-# await WHAT COMMAND...: gives the command a minute to succeed.
+# await WHAT COMMAND...: gives the command a minute to succeed, or $patience seconds.
 await() {
-  local what=$1 deadline=$((SECONDS + 60))
+  local what=$1 deadline=$((SECONDS + ${patience:-60}))
   shift
   until "$@"; do
     [ $SECONDS -lt $deadline ] || fail "Waited in vain for $what."

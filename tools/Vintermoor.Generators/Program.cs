@@ -11,7 +11,7 @@ if (args is not [var assetFolder, .. var filters])
 
 Recipe[] recipes =
 [
-    .. InterfaceSounds.Recipes, .. ToySounds.Recipes, .. Ambiences.Recipes, .. Film.Recipes, .. CursorArt.Recipes, .. PortraitArt.Recipes,
+    .. InterfaceSounds.Recipes, .. ToySounds.Recipes, .. Ambiences.Recipes, .. Film.Recipes, .. CursorArt.Recipes, .. PortraitArt.Recipes, .. IconArt.Recipes,
 ];
 var chosen = recipes.Where(recipe => filters.Length == 0 || filters.Any(recipe.Path.Contains)).ToList();
 if (chosen.Count == 0)

@@ -20,12 +20,14 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     private readonly SdlAudioDevice audio;
     private readonly DBusNotificationServer notificationServer;
     private readonly DesktopNotifications notifications;
+    private readonly LogFile? logFile;
     private bool isClosing;
     private bool isHalted;
 
-    private WindowHost(AppFacts facts)
+    private WindowHost(AppFacts facts, LogFile? logFile)
     {
         Facts = facts;
+        this.logFile = logFile;
         SDL_SetAppMetadata(facts.ProductName, facts.Version, "vintermoor");
         SdlInput.Configure();
 
@@ -50,10 +52,15 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     /// <summary>Returns the process's exit code. What keeps the game from running is told in one sentence.</summary>
     public static int Run(GameSetup setup, AppFacts facts)
     {
+        // A windowed program on Windows has no console, and an app opened from the Finder writes to none that a player sees.
+        var opensFromDesktop = facts.Platform is HostPlatform.Windows or HostPlatform.MacOS;
+        using var logFile = opensFromDesktop ? LogFile.Start(facts.DataPath) : null;
+        // The first thing a report of a fault needs. Whoever reads the console started the game, and knows it already.
+        logFile?.WriteLine($"{facts.ProductName} {facts.Version}, started {DateTime.Now:yyyy-MM-dd HH:mm:ss} on {facts.OperatingSystem}.");
         try
         {
             var search = GameTypes.SearchAhead(setup.Assembly);
-            using var host = new WindowHost(facts);
+            using var host = new WindowHost(facts, logFile);
             search.Wait();
             host.Play(setup);
             return AppInfo.ExitCode;
@@ -61,14 +68,19 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         catch (Exception exception) when (exception is GraphicsException or AssetException)
         {
             Log.WriteLine(Console.Error, exception.Message);
+            logFile?.WriteLine(exception.Message);
+            if (opensFromDesktop) SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, facts.ProductName, exception.Message, null);
             return 1;
         }
     }
 
     // Loggers colour their lines in the development host, with markup that a terminal would print as it stands.
-    public void Write(LogEntry entry) => Log.WriteLine(
-        entry.Severity == Severity.Info ? Console.Out : Console.Error,
-        Regex.Replace(entry.ToString(), "<color=#[0-9A-F]{8}>|</color>", ""));
+    public void Write(LogEntry entry)
+    {
+        var line = Regex.Replace(entry.ToString(), "<color=#[0-9A-F]{8}>|</color>", "");
+        Log.WriteLine(entry.Severity == Severity.Info ? Console.Out : Console.Error, line);
+        logFile?.WriteLine(line);
+    }
 
     // SDL hands the address to the system's opener as one argument, never through a shell.
     public void OpenUrl(string url)

@@ -48,15 +48,12 @@ public static class AssetStore
         }
     }
 
-    /// <summary>The path of a named resource, a file at the top of the assets folder whatever its extension; or null.</summary>
-    public static string? FindResource(string name)
+    /// <summary>The text of a file in the assets folder that the game can do without, or null when there is none.</summary>
+    public static string? ReadOptionalText(string relativePath)
     {
-        var folder = AppInfo.Facts.AssetsPath;
-        return Directory.Exists(folder) ? Directory.EnumerateFiles(folder, name + ".*").FirstOrDefault() : null;
+        var path = Path.Combine(AppInfo.Facts.AssetsPath, relativePath);
+        return File.Exists(path) ? File.ReadAllText(path) : null;
     }
-
-    /// <summary>The text of a named resource, or null.</summary>
-    public static string? ReadResource(string name) => FindResource(name) is { } path ? File.ReadAllText(path) : null;
 
     /// <summary>This run's one <typeparamref name="T"/>, made (and enabled, if a data asset) on first use.</summary>
     public static T Shared<T>() where T : class, new()

@@ -103,7 +103,7 @@ public sealed class GameLoop : IDisposable
         Scheduler.Reset();
         Routine.Reset();
         BodyWorld.Reset();
-        ComponentKind.UseOrder(ScriptOrderDB.Load());
+        ComponentKind.UseOrder(ScriptOrderDB.LoadForRun());
         GameTypes.Use(setup.Assembly);
         GameTypes.RunHooks(StartupPhase.Services);
 

@@ -31,6 +31,13 @@ public static class GameTypes
     /// <summary>The component type with a name (without namespace), or null.</summary>
     public static Type? FindComponent(string name) => componentTypes[name].FirstOrDefault();
 
+    /// <summary>Every component type that can be made, for checks that go over all of them.</summary>
+    public static IEnumerable<Type> ConcreteComponents =>
+        componentTypes.SelectMany(types => types).Where(type => !type.IsAbstract && !type.ContainsGenericParameters);
+
+    /// <summary>Whether the engine schedules any of a component type's per-frame or per-step callbacks, where order tells.</summary>
+    public static bool IsScheduled(Type component) => ComponentKind.Of(component).Scheduled != Callback.None;
+
     /// <summary>Starts the search on another thread, for a host with other things to set up. Wait for it before the game starts.</summary>
     public static Task SearchAhead(Assembly assembly) => Task.Run(() => Use(assembly));
 

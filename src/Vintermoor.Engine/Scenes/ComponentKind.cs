@@ -52,10 +52,10 @@ internal sealed class ComponentKind
 
     public static ComponentKind Of(Type type) => Kinds.TryGetValue(type, out var kind) ? kind : Kinds[type] = new(type);
 
-    public static void UseOrder(ScriptOrderDB? table)
+    public static void UseOrder(ScriptOrderDB table)
     {
         Kinds.Clear();
-        orderByName = table?.order.ToDictionary(item => item.type, item => item.order) ?? [];
+        orderByName = table.order.ToDictionary(item => item.type, item => item.order);
     }
 
     private static int OrderOf(Type? type) =>

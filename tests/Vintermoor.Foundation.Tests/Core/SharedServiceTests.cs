@@ -16,20 +16,32 @@ public sealed class SharedServiceTests : GameTest
         Assert.Equal([2f], felt);
     }
 
+    // Without the table every component would run in creation order, and some toys would quietly show nothing.
     [Fact]
-    public void TheOrderTableSkipsUnknownNamesAndReportsItsAbsenceOnce()
+    public void TheGameDoesNotStartWithoutItsOrderTable_WhichItReadsOnceAndWhereUnknownNamesAreSkipped()
     {
         var facts = DefaultFacts with { AssetsPath = DefaultFacts.DataPath };
-        Restart(facts);
-        Assert.Empty(ScriptOrder.GetDict());
-        Assert.Empty(ScriptOrder.GetDict());
-        Assert.Single(TakeLogged(Severity.Error));
+        var table = Path.Combine(facts.AssetsPath, "order.json");
+        Assert.Equal($"The asset {table} is missing.", Assert.Throws<AssetException>(() => Restart(facts)).Message);
 
-        File.WriteAllText(
-            Path.Combine(facts.AssetsPath, "order.json"),
-            """{ "order": [{ "type": "Arc", "order": -5 }, { "type": "NoSuchThing", "order": 1 }] }""");
+        File.WriteAllText(table, """{ "order": [{ "type": "Arc", "order": -5 }, { "type": "NoSuchThing", "order": 1 }] }""");
         Restart(facts);
+        File.WriteAllText(table, """{ "order": [{ "type": "Triangle", "order": 7 }] }""");
         Assert.Equal(new(typeof(Arc), -5), Assert.Single(ScriptOrder.GetDict()));
+    }
+
+    [Theory]
+    [InlineData("""{ "order": [{ "type": "Arc", "order": 1 }, { "type": "Arc", "order": 2 }] }""", "lists Arc twice")]
+    [InlineData("""{ "order": [""", "cannot be read")]
+    [InlineData("null", "is empty")]
+    public void ADamagedOrderTableIsNamedAndStopsTheGame(string text, string complaint)
+    {
+        var facts = DefaultFacts with { AssetsPath = DefaultFacts.DataPath };
+        var table = Path.Combine(facts.AssetsPath, "order.json");
+        File.WriteAllText(table, text);
+
+        var message = Assert.Throws<AssetException>(() => Restart(facts)).Message;
+        Assert.StartsWith($"The order table {table} {complaint}", message);
     }
 
     [Fact]

@@ -22,11 +22,12 @@ public sealed class MenuTests : GameTest
     [InlineData(null, "0")]
     [InlineData("abc\n", "abc")]
     [InlineData("0123456789abcdef", "0123456789")]
-    public void TheVersionLabelEndsInTheStartOfTheCommit(string? commit, string shown)
+    [InlineData("abc", "0", "commit.old")]
+    public void TheVersionLabelEndsInTheStartOfTheCommit(string? commit, string shown, string file = "commit.txt")
     {
         var assets = DefaultFacts.DataPath;
         File.Copy(Path.Combine(Repository.Assets, "order.json"), Path.Combine(assets, "order.json"));
-        if (commit is not null) File.WriteAllText(Path.Combine(assets, "commit.txt"), commit);
+        if (commit is not null) File.WriteAllText(Path.Combine(assets, file), commit);
         Restart(DefaultFacts with { AssetsPath = assets, Version = "1.2.3" });
 
         var label = new SceneObject("version").With(new UILabel(), new VersionText()).Get<UILabel>();

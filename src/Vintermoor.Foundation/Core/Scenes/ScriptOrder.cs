@@ -8,22 +8,15 @@ public static class ScriptOrder
     [StartupHook]
     public static void Init() => orderDict = null;
 
-    /// <summary>Read on first use. Names that match no component type are left out.</summary>
+    /// <summary>Built on first use from the table that the run read as it started. Names that match no component type are left out.</summary>
     public static IReadOnlyDictionary<Type, int> GetDict() => orderDict ??= Read();
 
     private static Dictionary<Type, int> Read()
     {
         Dictionary<Type, int> table = [];
-        if (ScriptOrderDB.Load() is not { } asset)
+        foreach (var item in ScriptOrderDB.Current.order)
         {
-            Log.Error("no script order asset found at 'order', please create one.");
-            return table;
-        }
-
-        foreach (var item in asset.order)
-        {
-            if (GameTypes.FindComponent(item.type) is { } type && !table.TryAdd(type, item.order))
-                throw new AssetException($"The order table lists {item.type} twice.");
+            if (GameTypes.FindComponent(item.type) is { } type) table.Add(type, item.order);
         }
 
         return table;

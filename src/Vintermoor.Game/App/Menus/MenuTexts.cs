@@ -27,7 +27,7 @@ public sealed class VersionText : Component
 
     protected override void OnFirstFrame()
     {
-        var commit = AssetStore.ReadResource("commit")?.Trim() ?? "0";
+        var commit = AssetStore.ReadOptionalText("commit.txt")?.Trim() ?? "0";
         Get<UILabel>().Text = $"{AppInfo.Facts.Version} / {commit[..Math.Min(commit.Length, CommitLength)]}";
     }
 }
