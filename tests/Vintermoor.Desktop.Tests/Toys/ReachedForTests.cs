@@ -23,6 +23,22 @@ public sealed class ReachedForTests : GameTest
         Assert.True(aimedAt < 2f, $"Under the pointer, the slice turned {aimedAt:0.0}°.");
     }
 
+    [Fact]
+    public void AStrayPullsUpWhenThePointerComesNear()
+    {
+        Open("scene_dots");
+        var stray = World.FindAll<RandomForce2D>(includeInactive: true)[0].Owner;
+
+        Point(new Vector2(-5.4f, 3.8f));
+        var walked = Moving(stray, seconds: 2f);
+        Point(stray.Transform.Position2 + new Vector2(0.5f, 0f));
+        RunFor(0.3);
+        var reachedFor = Moving(stray, seconds: 2f);
+
+        Assert.True(walked > 1f, $"Left alone, the stray walked only {walked:0.00}.");
+        Assert.True(reachedFor < 0.2f, $"With the pointer beside it, the stray walked {reachedFor:0.00}.");
+    }
+
     private void Open(string name)
     {
         var toy = Catalogue.Toys.Single(toy => toy.Name == name);
@@ -41,6 +57,19 @@ public sealed class ReachedForTests : GameTest
         var before = Middle(slice.Get<Arc>());
         RunFor(seconds);
         return MathF.Abs(Middle(slice.Get<Arc>()) - before);
+    }
+
+    /// <summary>The length of the way the thing goes in so long, in world units.</summary>
+    private float Moving(SceneObject thing, float seconds)
+    {
+        var way = 0f;
+        for (var time = 0f; time < seconds; time += (float)Host.FrameTime)
+        {
+            var before = thing.Transform.Position2;
+            RunFrames();
+            way += Vector2.Distance(before, thing.Transform.Position2);
+        }
+        return way;
     }
 
     private void Point(Vector2 place)
