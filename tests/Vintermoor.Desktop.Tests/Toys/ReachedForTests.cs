@@ -39,6 +39,63 @@ public sealed class ReachedForTests : GameTest
         Assert.True(reachedFor < 0.2f, $"With the pointer beside it, the stray walked {reachedFor:0.00}.");
     }
 
+    [Fact]
+    public void ARabbitIsTakenByItsEars_AndAPullThatFallsShortSaysWhy()
+    {
+        Open("scene_split");
+        var rabbit = World.FindAll<TextRenderer>().Where(text => text.Text == "1").Select(text => text.Owner.Parent!.Parent!)
+            .Single(rabbit => rabbit.Name == "Rabbit" && rabbit.Transform.Position2.X < 0f);
+
+        Point(rabbit.Transform.Position2 + new Vector2(0f, 0.9f));
+        DeviceInput.SetMouseButton(true);
+        RunFrames(2);
+        Assert.True(rabbit.Get<GenericGrabbable>().isGrabbed, "A press on the ears did not take the rabbit.");
+        Point(rabbit.Transform.Position2 - new Vector2(1.2f, 0f));
+        RunFor(0.5);
+        DeviceInput.SetMouseButton(false);
+        RunFor(0.5);
+        Assert.Equal(["Further: out past the ring"], Shown(rabbit));
+
+        RunFor(1.5);
+        Assert.Empty(Shown(rabbit));
+    }
+
+    [Fact]
+    public void RabbitsOfOtherPairsKeepTheirDistance_AndEachShowsItsGeneration()
+    {
+        Open("scene_split");
+        for (var split = 0; split < 4; split++)
+        {
+            var bond = World.FindAll<SpringJoint>().MinBy(joint => joint.Transform.Position2.Length())!;
+            var rabbit = bond.Owner;
+            var away = Vector2.Normalize(rabbit.Transform.Position2 - bond.ConnectedBody!.Position);
+            var from = rabbit.Transform.Position2;
+            Point(from);
+            DeviceInput.SetMouseButton(true);
+            for (var step = 1; step <= 20 && rabbit.Exists(); step++) Point(from + away * 0.2f * step);
+            DeviceInput.SetMouseButton(false);
+            Point(new Vector2(-5.4f, 3.8f));
+            RunFor(1);
+        }
+
+        RunFor(12);
+        var bonds = World.FindAll<SpringJoint>();
+        Assert.Equal(5, bonds.Count);
+        Assert.All(World.FindAll<Generation>(), rabbit =>
+            Assert.Contains($"{rabbit.generation + 1}", rabbit.Owner.Children.ToArray().SelectMany(part => part.Children.ToArray())
+                .Select(label => label.Find<TextRenderer>()?.Text)));
+        var closest = bonds.SelectMany((bond, index) => bonds.Skip(index + 1).SelectMany(other => Gaps(bond, other))).Min();
+        Assert.True(closest > 1.9f, $"Rabbits of two pairs came within {closest:0.00} of each other.");
+    }
+
+    private static IEnumerable<float> Gaps(SpringJoint bond, SpringJoint other) =>
+        from mine in new[] { bond.Owner, bond.ConnectedBody!.Owner }
+        from theirs in new[] { other.Owner, other.ConnectedBody!.Owner }
+        select Vector2.Distance(mine.Transform.Position2, theirs.Transform.Position2);
+
+    private static IEnumerable<string> Shown(SceneObject rabbit) =>
+        rabbit.Children.ToArray().Where(child => child.Active && child.Has<TextRenderer>()).Select(child => child.Get<TextRenderer>().Text);
+
     private void Open(string name)
     {
         var toy = Catalogue.Toys.Single(toy => toy.Name == name);
