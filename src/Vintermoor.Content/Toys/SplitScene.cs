@@ -165,11 +165,19 @@ public sealed class SplitScene : ToyScene
         var place = rabbit.Wire(new PositionToVector2 { positionObj = rabbit, local = true });
         var hasRoom = rabbit.Wire(new RectOverlapVector2ToBool { rect = Roomy, vector2 = place });
         pulled.And(hasRoom).Shows(Caption(rabbit, "Further: out past the ring"));
-        pulled.And(hasRoom.Not()).Shows(Caption(rabbit, "No room by the fence: pull the other way"));
+        pulled.And(hasRoom.Not()).Shows(Caption(rabbit, "No room here: pull the other way"));
     }
 
-    private static SceneObject Caption(SceneObject rabbit, string text) =>
-        rabbit.Label(text, new Vector2(0f, -1.05f), color: Palette.Ink, size: 0.3f, bold: true, z: Depth.Labels);
+    /// <summary>A line on a card under the rabbit, in front of any other that it passes.</summary>
+    private static SceneObject Caption(SceneObject rabbit, string text)
+    {
+        const float TextSize = 0.3f;
+        var caption = rabbit.AddChild("Why not", new Vector2(0f, -1.1f), Depth.Labels);
+        var card = new Vector2(text.Length * TextSize * 0.55f + 0.4f, TextSize + 0.26f);
+        caption.Box(Rect.FromCenter(Vector2.Zero, card), new Look(Palette.Paper, Palette.Ink), z: 0.01f, cornerRadius: card.Y / 2f);
+        caption.Label(text, Vector2.Zero, color: Palette.Ink, size: TextSize, bold: true, z: 0f);
+        return caption;
+    }
 
     private static void DrawHead(SceneObject rabbit, BoolValue held)
     {
@@ -186,7 +194,7 @@ public sealed class SplitScene : ToyScene
 
         // Its generation as the key numbers it, so that colour is not the only clue.
         var generation = head.Wire(new GenerationToFloat { targetObj = head }).Plus(1f);
-        head.Label("", new Vector2(0f, -0.36f), color: Palette.Ink, size: 0.26f, bold: true, z: -0.01f)
+        head.Label("", new Vector2(0f, -0.36f), color: Palette.Ink, size: 0.26f, bold: true, z: -0.2f)
             .Add(new FloatToText { floatValue = generation });
     }
 

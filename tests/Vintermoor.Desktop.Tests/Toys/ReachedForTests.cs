@@ -94,7 +94,8 @@ public sealed class ReachedForTests : GameTest
         select Vector2.Distance(mine.Transform.Position2, theirs.Transform.Position2);
 
     private static IEnumerable<string> Shown(SceneObject rabbit) =>
-        rabbit.Children.ToArray().Where(child => child.Active && child.Has<TextRenderer>()).Select(child => child.Get<TextRenderer>().Text);
+        rabbit.Children.ToArray().Where(child => child.Name == "Why not" && child.Active)
+            .Select(caption => caption.FindInChildren<TextRenderer>()!.Text);
 
     private void Open(string name)
     {
