@@ -13,7 +13,7 @@ public sealed class SplitScene : ToyScene
 
     /// <summary>1/s. A rabbit that the pointer comes near, or whose mate is pulled, all but stops: the rest is wandering.</summary>
     private const float Wandering = 9f;
-    private const float Still = 60f;
+    private const float Still = 150f;
 
     /// <summary>How near rabbits of other pairs come before they shuffle apart, centre to centre.</summary>
     private const float ElbowRoom = 2.4f;

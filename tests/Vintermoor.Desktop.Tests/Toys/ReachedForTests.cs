@@ -64,7 +64,39 @@ public sealed class ReachedForTests : GameTest
     public void RabbitsOfOtherPairsKeepTheirDistance_AndEachShowsItsGeneration()
     {
         Open("scene_split");
-        for (var split = 0; split < 4; split++)
+        SplitRabbits(times: 4);
+
+        RunFor(12);
+        var bonds = World.FindAll<SpringJoint>();
+        Assert.Equal(5, bonds.Count);
+        Assert.All(World.FindAll<Generation>(), rabbit =>
+            Assert.Contains($"{rabbit.generation + 1}", rabbit.Owner.Children.ToArray().SelectMany(part => part.Children.ToArray())
+                .Select(label => label.Find<TextRenderer>()?.Text)));
+        var closest = bonds.SelectMany((bond, index) => bonds.Skip(index + 1).SelectMany(other => Gaps(bond, other))).Min();
+        Assert.True(closest > 1.9f, $"Rabbits of two pairs came within {closest:0.00} of each other.");
+    }
+
+    [Fact]
+    public void ARabbitKeepsAlmostStillWhileThePointerIsNear()
+    {
+        Open("scene_split");
+        SplitRabbits(times: 2);
+        var rabbit = World.FindAll<SpringJoint>()[0].Owner;
+
+        var wandered = Moving(rabbit, seconds: 3f);
+        Point(rabbit.Transform.Position2 + new Vector2(0f, 1.2f));
+        RunFor(0.3);
+        var reachedFor = Moving(rabbit, seconds: 3f);
+
+        // In units a second: a person who sees it 0.3 s late should still find it under the pointer.
+        Assert.True(wandered / 3f > 0.15f, $"Left alone, the rabbit wandered only {wandered:0.00}.");
+        Assert.True(reachedFor / 3f < 0.1f, $"With the pointer beside it, the rabbit wandered {reachedFor:0.00}.");
+    }
+
+    /// <summary>Pulls the rabbit nearest the middle away from its mate, each time, and puts the pointer out of the way.</summary>
+    private void SplitRabbits(int times)
+    {
+        for (var split = 0; split < times; split++)
         {
             var bond = World.FindAll<SpringJoint>().MinBy(joint => joint.Transform.Position2.Length())!;
             var rabbit = bond.Owner;
@@ -77,15 +109,6 @@ public sealed class ReachedForTests : GameTest
             Point(new Vector2(-5.4f, 3.8f));
             RunFor(1);
         }
-
-        RunFor(12);
-        var bonds = World.FindAll<SpringJoint>();
-        Assert.Equal(5, bonds.Count);
-        Assert.All(World.FindAll<Generation>(), rabbit =>
-            Assert.Contains($"{rabbit.generation + 1}", rabbit.Owner.Children.ToArray().SelectMany(part => part.Children.ToArray())
-                .Select(label => label.Find<TextRenderer>()?.Text)));
-        var closest = bonds.SelectMany((bond, index) => bonds.Skip(index + 1).SelectMany(other => Gaps(bond, other))).Min();
-        Assert.True(closest > 1.9f, $"Rabbits of two pairs came within {closest:0.00} of each other.");
     }
 
     private static IEnumerable<float> Gaps(SpringJoint bond, SpringJoint other) =>
