@@ -15,8 +15,8 @@ public static class Feedback
         }
 
         /// <summary>
-        /// How near a pointer is to this, from 1 within <paramref name="near"/> to 0 beyond <paramref name="far"/>: what a player
-        /// reaches for should keep still, or nearly, while this is up.
+        /// How near a pointer is to this, from 1 within <paramref name="near"/> to 0 beyond <paramref name="far"/>, for keeping
+        /// still what a player reaches for.
         /// </summary>
         public FloatValue Reached(float near, float far, bool whilePressed = false) =>
             thing.Wire(new PointerNearToFloat { targetObj = thing, near = near, far = far, pressedIsNear = whilePressed });

@@ -11,7 +11,7 @@ public sealed class SplitScene : ToyScene
     private const float Snug = 0.96f;
     private const float TearDistance = 2.8f;
 
-    /// <summary>1/s. A rabbit that the pointer comes near, or whose mate is pulled, all but stops: the rest is wandering.</summary>
+    /// <summary>1/s. A rabbit wanders, but one that the pointer comes near all but stops until it is taken.</summary>
     private const float Wandering = 9f;
     private const float Still = 150f;
 
@@ -20,8 +20,11 @@ public sealed class SplitScene : ToyScene
 
     private static readonly Rect Field = new(-5.5f, -3.1f, 11f, 7f);
 
-    /// <summary>Where a held rabbit has room to be pulled away: the field less a head and a little at each side.</summary>
-    private static readonly Rect Roomy = Rect.FromCenter(Field.Center, Field.Size - new Vector2(2f * HeadRadius + 0.5f));
+    /// <summary>Where the walls are. The top is kept lower, for the ears.</summary>
+    private static readonly Rect Pen = Field with { Height = Field.Height - 0.6f };
+
+    /// <summary>Where a held rabbit has room to be pulled away: the pen less a head and a little at each side.</summary>
+    private static readonly Rect Roomy = Rect.FromCenter(Pen.Center, Pen.Size - new Vector2(2f * HeadRadius + 0.5f));
 
     private static readonly Color[] Coats =
         [Palette.Ochre, Palette.Sky.Wash(0.85f), Color.White, Palette.Plum.Wash(0.7f), Palette.Teal.Wash(0.8f)];
@@ -46,8 +49,7 @@ public sealed class SplitScene : ToyScene
         var root = stage.Root;
         DrawField(root);
 
-        // The top is kept lower, for the ears.
-        root.Walls(Field with { Height = Field.Height - 0.6f });
+        root.Walls(Pen);
 
         var template = PairTemplate();
         var warren = root.AddChild("Warren").With(new PrefabReference { prefab = template }, KeepingApart(root));
@@ -153,7 +155,7 @@ public sealed class SplitScene : ToyScene
         rabbit.Add(new FloatToLinearDamping { damping = calm.Remap(0f, 1f, Wandering, Still) });
         SaysWhyNot(rabbit, mate, held);
 
-        // The ears are taken for the rabbit, as a player expects.
+        // A press on the ears takes the rabbit, as a player expects.
         rabbit.Grip(rabbit, radius: 0.45f).Transform.LocalPosition2 = new Vector2(0f, 0.8f);
     }
 

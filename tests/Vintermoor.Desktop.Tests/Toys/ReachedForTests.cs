@@ -39,12 +39,23 @@ public sealed class ReachedForTests : GameTest
         Assert.True(reachedFor < 0.2f, $"With the pointer beside it, the stray walked {reachedFor:0.00}.");
     }
 
-    [Fact]
-    public void ARabbitIsTakenByItsEars_AndAPullThatFallsShortSaysWhy()
+    [Theory]
+    [InlineData(0f, "Further: out past the ring")]
+    [InlineData(-4.3f, "No room here: pull the other way")]
+    public void ARabbitIsTakenByItsEars_AndAPullThatFallsShortSaysWhy(float startX, string reason)
     {
         Open("scene_split");
         var rabbit = World.FindAll<TextRenderer>().Where(text => text.Text == "1").Select(text => text.Owner.Parent!.Parent!)
             .Single(rabbit => rabbit.Name == "Rabbit" && rabbit.Transform.Position2.X < 0f);
+        if (startX != 0f)
+        {
+            // Puts the pair by the left fence, in the field's own units.
+            var field = rabbit.Parent!.Transform;
+            var mate = rabbit.Get<SpringJoint>().ConnectedBody!;
+            rabbit.Get<RigidBody>().Position = field.TransformPoint(new Vector3(startX, 0.4f, 0f)).XY;
+            mate.Position = field.TransformPoint(new Vector3(startX + 0.96f, 0.4f, 0f)).XY;
+            RunFor(0.5);
+        }
 
         Point(rabbit.Transform.Position2 + new Vector2(0f, 0.9f));
         DeviceInput.SetMouseButton(true);
@@ -54,7 +65,7 @@ public sealed class ReachedForTests : GameTest
         RunFor(0.5);
         DeviceInput.SetMouseButton(false);
         RunFor(0.5);
-        Assert.Equal(["Further: out past the ring"], Shown(rabbit));
+        Assert.Equal([reason], Shown(rabbit));
 
         RunFor(1.5);
         Assert.Empty(Shown(rabbit));
