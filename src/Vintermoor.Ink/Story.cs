@@ -8,7 +8,11 @@ public sealed class Story
     private readonly Interpreter interpreter;
     private readonly LineReader lines;
 
-    /// <param name="json">The compiler's output, format 21.</param>
+    /// <summary>The longest story that is read, in characters of its JSON; the file's size in bytes is at least that.</summary>
+    /// <remarks>The game's whole story takes under a twentieth of it.</remarks>
+    public const int MostLength = 16 * 1024 * 1024;
+
+    /// <param name="json">The compiler's output, format 21, at most <see cref="MostLength"/> characters.</param>
     /// <param name="seed">Decides shuffles and random numbers, until the story seeds them itself.</param>
     public Story(string json, int seed = 0)
     {

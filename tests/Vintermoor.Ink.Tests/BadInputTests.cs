@@ -68,4 +68,27 @@ public sealed class BadInputTests
             Assert.True(error is null or StoryException, error?.ToString());
         }, iter: 300);
     }
+
+    [Fact]
+    public void AStoryTooLongToBeRealIsRefused() =>
+        Assert.Contains("longer than the 16 MB", Assert.Throws<StoryException>(() => new Story(new string(' ', Story.MostLength + 1))).Message);
+
+    /// <summary>
+    /// A loop over a list of 20,000 items that asks, each time round, whether the whole list holds one item and lacks
+    /// another. It used to look through the list for each, and ran out of time long before it finished.
+    /// </summary>
+    [Fact]
+    public void ALoopOverAHugeListFinishesWellInsideTheTimeLimit()
+    {
+        const string Loop =
+            """
+            {"inkVersion":21,"root":[[["ev",{"VAR?":"n"},1,"+","/ev",{"VAR=":"n","re":true},"ev",{"VAR?":"big"},"LIST_ALL","^big",{"VAR?":"n"},"listInt","?","/ev",[{"->":".^.b","c":true},{"b":["\n","ev",{"VAR?":"found"},1,"+","/ev",{"VAR=":"found","re":true},{"->":".^.^.^.15"},null]}],"nop","\n","ev",{"VAR?":"big"},"LIST_ALL","^big",1,"listInt",{"VAR?":"n"},"+","!?","/ev",[{"->":".^.b","c":true},{"b":["\n","ev",{"VAR?":"found"},1,"+","/ev",{"VAR=":"found","re":true},{"->":".^.^.^.28"},null]}],"nop","\n","ev",{"VAR?":"n"},{"VAR?":"big"},"LIST_ALL","LIST_COUNT","<","/ev",[{"->":".^.b","c":true},{"b":[{"->":".^.^.^"},{"->":".^.^.^.38"},null]}],"nop","\n","^Found ","ev",{"VAR?":"found"},"out","/ev","^ of ","ev",{"VAR?":"n"},"out","/ev","^.","\n","end",["done",{"#n":"g-0"}],{"#n":"again"}],null],"done",{"global decl":["ev",{"list":{},"origins":["big"]},{"VAR=":"big"},0,{"VAR=":"found"},0,{"VAR=":"n"},"/ev","end",null]}],"listDefs":{"big":{ITEMS}}}
+            """;
+        const int Count = 20_000;
+        var items = string.Join(',', Enumerable.Range(1, Count).Select(number => $"\"i{number}\":{number}"));
+
+        var story = new Story(Loop.Replace("ITEMS", items));
+
+        Assert.Equal([$": Found {Count + 1} of {Count}."], story.ReadOn());
+    }
 }

@@ -1,3 +1,4 @@
+using Vintermoor.Ink;
 using Vintermoor.Content.Screens;
 
 namespace Vintermoor.Content.Chat;
@@ -30,7 +31,7 @@ public static class ChatSetup
             },
             new InkDialogPlayer
             {
-                storyAsset = File.ReadAllText(AssetStore.PathOf("story.json")),
+                storyAsset = AssetStore.ReadText("story.json", Story.MostLength),
                 chatHistory = data.ChatHistory,
                 sessionSaveData = data.Session,
                 gameSaveData = data.Game,

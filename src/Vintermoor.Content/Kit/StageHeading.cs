@@ -75,9 +75,10 @@ internal sealed class StageHeading
     private SceneObject Row(string name, float width) =>
         canvas.AddChild(name).With(UIRect.At(Anchor.Top, new(0f, -ProgressTop), new(width, 9f)));
 
+    // A new line is whole and legible in its first frame; it only swells a little and settles, so that the change is seen.
     private SceneObject AddLine(BoolValue when)
     {
         currentHint.boolValues.Add(when);
-        return hints.AddChild("Hint", active: false).With(UIRect.Fill(), Pop());
+        return hints.AddChild("Hint", active: false).With(UIRect.Fill(), new PopDelayed { from = 1.15f, springSettings = Wiring.Bouncy });
     }
 }

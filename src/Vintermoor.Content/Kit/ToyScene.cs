@@ -15,9 +15,19 @@ public abstract class ToyScene : SceneDefinition
     /// </summary>
     protected abstract Rect Area { get; }
 
+    /// <summary>What must be in view in a window higher than wide, where the toy may stack its parts (<see cref="Stage.Restacks"/>).</summary>
+    protected virtual Rect TallArea => Area;
+
+    /// <summary>
+    /// Whether the toy is being built in a window higher than wide, where a chart that can grow upward may do so. A toy keeps
+    /// the shape it was built with when the window changes later, and is framed whole in either.
+    /// </summary>
+    protected bool IsBuiltTall { get; private set; }
+
     public sealed override void Build()
     {
-        var stage = new Stage(Title, Hint, Area);
+        IsBuiltTall = Screen.Width <= Screen.Height;
+        var stage = new Stage(Title, Hint, Area, TallArea);
         stage.FinishWhen(Build(stage));
     }
 

@@ -16,6 +16,8 @@ public sealed record Atmospheres(SceneObject Current, Texture Picture, AtmoSwitc
         (AtmoType.Park, "park", sounds => sounds.Park),
         (AtmoType.Cafe, "cafe", sounds => sounds.Cafe),
         (AtmoType.Inside, "inside", sounds => sounds.Inside),
+        (AtmoType.Orchard, "orchard", sounds => sounds.Orchard),
+        (AtmoType.LowTide, "lowtide", sounds => sounds.LowTide),
     ];
 
     /// <summary>Enters the clips in the asset catalogue and returns their keys, for the <see cref="VideoClipPreloader"/>.</summary>

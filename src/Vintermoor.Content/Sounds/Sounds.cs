@@ -59,6 +59,8 @@ public sealed class Sounds
         Park = Ambience("park", 0.18f);
         Cafe = Ambience("cafe", 0.22f);
         Inside = Ambience("inside", 0.2f);
+        Orchard = Ambience("orchard", 0.2f);
+        LowTide = Ambience("lowtide", 0.24f);
     }
 
     /// <summary>Mutes the toy, which goes on running behind the phone.</summary>
@@ -121,6 +123,10 @@ public sealed class Sounds
     public SoundDefinition Park { get; }
     public SoundDefinition Cafe { get; }
     public SoundDefinition Inside { get; }
+    public SoundDefinition Orchard { get; }
+
+    /// <summary>The harbour with the tide out.</summary>
+    public SoundDefinition LowTide { get; }
 
     // Silence takes a bad file's place, so that the notes keep their numbers.
     private static SoundClip LoadOrSilence(string path, bool isLoop = false) =>

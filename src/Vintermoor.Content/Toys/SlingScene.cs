@@ -36,6 +36,9 @@ public sealed class SlingScene : ToyScene
 
     protected override Rect Area => new(-6f, -4f, 11.9f, 8.1f);
 
+    // The tally stands in a row under the plot instead of in a column beside it.
+    protected override Rect TallArea => new(-6f, -5.9f, 10.4f, 10f);
+
     protected override BoolValue Build(Stage stage)
     {
         var root = stage.Root;
@@ -45,7 +48,7 @@ public sealed class SlingScene : ToyScene
         root.Walls(Plot);
         Fir(root, (Owls[^1].First.X + Owls[^1].Second.X) / 2f);
 
-        BoolValue[] merged = [.. Owls.Index().Select(entry => Pair(root, entry.Index, entry.Item))];
+        BoolValue[] merged = [.. Owls.Index().Select(entry => Pair(stage, entry.Index, entry.Item))];
         stage.Hint("Missed. Aim the dots at a twin with nothing in the way", Missed(root).Lingering(seconds: 5f));
 
         var onlyTheLastIsLeft = root.All([.. merged[..^1], merged[^1].Not()]);
@@ -85,13 +88,15 @@ public sealed class SlingScene : ToyScene
     }
 
     /// <summary>Two owls and their place in the tally. Returns whether they have become one.</summary>
-    private static BoolValue Pair(SceneObject root, int type, Species owl)
+    private static BoolValue Pair(Stage stage, int type, Species owl)
     {
+        var root = stage.Root;
         Perch(root, type, owl, owl.First);
         var merged = root.Wire(new ObjectActiveToBool { targetObj = Perch(root, type, owl, owl.Second) }).Not()
             .Plays(Sounds.Notes[3 + type]);
 
         var tally = root.AddChild("Tally", new Vector2(Plot.XMax + 1.05f, Plot.YMax - 0.35f - type * 1.5f));
+        stage.Restacks(tally, tallPosition: new Vector2(Plot.Center.X + (type - (Owls.Length - 1) / 2f) * 1.75f, Plot.Y - 1.55f));
         tally.Disc(Vector2.Zero, OwlRadius * 0.9f, Look.Target, Depth.Targets);
         tally.Label(owl.Name, new Vector2(0f, -0.63f), size: 0.28f);
         Portrait(tally, owl.Color).PopsUp(merged);

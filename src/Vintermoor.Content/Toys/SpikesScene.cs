@@ -10,7 +10,8 @@ public sealed class SpikesScene : ToyScene
     private const float SecondsToAdmire = 0.8f;
     private const float SecondsToEbb = 0.9f;
 
-    private static readonly Rect Plot = new(0f, 0f, 10f, 6.8f);
+    // A tall window stretches the harbour's heights, water and marks alike.
+    private const float TallRise = 1.7f;
 
     private static readonly string[] Harbours = ["Quay", "Ferry", "Saltings", "Ness", "Bar"];
 
@@ -27,7 +28,11 @@ public sealed class SpikesScene : ToyScene
 
     protected override string Hint => "Pull the sea up over every mark";
 
-    protected override Rect Area => new(-1.1f, -0.65f, 11.4f, 8.1f);
+    protected override Rect Area => new(-1.1f, -0.65f, 11.4f, Plot.Height + 1.3f);
+
+    private float Rise => IsBuiltTall ? TallRise : 1f;
+
+    private Rect Plot => new(0f, 0f, 10f, 6.8f * Rise);
 
     protected override BoolValue Build(Stage stage)
     {
@@ -56,21 +61,22 @@ public sealed class SpikesScene : ToyScene
     }
 
     /// <summary>There is only so much water: what hangs on the marks is missing between them.</summary>
-    private static SceneObject Water(SceneObject root)
+    private SceneObject Water(SceneObject root)
     {
-        var calm = root.Profile(Samples, Plot.Width, x => 2.2f + 0.55f * MathF.Sin(x * 1.9f + 1f)).With(new CalculateCurveArea());
+        var calm = root.Profile(Samples, Plot.Width, x => Rise * (2.2f + 0.55f * MathF.Sin(x * 1.9f + 1f)))
+            .With(new CalculateCurveArea());
         var sea = root.CurveResting("Sea", calm, new SpringSettings(26f, 0.3f));
         sea.Taut(1700f).Stirred(force: 9f, waves: 5f, pace: 0.6f).With(
             new LayeredCurveStateForce_KeepHeight { springSettings = new(900f, 0f) },
             new LayeredCurveStateForce_KeepHeight_HeightFromCurveArea { curveForArea = calm },
             new LayeredCurveSimulation(),
-            new LayeredCurveBounds { min = 0.7f, max = Plot.Height + 0.5f });
+            new LayeredCurveBounds { min = 0.7f * Rise, max = Plot.Height + 0.5f });
 
         var water = root.Band(sea, Look.Solid(Palette.Sky));
         var held = water.Pullable(reach: 1.1f, grip: new SpringSettings(520f, 0.42f));
         water.FilledBy(held.Choose(Palette.Sky.Wash(0.8f), Palette.Sky));
 
-        var crest = root.Wire(new LayeredCurveMaxValueToFloat { curveObject = sea }).Remap(2f, Plot.Height);
+        var crest = root.Wire(new LayeredCurveMaxValueToFloat { curveObject = sea }).Remap(2f * Rise, Plot.Height);
         water.MotionSound(Sounds.Slide, sea.Activity().Minus(0.5f), fullSpeed: 14f, pitch: crest);
 
         var swell = root.CurveResting("Swell", sea, new SpringSettings(14f, 0.7f)).Taut(300f).With(new LayeredCurveSimulation());
@@ -79,18 +85,18 @@ public sealed class SpikesScene : ToyScene
         return water;
     }
 
-    private static (SceneObject Posts, BoolValue[] Caught) Marks(SceneObject root, SceneObject water, Tide tide)
+    private (SceneObject Posts, BoolValue[] Caught) Marks(SceneObject root, SceneObject water, Tide tide)
     {
         var posts = root.AddChild(tide.Name);
         var caption = posts.AddChild("Caption", new Vector2(0.6f, Plot.Height - 0.5f));
         DrawMoon(caption, tide.Moonlit);
         caption.Label(tide.Name, new Vector2(0.45f, 0f), HorizontalAlign.Left, Palette.Ink);
         return (posts, [.. tide.Heights.Select((height, i) =>
-            Mark(root, posts, water, i, (i + 0.5f) / tide.Heights.Length, height))]);
+            Mark(root, posts, water, i, (i + 0.5f) / tide.Heights.Length, height * Rise))]);
     }
 
     /// <summary>One spike, as a post with a ring on top. Returns whether the sea hangs on it.</summary>
-    private static BoolValue Mark(SceneObject root, SceneObject posts, SceneObject water, int number, float across, float height)
+    private BoolValue Mark(SceneObject root, SceneObject posts, SceneObject water, int number, float across, float height)
     {
         var sea = water.Get<LayeredCurveShape>().surfaceValuesObj;
         var sample = Scalar.RoundToInt(across * (Samples - 1));

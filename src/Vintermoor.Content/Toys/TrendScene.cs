@@ -8,7 +8,10 @@ public sealed class TrendScene : ToyScene
     private const float DotRadius = 0.3f;
     private const float BandReach = 0.55f;
 
-    private static readonly Rect Plot = new(-4.6f, -3.3f, 10f, 7f);
+    private static readonly Rect WidePlot = new(-4.6f, -3.3f, 10f, 7f);
+
+    // In a tall window the weeks keep their width and the counts get twice the height.
+    private static readonly Rect TallPlot = new(-4.6f, -7.3f, 10f, 14f);
 
     /// <summary>Each week's height in the plot, 0..1. None starts in the band.</summary>
     private static readonly float[] Readings = [0.68f, 0.88f, 0.56f, 0.76f, 0.24f, 0.38f, 0.14f, 0.46f, 0.2f];
@@ -19,7 +22,9 @@ public sealed class TrendScene : ToyScene
 
     protected override string Hint => "Drag each dot into the band to make the trend climb";
 
-    protected override Rect Area => new(-5.6f, -4f, 11.3f, 8f);
+    protected override Rect Area => new(Plot.X - 1f, Plot.Y - 0.7f, Plot.Width + 1.3f, Plot.Height + 1f);
+
+    private Rect Plot => IsBuiltTall ? TallPlot : WidePlot;
 
     protected override BoolValue Build(Stage stage)
     {
@@ -46,9 +51,9 @@ public sealed class TrendScene : ToyScene
     }
 
     /// <summary>The middle of the band, at a fraction of the plot's width.</summary>
-    private static Vector2 Expected(float across) => Plot.PointAt(new Vector2(across, Scalar.Lerp(0.12f, 0.88f, across)));
+    private Vector2 Expected(float across) => Plot.PointAt(new Vector2(across, Scalar.Lerp(0.12f, 0.88f, across)));
 
-    private static void DrawBand(SceneObject root)
+    private void DrawBand(SceneObject root)
     {
         var (start, end, reach) = (Expected(0f), Expected(1f), new Vector2(0f, BandReach));
         root.Line([start - reach, end - reach, end + reach, start + reach], Look.Flat(Palette.Teal.WithAlpha(0.18f)), Depth.Targets);
@@ -56,7 +61,7 @@ public sealed class TrendScene : ToyScene
         root.Line([start + reach, end + reach], Look.Dashed(Palette.Teal), Depth.Targets);
     }
 
-    private static void DrawTrend(SceneObject root, SceneObject fit, BoolValue climbs)
+    private void DrawTrend(SceneObject root, SceneObject fit, BoolValue climbs)
     {
         // The line may swing out of the plot at either end, so it only shows where the plot is.
         root.Box(Plot, Look.Flat(Color.White), Depth.Backdrop).Get<ShapeRenderer>().fillMaterial = ShapeMaterials.StencilMask();
@@ -68,7 +73,7 @@ public sealed class TrendScene : ToyScene
     }
 
     /// <summary>One week's count, a bead on an upright wire. Returns whether it lies in the band.</summary>
-    private static BoolValue Dot(SceneObject root, SceneObject dots, int week, float reading)
+    private BoolValue Dot(SceneObject root, SceneObject dots, int week, float reading)
     {
         var across = (week + 0.5f) / Readings.Length;
         root.Line([Plot.PointAt(new(across, 0f)), Plot.PointAt(new(across, 1f))], Look.Guide, Depth.Guides);

@@ -60,14 +60,15 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         }
         catch (Exception exception) when (exception is GraphicsException or AssetException)
         {
-            Console.Error.WriteLine(exception.Message);
+            Log.WriteLine(Console.Error, exception.Message);
             return 1;
         }
     }
 
     // Loggers colour their lines in the development host, with markup that a terminal would print as it stands.
-    public void Write(LogEntry entry) => (entry.Severity == Severity.Info ? Console.Out : Console.Error)
-        .WriteLine(Regex.Replace(entry.ToString(), "<color=#[0-9A-F]{8}>|</color>", ""));
+    public void Write(LogEntry entry) => Log.WriteLine(
+        entry.Severity == Severity.Info ? Console.Out : Console.Error,
+        Regex.Replace(entry.ToString(), "<color=#[0-9A-F]{8}>|</color>", ""));
 
     // SDL hands the address to the system's opener as one argument, never through a shell.
     public void OpenUrl(string url)

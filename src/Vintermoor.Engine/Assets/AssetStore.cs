@@ -15,6 +15,24 @@ public static class AssetStore
         return File.Exists(path) ? path : throw new AssetException($"The asset {path} is missing.");
     }
 
+    /// <summary>The text of a file in the assets folder, which must exist and hold at most so many bytes.</summary>
+    /// <remarks>Only so much is read, even of a file that claims to be empty, such as one linked to a device.</remarks>
+    public static string ReadText(string relativePath, int mostBytes)
+    {
+        var path = PathOf(relativePath);
+        using var file = File.OpenRead(path);
+        using var content = new MemoryStream();
+        var buffer = new byte[81920];
+        while (file.Read(buffer) is var read and > 0)
+        {
+            content.Write(buffer, 0, read);
+            if (content.Length > mostBytes) throw new AssetException($"The asset {path} is larger than {mostBytes >> 20} MB.");
+        }
+
+        content.Position = 0;
+        return new StreamReader(content).ReadToEnd();
+    }
+
     /// <summary>Loads something that the game can do without. A missing or damaged file is logged and gives null.</summary>
     public static T? Optional<T>(Func<T> load) where T : class
     {

@@ -7,6 +7,12 @@ namespace Vintermoor.Engine.Devices;
 /// </remarks>
 public static class DeviceInput
 {
+    // How many screens away from the picture a pointer may be and still be taken for real. A held mouse is followed
+    // beyond the window, and a finger can slide off it, across a desktop of several displays; that stays well inside
+    // this. Anything farther, like anything that is not a number, is a fault of the system or its driver: it would put
+    // the toys at infinity, and its square, in every spring and distance, beyond what a float holds.
+    private const float ScreensOfReach = 8f;
+
     private static readonly List<Event> Queue = [];
 
     private enum Source { Mouse, Finger, Key, Wheel }
@@ -19,7 +25,8 @@ public static class DeviceInput
     internal static long StepsSeen { get; private set; }
 
     /// <param name="position">In screen pixels, y up, like all positions here.</param>
-    public static void MoveMouse(Vector2 position) => Queue.Add(new Event(Source.Mouse, Change.Move, position));
+    /// <remarks>Positions far outside the screen, or not numbers, are dropped, here and for fingers.</remarks>
+    public static void MoveMouse(Vector2 position) => AddIfWithinReach(new Event(Source.Mouse, Change.Move, position));
 
     public static void SetMouseButton(bool isDown) => Queue.Add(new Event(Source.Mouse, isDown ? Change.Press : Change.Release));
 
@@ -28,9 +35,9 @@ public static class DeviceInput
 
     public static void TurnWheel(float notches) => Queue.Add(new Event(Source.Wheel, Change.Move, new Vector2(0f, notches)));
 
-    public static void PressFinger(long id, Vector2 position) => Queue.Add(new Event(Source.Finger, Change.Press, position, id));
+    public static void PressFinger(long id, Vector2 position) => AddIfWithinReach(new Event(Source.Finger, Change.Press, position, id));
 
-    public static void MoveFinger(long id, Vector2 position) => Queue.Add(new Event(Source.Finger, Change.Move, position, id));
+    public static void MoveFinger(long id, Vector2 position) => AddIfWithinReach(new Event(Source.Finger, Change.Move, position, id));
 
     public static void ReleaseFinger(long id, bool cancelled = false) =>
         Queue.Add(new Event(Source.Finger, cancelled ? Change.Cancel : Change.Release, Id: id));
@@ -71,6 +78,12 @@ public static class DeviceInput
         (Mouse.Pointer, Mouse.IsPresent, Mouse.Wheel) = (new PointerState(-1), false, 0f);
         Touchscreen.Reset();
         Keyboard.Reset();
+    }
+
+    private static void AddIfWithinReach(Event input)
+    {
+        var reach = ScreensOfReach * Math.Max(Screen.Width, Screen.Height);
+        if (MathF.Abs(input.Position.X) <= reach && MathF.Abs(input.Position.Y) <= reach) Queue.Add(input);
     }
 
     private static bool TryApply(Event input)

@@ -15,9 +15,13 @@ public readonly record struct LogEntry(Severity Severity, string Message)
 public static class Log
 {
     private static int errorCount;
+    private static int droppedCount;
 
     /// <summary>Errors and exceptions logged in this run.</summary>
     public static int ErrorCount => errorCount;
+
+    /// <summary>Lines of this run that could not be written, as to a full disk or a closed pipe.</summary>
+    public static int DroppedCount => droppedCount;
 
     public static void Info(string message) => Write(new LogEntry(Severity.Info, message));
 
@@ -33,11 +37,39 @@ public static class Log
     public static void Exception(Exception exception, object? source = null) =>
         Error(source is null ? exception.ToString() : $"In {source}: {exception}");
 
-    internal static void Reset() => errorCount = 0;
+    /// <summary>Writes a line to a standard stream, or drops it when it cannot be written.</summary>
+    public static void WriteLine(TextWriter console, string line)
+    {
+        try
+        {
+            console.WriteLine(line);
+        }
+        catch (Exception exception) when (IsWriteFailure(exception))
+        {
+            Interlocked.Increment(ref droppedCount);
+        }
+    }
+
+    internal static void Reset() => errorCount = droppedCount = 0;
 
     private static void Write(LogEntry entry)
     {
-        if (AppInfo.HostOrNull is { } host) host.Write(entry);
-        else Console.Error.WriteLine(entry);
+        if (AppInfo.HostOrNull is not { } host)
+        {
+            WriteLine(Console.Error, entry.ToString());
+            return;
+        }
+
+        try
+        {
+            host.Write(entry);
+        }
+        catch (Exception exception) when (IsWriteFailure(exception))
+        {
+            Interlocked.Increment(ref droppedCount);
+        }
     }
+
+    // Nothing is left to tell of a log that fails, and a game must not stop or stall for its log.
+    private static bool IsWriteFailure(Exception exception) => exception is IOException or ObjectDisposedException;
 }

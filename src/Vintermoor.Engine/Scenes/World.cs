@@ -91,6 +91,9 @@ public static class World
         ToLoad.Clear();
         definitions = scenes.ToDictionary(scene => scene.Name);
         lastId = 0;
+
+        // A scene chosen in the run before would stay in memory, though it no longer stands in.
+        ActiveScene = null!;
     }
 
     internal static void Broadcast(Callback callback)

@@ -23,6 +23,11 @@ internal sealed class ScriptReader
 
     public static Script Read(string json)
     {
+        if (json.Length > Story.MostLength)
+        {
+            throw new StoryException($"The story is longer than the {Story.MostLength >> 20} MB that a story may take.");
+        }
+
         var reader = new ScriptReader();
         try
         {

@@ -3,8 +3,13 @@ namespace Vintermoor.Ink.Values;
 /// <summary>A LIST declaration.</summary>
 internal sealed class ListDefinition
 {
-    public ListDefinition(string name, IEnumerable<(string Name, int Number)> items) =>
+    private Dictionary<long, ListItem>? numbered;
+
+    public ListDefinition(string name, IEnumerable<(string Name, int Number)> items)
+    {
         (Name, Items) = (name, [.. items.Select(item => new ListItem(this, item.Name, item.Number))]);
+        All = new ListValue(Items);
+    }
 
     public string Name { get; }
 
@@ -14,7 +19,20 @@ internal sealed class ListDefinition
 
     public ListItem[] Items { get; }
 
-    public ListItem? Numbered(long number) => Array.Find(Items, item => item.Number == number);
+    /// <summary>Every item of the list, made once: LIST_ALL is often asked for in a loop.</summary>
+    public ListValue All { get; }
+
+    /// <summary>The first item with that number, as the declaration lists them.</summary>
+    public ListItem? Numbered(long number)
+    {
+        if (numbered is null)
+        {
+            numbered = [];
+            foreach (var item in Items) numbered.TryAdd(item.Number, item);
+        }
+
+        return numbered.GetValueOrDefault(number);
+    }
 }
 
 /// <summary>One entry of a LIST declaration. Items compare by reference.</summary>

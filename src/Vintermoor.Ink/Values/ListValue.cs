@@ -1,10 +1,20 @@
 namespace Vintermoor.Ink.Values;
 
 /// <summary>An immutable set of list items. The order they were added in settles ties and random picks.</summary>
+/// <remarks>
+/// A story may hold lists of many thousands of items and test them in a loop, so every operation takes time in
+/// proportion to the lists' lengths: none looks through one list for each item of another.
+/// </remarks>
 /// <param name="originsWhenEmpty">An emptied list still knows what it was a list of, for LIST_ALL and LIST_INVERT.</param>
 internal sealed class ListValue(ListItem[] items, ListDefinition[]? originsWhenEmpty = null)
 {
+    // Below this many items, looking through them is quicker than building a set.
+    private const int FewestForSet = 8;
+
     public static readonly ListValue Empty = new([]);
+
+    private ListDefinition[]? origins;
+    private HashSet<ListItem>? members;
 
     public ListItem[] Items => items;
 
@@ -14,14 +24,16 @@ internal sealed class ListValue(ListItem[] items, ListDefinition[]? originsWhenE
 
     public ListItem? Highest => items.MaxBy(item => item.Number);
 
-    private ListDefinition[] Origins => IsEmpty ? originsWhenEmpty ?? [] : [.. items.Select(item => item.Origin).Distinct()];
+    private ListDefinition[] Origins => origins ??=
+        IsEmpty ? originsWhenEmpty ?? [] : [.. items.Select(item => item.Origin).Distinct()];
 
     private IEnumerable<ListItem> Sorted =>
         items.OrderBy(item => item.Number).ThenBy(item => item.Origin.SortKey, StringComparer.Ordinal);
 
     public static ListValue Of(ListItem? item) => item is null ? Empty : new ListValue([item]);
 
-    public ListValue All() => new([.. Origins.SelectMany(origin => origin.Items).Distinct()]);
+    public ListValue All() =>
+        Origins is [var only] ? only.All : new([.. Origins.SelectMany(origin => origin.Items).Distinct()]);
 
     public ListValue Inverse() => new([.. All().Items.Except(items)]);
 
@@ -41,7 +53,7 @@ internal sealed class ListValue(ListItem[] items, ListDefinition[]? originsWhenE
         new([.. items.Select(item => item.Origin.Numbered(item.Number + steps)).OfType<ListItem>().Distinct()]);
 
     /// <summary>No list has the empty list.</summary>
-    public bool Has(ListValue other) => !other.IsEmpty && other.Items.All(items.Contains);
+    public bool Has(ListValue other) => !other.IsEmpty && other.Items.All(Contains);
 
     public bool IsSameAs(ListValue other) => items.Length == other.Items.Length && (IsEmpty || Has(other));
 
@@ -49,6 +61,12 @@ internal sealed class ListValue(ListItem[] items, ListDefinition[]? originsWhenE
 
     public bool IsAtLeast(ListValue other) =>
         !IsEmpty && (other.IsEmpty || (Lowest!.Number >= other.Lowest!.Number && Highest!.Number >= other.Highest!.Number));
+
+    public bool Contains(ListItem item)
+    {
+        if (items.Length < FewestForSet) return Array.IndexOf(items, item) >= 0;
+        return (members ??= [.. items]).Contains(item);
+    }
 
     public override string ToString() => string.Join(", ", Sorted.Select(item => item.Name));
 

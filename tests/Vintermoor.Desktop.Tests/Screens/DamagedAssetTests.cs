@@ -30,6 +30,25 @@ public sealed class DamagedAssetTests : GameTest
         Assert.Contains("story.json", TakeLogged(Severity.Error)[0]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStoryTooLargeToBeRealIsNotReadWhole_AndTheGameSaysSo(bool isEndless)
+    {
+        StartAfter(folder =>
+        {
+            var story = Path.Combine(folder, "story.json");
+            File.Delete(story);
+            if (isEndless) File.CreateSymbolicLink(story, "/dev/zero");
+            else File.WriteAllText(story, new string(' ', Ink.Story.MostLength + 1));
+        });
+
+        RunUntil(() => AppInfo.IsQuitRequested);
+
+        Assert.Equal(1, AppInfo.ExitCode);
+        Assert.Contains("story.json is larger than 16 MB", TakeLogged(Severity.Error)[0]);
+    }
+
     private void StartAfter(Action<string> damage)
     {
         var folder = Path.Combine(DefaultFacts.DataPath, "assets");

@@ -55,6 +55,34 @@ public sealed class DeviceInputTests : GameTest
         Assert.Equal(new Vector2(1280f, 720f), Screen.Size);
     }
 
+    [Theory]
+    [InlineData(float.NaN, 100f)]
+    [InlineData(100f, float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity, 100f)]
+    [InlineData(1e30f, 100f)]
+    [InlineData(100f, -12_000f)]
+    public void A_pointer_position_that_is_not_a_number_or_far_off_the_screen_is_dropped(float x, float y)
+    {
+        var (good, bad) = (new Vector2(100f, 200f), new Vector2(x, y));
+        DeviceInput.MoveMouse(good);
+        DeviceInput.PressFinger(1, good);
+        RunFrames();
+
+        DeviceInput.MoveMouse(bad);
+        DeviceInput.MoveFinger(1, bad);
+        DeviceInput.PressFinger(2, bad);
+        DeviceInput.MoveFinger(2, good);
+        RunFrames();
+
+        Assert.Equal((good, Vector2.Zero), (Mouse.Pointer.Position, Mouse.Pointer.Delta));
+        Assert.Equal(good, Assert.Single(Touchscreen.Fingers.ToArray()).Position);
+
+        // Off the window, but on a display beside it.
+        DeviceInput.MoveMouse(new Vector2(-3000f, 9000f));
+        RunFrames();
+        Assert.Equal(new Vector2(-3000f, 9000f), Mouse.Pointer.Position);
+    }
+
     private sealed class StepWatcher : Component
     {
         public readonly List<(bool, float)> seen = [];

@@ -83,6 +83,29 @@ public sealed class AnalyticsTests : ShellTest
         Assert.Equal((2, 0), (Stats.Get().sessionCountTotal, Stats.Get().queuedEvents.Length));
     }
 
+    [Theory]
+    [InlineData(503, true)]
+    [InlineData(503, false)]
+    [InlineData(400, true)]
+    [InlineData(200, false)]
+    public void OfAnEndlessAnswerOnlyTheStartIsReadAndOneShortLineLogged(int status, bool isChunked)
+    {
+        using var collector = new EndlessCollector(status, isChunked);
+        Start(collector: collector.Url);
+        AppLogger.GlobalLogLevel = AppLogger.LogLevel.Debug;
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
+        RunFrames();
+        AwaitAnswer();
+        allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+
+        var warnings = TakeLogged(Severity.Warning);
+        Assert.Equal(status == 200 ? 0 : 1, warnings.Count);
+        Assert.All(warnings, warning => Assert.InRange(warning.Length, 1, 400));
+        Assert.All(warnings, warning => Assert.Contains($"{status}, Body: xxx", warning));
+        Assert.Equal(status == 503 ? 2 : 1, Unsent.Count);
+        Assert.InRange(allocated, 0, 8 << 20);
+    }
+
     [Fact]
     public void WithoutAnAddressNothingIsHoarded()
     {

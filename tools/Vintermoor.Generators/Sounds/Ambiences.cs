@@ -14,6 +14,8 @@ internal static class Ambiences
         Ambience("night", Night),
         Ambience("forest", Forest),
         Ambience("park", Park),
+        Ambience("orchard", Orchard),
+        Ambience("lowtide", LowTide),
         Ambience("cafe", Cafe),
         Ambience("inside", Inside),
     ];
@@ -88,12 +90,34 @@ internal static class Ambiences
 
     private static void Park(Track t)
     {
-        // A fountain, sparrows and one passing bicycle.
-        Wind(t, 0.3, 300);
-        t.Bed(0.2, 1700, 0.6).Scatter(700, 0.4, () => Bubble(t.Random.Next(4, 9), t.Random.Next(9, 16), 0.009));
-        Birdsong(t, phrases: 9, gain: 0.6, lowestStep: 17);
-        Distant(t, Bell(14, 0.12), 0.7, at: 11, pan: -0.7);
-        Distant(t, Bell(14, 0.25), 0.7, at: 11.16, pan: -0.7);
+        // Wind over the open moor, larks, grass against the wall and the goose, now and then.
+        Wind(t, 0.38, 300);
+        t.Bed(0.16, 2600, 0.7, phase => 0.3 + 0.7 * Swell(2 * phase + 0.4));
+        Birdsong(t, phrases: 7, gain: 0.55, lowestStep: 18);
+        Distant(t, [.. Chirp(0.16, Note(2), Note(1)), .. Chirp(0.2, Note(2), Note(0))], 0.5, at: 10.5, pan: 0.5);
+    }
+
+    private static void Orchard(Track t)
+    {
+        // Leaves in a light wind, blackbirds, and an apple that drops into the grass.
+        Wind(t, 0.26, 420);
+        t.Bed(0.22, 3400, 0.6, phase => 0.35 + 0.65 * Swell(3 * phase));
+        Birdsong(t, phrases: 6, gain: 0.65, lowestStep: 14);
+        foreach (var at in new[] { 4.2, 12.6 })
+        {
+            Distant(t, Mallet(0, 0.02), 0.9, at, pan: at < 8 ? -0.4 : 0.5);
+        }
+    }
+
+    private static void LowTide(Track t)
+    {
+        // The sea far off, the mud ticking as it drains, and gulls.
+        t.Bed(0.3, 260, 0.6, phase => 0.6 + 0.4 * Swell(2 * phase)).Bed(0.18, 1500, 0.7);
+        t.Scatter(260, 1.2, () => Bubble(t.Random.Next(5, 10), t.Random.Next(12, 17), 0.006));
+        foreach (var (at, pan) in new[] { (2.5, -0.5), (2.9, -0.5), (9.4, 0.6), (13.2, 0.2) })
+        {
+            Distant(t, [.. Chirp(0.08, 1400, 2000), .. Chirp(0.3, 2000, 1300)], 0.28, at, pan);
+        }
     }
 
     private static void Cafe(Track t)

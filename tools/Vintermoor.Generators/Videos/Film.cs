@@ -12,7 +12,9 @@ internal static class Film
         Loop("night", Moor.Night),
         Loop("sea", Outings.Sea, frames: 160),
         Loop("forest", Outings.Forest),
-        Loop("park", Outings.Park),
+        Loop("park", Moorland.Park),
+        Loop("orchard", Moorland.Orchard),
+        Loop("lowtide", Moorland.LowTide, frames: 160),
         Loop("cafe", Rooms.Cafe, frames: 160),
         Loop("inside", Rooms.Inside),
     ];

@@ -2,7 +2,7 @@ using static Vintermoor.Generators.Videos.Props;
 
 namespace Vintermoor.Generators.Videos;
 
-/// <summary>The sea, the forest and the park.</summary>
+/// <summary>The sea and the forest.</summary>
 internal static class Outings
 {
     public static void Sea(Painter p)
@@ -36,6 +36,13 @@ internal static class Outings
         p.Polygon(0xFFF8D8, [new(120, 0), new(220, 0), new(480, 720), new(290, 720)], alpha: 0.16f);
         p.Polygon(0xFFF8D8, [new(830, 0), new(890, 0), new(1170, 720), new(1040, 720)], alpha: 0.16f);
         Pines(p, 0x437A66, ground: 635, height: 340, spacing: 205);
+
+        // Old snow lies on at the top of the wood.
+        foreach (var (x, y, width) in new[] { (140f, 652f, 150f), (520f, 664f, 210f), (880f, 650f, 130f), (1110f, 668f, 170f) })
+        {
+            p.Oval(0xF4F6F2, x, y, width / 2, width / 9);
+            p.Oval(0xDDE6E4, x + width / 8, y + width / 30, width / 3, width / 20);
+        }
         p.At(70, 720, 0.5f * p.Sway(), 6.6f, () => Pine(p, 0x24504A));
         p.At(1215, 720, 0.5f * p.Sway(1, 0.3f), 6f, () => Pine(p, 0x24504A));
         p.Hill(0x24504A, y: 690, height: 10, shift: 1f);
@@ -60,47 +67,11 @@ internal static class Outings
         }
     }
 
-    public static void Park(Painter p)
-    {
-        p.Sky(0x8CC4EA, 0xDDEFF0, horizon: 480);
-        p.Disc(0xFBE7A6, 110, 100, 50);
-        p.Cloud(0xFAFBF6, 320, 150, 0.85f);
-        p.Cloud(0xFAFBF6, 1170, 270, 0.7f);
-        for (var x = -10f; x < Painter.Width; x += 58)
-        {
-            var roof = p.Between(370, 440);
-            p.Box(0xBBD6DE, x, roof, 52, 160);
-            p.Polygon(0xBBD6DE, [new(x, roof + 1), new(x + 26, roof - 20), new(x + 52, roof + 1)]);
-        }
-
-        p.Hill(0xB3CC7A, y: 490, height: 12, shift: 2f);
-        RoundTree(p, 0x7FA85A, 390, 530, 0.6f);
-        RoundTree(p, 0x7FA85A, 890, 525, 0.55f);
-        p.Hill(0x9BBA5F, y: 560, height: 14, shift: 4f);
-        p.Hill(0xEBDDB8, y: 640, height: 12, shift: 0.6f);
-        p.Hill(Moss, y: 682, height: 12, shift: 0.7f);
-        RoundTree(p, 0x5B9150, 170, 620, 1.35f);
-        Kite(p);
-
-        p.At(1080, 628, 0f, 1f, () =>
-        {
-            p.Box(Ink, -62, -76, 7, 76, radius: 3);
-            p.Box(Ink, 55, -76, 7, 76, radius: 3);
-            foreach (var slat in new[] { -80, -62, -38 })
-            {
-                p.Box(Coral, -78, slat, 156, 13, radius: 5);
-            }
-
-            p.Box(Ink, 122, -190, 7, 190, radius: 3);
-            p.Disc(0xFCF0D8, 125.5f, -202, 18);
-            p.Box(Ink, 114, -188, 23, 7, radius: 3);
-        });
-    }
-
     private static void Swell(Painter p, uint colour, float y, float height, float wavelength, float offset) =>
         p.Ground(colour, x => y + height * p.Sway(1, offset + x / wavelength) + 0.5f * height * p.Sway(2, offset));
 
-    private static void Lighthouse(Painter p) => p.At(1110, 372, 0f, 1f, () =>
+    /// <summary>The lighthouse on its headland, over the sea whether the tide is in or out.</summary>
+    public static void Lighthouse(Painter p) => p.At(1110, 372, 0f, 1f, () =>
     {
         p.Polygon(Paper, [new(-30, 0), new(-19, -160), new(19, -160), new(30, 0)]);
         p.Polygon(Coral, [new(-27.8f, -32), new(-25.6f, -64), new(25.6f, -64), new(27.8f, -32)]);
@@ -132,25 +103,5 @@ internal static class Outings
             var (halfWidth, bottom) = (22f - 4f * tier, -18f - 17f * tier);
             p.Polygon(colour, [new(-halfWidth, bottom), new(0, bottom - 31), new(halfWidth, bottom)]);
         }
-    }
-
-    private static void RoundTree(Painter p, uint colour, float x, float y, float scale) => p.At(x, y, 0f, scale, () =>
-    {
-        p.Box(0x7A5A48, -9, -120, 18, 120, radius: 4);
-        p.Disc(colour, -48 + 2 * p.Sway(2, 0.1f), -130, 48);
-        p.Disc(colour, 48 + 2 * p.Sway(2, 0.3f), -134, 50);
-        p.Disc(colour, 3 * p.Sway(2, 0.2f), -170, 66);
-    });
-
-    private static void Kite(Painter p)
-    {
-        var (x, y) = (940 + 26 * p.Sway(), 150 + 14 * p.Sway(2));
-        p.Line(Paper, 1.4f, Painter.Trace(30, t => new(x + (1021 - x) * t * t, y + (554 - y) * t)));
-        p.At(x, y, -20 + 9 * p.Sway(1, 0.25f), 1f, () =>
-        {
-            p.Line(Plum, 3, Painter.Trace(30, t => new(12 * t * p.Sway(5, 2f - 1.5f * t), 48 + 90 * t)));
-            p.Polygon(Coral, [new(0, -36), new(30, 0), new(0, 52), new(-30, 0)]);
-            p.Polygon(Ochre, [new(0, -36), new(30, 0), new(-30, 0), new(0, 52)]);
-        });
     }
 }

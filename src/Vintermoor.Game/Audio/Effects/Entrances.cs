@@ -1,9 +1,12 @@
 namespace Vintermoor.Game.Audio;
 
-/// <summary>Springs its object from nothing to full size, a while after each enabling.</summary>
+/// <summary>Springs its object to full size, a while after each enabling.</summary>
 public sealed class PopDelayed : Component
 {
     public float delay;
+
+    /// <summary>The scale it starts from: nothing unless set, or larger than full size for a pop that is never small.</summary>
+    public float from;
     public SpringSettings springSettings = new(100f, 0.5f);
     public float enabledTime;
     public SpringState1D spring;
@@ -11,14 +14,14 @@ public sealed class PopDelayed : Component
     protected override void OnEnable()
     {
         enabledTime = 0f;
-        SpringStateUtils.ResetAtPosition(ref spring, 0f);
+        SpringStateUtils.ResetAtPosition(ref spring, from);
         OnUpdate();
     }
 
     protected override void OnFixedStep()
     {
         enabledTime += Time.FixedStep;
-        spring.targetPos = enabledTime > delay ? 1f : 0f;
+        spring.targetPos = enabledTime > delay ? 1f : from;
         SpringStateUtils.Step(ref spring, springSettings, Time.FixedStep);
     }
 

@@ -1,4 +1,5 @@
 namespace Vintermoor.Game.Chat;
 
 /// <summary>The surroundings that a scene of the story plays in; the menus are at dusk.</summary>
-public enum AtmoType { None, Rain, Sea, Night, Forest, Park, Cafe, Inside, Dusk }
+/// <remarks>New ones go at the end, because saved sessions hold the number.</remarks>
+public enum AtmoType { None, Rain, Sea, Night, Forest, Park, Cafe, Inside, Dusk, Orchard, LowTide }

@@ -1,0 +1,129 @@
+using Vintermoor.Content.Kit;
+using Vintermoor.Content.Screens;
+using Vintermoor.Content.Toys;
+
+namespace Vintermoor.Desktop.Tests.Kit;
+
+public sealed class StageTests : GameTest
+{
+    private const string LongHint = "A longer hint, which says a little more than the first";
+
+    private readonly Fixture toy = new();
+
+    private SceneObject Mark => toy.Mark!;
+
+    public static TheoryData<int, int> Windows => new() { { 1280, 720 }, { 560, 1100 }, { 540, 960 } };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void NothingInTheToyMovesWhenItsHintChangesOrItIsFinished(int width, int height)
+    {
+        Open(width, height);
+        var before = Layout();
+
+        Flip("Longer hint");
+        RunFor(1);
+        Assert.Equal(LongHint, ShownHint()?.Text);
+        Assert.Equal(before, Layout());
+
+        Flip("Goal");
+        RunFor(1.5);
+        Assert.True(Done()!.ActiveInHierarchy);
+        Assert.Equal(before, Layout());
+    }
+
+    [Fact]
+    public void AHintIsWholeAndSetInTheFrameItIsShown()
+    {
+        Open(1280, 720);
+        Flip("Longer hint");
+        RunUntil(() => ShownHint()?.Text == LongHint, timeout: 0.1);
+
+        var label = ShownHint()!;
+        Assert.InRange(label.Transform.LocalScale.X, 1f, 1.2f);
+        Assert.Equal(label.PreferredSize, label.RenderedSize);
+        Assert.InRange(label.RenderedSize.X, 300f, 600f);
+
+        Flip("Goal");
+        RunUntil(() => Done() is { ActiveInHierarchy: true }, timeout: 0.2);
+        Assert.InRange(Done()!.Parent!.Transform.LocalScale.X, 1f, 1.2f);
+    }
+
+    [Theory]
+    [InlineData(560, 1100)]
+    [InlineData(540, 960)]
+    public void ATallWindowIsFilledByTheToysTallArea_WithItsPartsRestacked(int width, int height)
+    {
+        Open(width, height);
+
+        var camera = Camera.Main!;
+        var (top, bottom) = (camera.WorldToScreen(new Vector3(0f, 6f, 0f)), camera.WorldToScreen(new Vector3(0f, -6f, 0f)));
+        Assert.InRange(MathF.Abs(top.Y - bottom.Y) / height, 0.6f, 0.8f);
+        Assert.Equal(new Vector2(0f, -5f), Mark.Transform.LocalPosition2);
+    }
+
+    // The readings lie between 0.14 and 0.88 of the chart's height, so their spread measures the chart on the screen.
+    [Theory]
+    [InlineData(1280, 720, 0.45f)]
+    [InlineData(560, 1100, 0.35f)]
+    public void AChartBuiltInATallWindowGrowsToFillIt(int width, int height, float share)
+    {
+        Open(width, height, new TrendScene());
+
+        var camera = Camera.Main!;
+        var heights = World.FindAll<CircleCollider>()
+            .Where(collider => collider.Owner.Name == "Dot")
+            .Select(collider => camera.WorldToScreen(collider.Transform.Position).Y)
+            .ToList();
+        Assert.InRange((heights.Max() - heights.Min()) / height, share, 0.9f);
+    }
+
+    private void Open(int width, int height, ToyScene? scene = null)
+    {
+        var toy = scene ?? this.toy;
+        RestartOn(
+            new HeadlessHost(DefaultFacts) { InitialScreen = new ScreenMetrics(width, height) }, seed: 1,
+            new StartupScene(toy.Name), new MainScene(startsInToy: true), toy);
+        RunFor(1);
+        TakeLogged(Severity.Error);
+    }
+
+    private void Flip(string name) =>
+        World.FindAll<BoolValue>().Single(value => value.Owner.Name == name).isTrue = true;
+
+    // Where the camera looks, how far it sees, and where a part of the toy lands on the screen.
+    private (Vector3, float, Vector2) Layout()
+    {
+        var camera = Camera.Main!;
+        return (camera.Transform.Position, camera.OrthographicSize, camera.WorldToScreen(Mark.Transform.Position));
+    }
+
+    private static UILabel? ShownHint() =>
+        World.FindAll<UILabel>().SingleOrDefault(label => label.Owner.Name == "Hint" && label.Owner.ActiveInHierarchy);
+
+    private static SceneObject? Done() =>
+        World.FindAll<UILabel>(includeInactive: true).SingleOrDefault(label => label.Text == "Done")?.Owner.Parent;
+
+    /// <summary>A bare toy: a mark beside its chart that goes below it in a tall window, and switches for a hint and the goal.</summary>
+    private sealed class Fixture : ToyScene
+    {
+        public override string Name => "scene_trend";
+
+        protected override string Title => "A fixture";
+
+        protected override string Hint => "Short";
+
+        protected override Rect Area => new(-6f, -4f, 12f, 8f);
+
+        protected override Rect TallArea => new(-4f, -6f, 8f, 12f);
+
+        public SceneObject? Mark { get; private set; }
+
+        protected override BoolValue Build(Stage stage)
+        {
+            Mark = stage.Restacks(stage.Root.AddChild("Mark", new Vector2(5f, 0f)), tallPosition: new Vector2(0f, -5f));
+            stage.Hint(LongHint, when: stage.Root.AddChild("Longer hint").Add(new BoolValue()));
+            return stage.Root.AddChild("Goal").Add(new BoolValue());
+        }
+    }
+}
