@@ -15,6 +15,13 @@ public static class Feedback
         }
 
         /// <summary>
+        /// How near a pointer is to this, from 1 within <paramref name="near"/> to 0 beyond <paramref name="far"/>, for keeping
+        /// still what a player reaches for.
+        /// </summary>
+        public FloatValue Reached(float near, float far, bool whilePressed = false) =>
+            thing.Wire(new PointerNearToFloat { targetObj = thing, near = near, far = far, pressedIsNear = whilePressed });
+
+        /// <summary>
         /// Makes a rigid body of this that trails the pointer on a spring and comes to rest when let go. Add its collider too.
         /// </summary>
         public RigidBody Draggable(float damping = 9f)

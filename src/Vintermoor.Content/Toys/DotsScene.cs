@@ -185,7 +185,13 @@ public sealed class DotsScene : ToyScene
         stray.Draggable(damping: 0f).Mass = Mass;
         stray.Get<GrabbableJointSettings>().maxForce = Mass * 150f;
         var held = stray.Held();
-        held.Not().Enables(stray.Add(new TargetSpeed { minSpeed = 0.7f, maxSpeed = 1.3f, damping = 60f }));
+
+        // A stray that the pointer comes near stops walking and pulls up, so that it is where the player saw it.
+        var reached = stray.Reached(near: 0.9f, far: 1.8f);
+        var roams = held.Not().And(reached.AtMost(0f));
+        roams.Enables(stray.Add(new TargetSpeed { minSpeed = 0.7f, maxSpeed = 1.3f, damping = 60f }));
+        roams.Enables(stray.Get<RandomForce2D>());
+        stray.Add(new FloatToLinearDamping { damping = reached.Remap(0f, 1f, 0f, 12f) });
 
         // Wider than the sheep, so that strays never come near enough to swallow each other.
         ElbowRoom(stray, from: Layers.MaskOf(fenceLayer) | Layers.MaskOf(StrayLayer));

@@ -9,6 +9,9 @@ public sealed class SlicesScene : ToyScene
     private const float SecondsToCreepBack = 3.2f;
     private const float SecondsOfChangeableWeather = 17f;
 
+    /// <summary>Of the usual spin: a pie that stood quite still would keep the dents of its last pull.</summary>
+    private const float StillPace = 0.03f;
+
     private static readonly PieDataItem Rain = new(Palette.Sky, 10f, "Rain");
 
     private static readonly PieDataItem[] Others =
@@ -37,6 +40,9 @@ public sealed class SlicesScene : ToyScene
             Weather, PiePictures.Sun, PiePictures.Fog, PiePictures.Gale, PiePictures.Hail, PiePictures.Sleet, PiePictures.Rain);
         var slice = PiecesKit.LooseSlice(Radius, Weather).Illustrated(pictures);
         var pie = root.Pie(Vector2.Zero, slice, Weather, startAngle: -30f, spin: 7f);
+
+        // It all but stops while a slice is aimed at or pulled, so that the pull takes the slice that was under the pointer.
+        pie.Get<PieRotateAuto>().pace = pie.Reached(Radius + 0.4f, Radius + 2f, whilePressed: true).Remap(0f, 1f, 1f, StillPace);
         pie.Sheds(PiecesKit.Blob(Weather, Area, seconds: 0.9f, becomes: PiecesKit.Puff(), aside: Radius + 1f).Illustrated(pictures));
         root.LiveLegend(new Vector2(3.95f, 0.2f), pie);
 

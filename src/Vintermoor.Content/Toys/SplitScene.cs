@@ -11,7 +11,21 @@ public sealed class SplitScene : ToyScene
     private const float Snug = 0.96f;
     private const float TearDistance = 2.8f;
 
+    /// <summary>1/s. A rabbit wanders, but one that the pointer comes near all but stops until it is taken.</summary>
+    private const float Wandering = 9f;
+    private const float Still = 150f;
+
+    /// <summary>How near rabbits of other pairs come before they shuffle apart, centre to centre.</summary>
+    private const float ElbowRoom = 2.4f;
+
     private static readonly Rect Field = new(-5.5f, -3.1f, 11f, 7f);
+
+    /// <summary>Where the walls are. The top is kept lower, for the ears.</summary>
+    private static readonly Rect Pen = Field with { Height = Field.Height - 0.6f };
+
+    /// <summary>Where a held rabbit has room to be pulled away: the pen less a head and a little at each side.</summary>
+    private static readonly Rect Roomy = Rect.FromCenter(Pen.Center, Pen.Size - new Vector2(2f * HeadRadius + 0.5f));
+
     private static readonly Color[] Coats =
         [Palette.Ochre, Palette.Sky.Wash(0.85f), Color.White, Palette.Plum.Wash(0.7f), Palette.Teal.Wash(0.8f)];
 
@@ -35,11 +49,10 @@ public sealed class SplitScene : ToyScene
         var root = stage.Root;
         DrawField(root);
 
-        // The top is kept lower, for the ears.
-        root.Walls(Field with { Height = Field.Height - 0.6f });
+        root.Walls(Pen);
 
         var template = PairTemplate();
-        var warren = root.AddChild("Warren").With(new PrefabReference { prefab = template });
+        var warren = root.AddChild("Warren").With(new PrefabReference { prefab = template }, KeepingApart(root));
         template.Clone(Field.Center.WithZ(0f), Quaternion.Identity, warren);
 
         var rabbits = root.Wire<IntValue>(new ChildCountToNumber { targetObj = warren });
@@ -53,6 +66,20 @@ public sealed class SplitScene : ToyScene
         warren.Add(new BoolToVennSplitManagerActive { boolValue = isFull.Not() });
         return isFull.HeldFor(0.6f);
     }
+
+    /// <summary>Rabbits of other pairs keep out of each other's way, and the field draws them gently back from its corners.</summary>
+    private static Flocking KeepingApart(SceneObject root) => new()
+    {
+        minSpeed = 0f,
+        speedReachMultiplier = 0f,
+        distances = new() { separationDistance = ElbowRoom },
+        forceWeights = new() { alignForceMultiplier = 0f, cohesionForceMultiplier = 0f, separationForceMultiplier = 12f },
+        followTarget = true,
+        targetObject = root,
+        targetPosition = Field.Center,
+        targetSpringForce = 0.5f,
+        targetMaxForce = 3f,
+    };
 
     private static void DrawField(SceneObject root)
     {
@@ -101,7 +128,7 @@ public sealed class SplitScene : ToyScene
     private static SceneObject Rabbit(SceneObject pair, float x)
     {
         var rabbit = pair.AddChild("Rabbit", new Vector2(x, 0f)).With(new CircleCollider { Radius = HeadRadius + 0.06f });
-        rabbit.Draggable();
+        rabbit.Draggable(Wandering);
         return rabbit.With(new RandomForceIfGenerationLarger
         {
             minGeneration = 0,
@@ -123,6 +150,35 @@ public sealed class SplitScene : ToyScene
 
         rabbit.Halo(held, HeadRadius * 1.6f, Palette.Coral);
         DrawHead(rabbit, held);
+
+        var calm = rabbit.Reached(near: 1.2f, far: 2.4f).Times(held.Choose(1f, 0f));
+        rabbit.Add(new FloatToLinearDamping { damping = calm.Remap(0f, 1f, Wandering, Still) });
+        SaysWhyNot(rabbit, mate, held);
+
+        // A press on the ears takes the rabbit, as a player expects.
+        rabbit.Grip(rabbit, radius: 0.45f).Transform.LocalPosition2 = new Vector2(0f, 0.8f);
+    }
+
+    /// <summary>Beside a rabbit that is pulled, and for a moment after, says why its pair has not split.</summary>
+    private static void SaysWhyNot(SceneObject rabbit, SceneObject mate, BoolValue held)
+    {
+        var tooNear = rabbit.Wire(new DistanceToFloat { obj1 = rabbit, obj2 = mate }).AtMost(TearDistance);
+        var pulled = held.Lingering(1.5f).And(tooNear);
+        var place = rabbit.Wire(new PositionToVector2 { positionObj = rabbit, local = true });
+        var hasRoom = rabbit.Wire(new RectOverlapVector2ToBool { rect = Roomy, vector2 = place });
+        pulled.And(hasRoom).Shows(Caption(rabbit, "Further: out past the ring"));
+        pulled.And(hasRoom.Not()).Shows(Caption(rabbit, "No room here: pull the other way"));
+    }
+
+    /// <summary>A line on a card under the rabbit, in front of any other that it passes.</summary>
+    private static SceneObject Caption(SceneObject rabbit, string text)
+    {
+        const float TextSize = 0.3f;
+        var caption = rabbit.AddChild("Why not", new Vector2(0f, -1.1f), Depth.Labels);
+        var card = new Vector2(text.Length * TextSize * 0.55f + 0.4f, TextSize + 0.26f);
+        caption.Box(Rect.FromCenter(Vector2.Zero, card), new Look(Palette.Paper, Palette.Ink), z: 0.01f, cornerRadius: card.Y / 2f);
+        caption.Label(text, Vector2.Zero, color: Palette.Ink, size: TextSize, bold: true, z: 0f);
+        return caption;
     }
 
     private static void DrawHead(SceneObject rabbit, BoolValue held)
@@ -137,6 +193,11 @@ public sealed class SplitScene : ToyScene
         }
         Furred(head.AddChild("Fur"), new Vector2(2f * HeadRadius));
         head.Chevron(new Vector2(0f, -0.13f), angle: -90f, Palette.Ink, size: 0.07f);
+
+        // Its generation as the key numbers it, so that colour is not the only clue.
+        var generation = head.Wire(new GenerationToFloat { targetObj = head }).Plus(1f);
+        head.Label("", new Vector2(0f, -0.36f), color: Palette.Ink, size: 0.26f, bold: true, z: -0.2f)
+            .Add(new FloatToText { floatValue = generation });
     }
 
     private static void Furred(SceneObject part, Vector2 size) => part.Painted(Look.Solid(Color.White), ShapeType.Circle, size)

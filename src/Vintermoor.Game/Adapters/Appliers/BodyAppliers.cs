@@ -59,3 +59,11 @@ public sealed class RectBoxCollider2D : Component
         Get<CustomCollider>().SetShapes(inputShapeGroup);
     }
 }
+
+/// <summary>Sets the linear damping of the rigid body on its object, in 1/s.</summary>
+public sealed class FloatToLinearDamping : Component
+{
+    public FloatValueLogicRef damping;
+
+    protected override void OnFixedStep() => Get<RigidBody>().LinearDamping = damping.GetValue();
+}

@@ -10,12 +10,16 @@ public sealed class DistanceToFloat : FloatNode
         obj1.Exists() && obj2.Exists() ? Vector2.Distance(obj1.Transform.Position2, obj2.Transform.Position2) : Output.value;
 }
 
-/// <summary>Where an object is in the world, by default the node's own.</summary>
+/// <summary>Where an object is, in the world unless asked for its parent's space; by default the node's own.</summary>
 public sealed class PositionToVector2 : Vector2Node
 {
     public SceneObject? positionObj;
 
-    protected override Vector2 Evaluate() => positionObj.Or(Owner).Transform.Position2;
+    /// <summary>In the space of the object's parent, so that a toy can compare it with its own layout.</summary>
+    public bool local;
+
+    protected override Vector2 Evaluate() =>
+        local ? positionObj.Or(Owner).Transform.LocalPosition2 : positionObj.Or(Owner).Transform.Position2;
 }
 
 /// <summary>Whether two objects are near each other in the plane.</summary>

@@ -90,8 +90,12 @@ public sealed class PieRotateAuto : Component
 {
     public float force = 10f;
 
+    /// <summary>Scales the force, so that a pie can slow down while it is reached for.</summary>
+    public FloatValueLogicRef pace = 1f;
+
     protected override void OnFixedStep()
     {
-        foreach (var body in Get<PieInstantiatePhysicsObjects>().container.Children) body.Get<Acceleration1>().value += force;
+        var push = force * pace.GetValue();
+        foreach (var body in Get<PieInstantiatePhysicsObjects>().container.Children) body.Get<Acceleration1>().value += push;
     }
 }
