@@ -52,13 +52,15 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     {
         try
         {
+            // Before the window opens, so that a second copy says why it quits and shows nothing else.
+            DataFolderLock.Claim(facts.DataPath);
             var search = GameTypes.SearchAhead(setup.Assembly);
             using var host = new WindowHost(facts);
             search.Wait();
             host.Play(setup);
             return AppInfo.ExitCode;
         }
-        catch (Exception exception) when (exception is GraphicsException or AssetException)
+        catch (Exception exception) when (exception is GraphicsException or AssetException or DataFolderInUseException)
         {
             Console.Error.WriteLine(exception.Message);
             return 1;
