@@ -60,7 +60,14 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             host.Play(setup);
             return AppInfo.ExitCode;
         }
-        catch (Exception exception) when (exception is GraphicsException or AssetException or DataFolderInUseException)
+        catch (DataFolderInUseException exception)
+        {
+            // Started from a desktop, a second copy has no terminal to say it in.
+            Console.Error.WriteLine(exception.Message);
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, facts.ProductName, exception.Message, null);
+            return 1;
+        }
+        catch (Exception exception) when (exception is GraphicsException or AssetException)
         {
             Console.Error.WriteLine(exception.Message);
             return 1;
