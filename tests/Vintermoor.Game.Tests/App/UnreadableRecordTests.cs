@@ -109,7 +109,8 @@ public sealed partial class UnreadableRecordTests : ShellTest
         Start();
         RunFrames(3);
 
-        Assert.Contains("run_stats.damaged", Assert.Single(TakeLogged(Severity.Warning)));
+        var warning = Assert.Single(TakeLogged(Severity.Warning));
+        Assert.Matches($"^The record 'run_stats' is damaged \\(The number {number} is out of range.*kept as 'run_stats.damaged'", warning);
         RunStats.Set(RunStats.Get() with { runTime = 2.5f });
         RunStats.Reload();
         Assert.Equal(2.5f, RunStats.Get().runTime);

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -35,7 +36,7 @@ internal sealed partial class RecordJson : JsonSerializerContext
         public override float Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             reader.GetSingle() is var value && float.IsFinite(value)
                 ? value
-                : throw new JsonException($"{value} is not a finite number.");
+                : throw new JsonException($"The number {Encoding.UTF8.GetString(reader.ValueSpan)} is out of range.");
 
         public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
     }
