@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Vintermoor.Game.Tests.App;
 
@@ -82,6 +83,16 @@ public sealed partial class UnreadableRecordTests : ShellTest
         Assert.Equal(
             ["Open game.tmp", "Write game.tmp", "Sync game.tmp", "Close game.tmp", "Rename game.tmp", "SyncFolder data"],
             files.Taken);
+    }
+
+    [Fact]
+    public void AFailedSyncIsReported()
+    {
+        if (OperatingSystem.IsWindows()) return;
+
+        // A handle that names no open file makes fsync fail for certain.
+        using var nothing = new SafeFileHandle(1_000_000, ownsHandle: false);
+        Assert.Throws<IOException>(() => SystemFiles.Instance.Sync(nothing));
     }
 
     [Fact]

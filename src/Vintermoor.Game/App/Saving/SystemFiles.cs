@@ -19,7 +19,12 @@ public sealed partial class SystemFiles : IFileSystem
 
     public void Write(SafeFileHandle file, ReadOnlySpan<byte> data, long offset) => RandomAccess.Write(file, data, offset);
 
-    public void Sync(SafeFileHandle file) => RandomAccess.FlushToDisk(file);
+    // The runtime's own flush on Linux and macOS does not report a failed fsync, after which a rename would go ahead.
+    public void Sync(SafeFileHandle file)
+    {
+        if (OperatingSystem.IsWindows()) RandomAccess.FlushToDisk(file);
+        else Unix.Sync(file);
+    }
 
     public void Close(SafeFileHandle file) => file.Dispose();
 
@@ -65,7 +70,8 @@ public sealed partial class SystemFiles : IFileSystem
         private const int TypeBits = 0xF000;
         private const int NoSuchEntry = 2;
         private const int NotAFolder = 20;
-        private const int Unsupported = 22;
+        // EINVAL: a file system that keeps no such record to sync.
+        private const int CannotSync = 22;
 
         // The kernel's statx record has the same layout on every architecture: the mode at byte 28, the size at 40.
         private const int RecordLength = 256;
@@ -91,14 +97,28 @@ public sealed partial class SystemFiles : IFileSystem
             };
         }
 
+        public static void Sync(SafeFileHandle file)
+        {
+            var isHeld = false;
+            try
+            {
+                file.DangerousAddRef(ref isHeld);
+                var result = FSync((int)file.DangerousGetHandle());
+                if (result != 0 && Marshal.GetLastPInvokeError() is var error && error != CannotSync) throw Failure(error);
+            }
+            finally
+            {
+                if (isHeld) file.DangerousRelease();
+            }
+        }
+
         public static void SyncFolder(string path)
         {
             var folder = OpenForReading(path, 0);
             if (folder < 0) throw Failure(Marshal.GetLastPInvokeError(), path);
             try
             {
-                // Some file systems cannot sync a folder and say so; they keep its names by other means.
-                if (FSync(folder) != 0 && Marshal.GetLastPInvokeError() is var error && error != Unsupported)
+                if (FSync(folder) != 0 && Marshal.GetLastPInvokeError() is var error && error != CannotSync)
                     throw Failure(error, path);
             }
             finally
@@ -107,8 +127,8 @@ public sealed partial class SystemFiles : IFileSystem
             }
         }
 
-        private static IOException Failure(int error, string path) =>
-            new($"{Marshal.GetPInvokeErrorMessage(error)}: '{path}'", error);
+        private static IOException Failure(int error, string? path = null) =>
+            new(path is null ? Marshal.GetPInvokeErrorMessage(error) : $"{Marshal.GetPInvokeErrorMessage(error)}: '{path}'", error);
 
         [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
         private static partial int StatX(int folder, string path, int flags, uint mask, [Out] byte[] record);
