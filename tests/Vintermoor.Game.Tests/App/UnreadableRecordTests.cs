@@ -16,12 +16,18 @@ public sealed partial class UnreadableRecordTests : ShellTest
     [InlineData("Read", false)]
     [InlineData("Inspect", true)]
     [InlineData("Read", true)]
+    [InlineData("none, as it is a link", true)]
     public void ARecordThatCannotBeReadIsSetAsideOrLeftAlone_NeverOverwritten(string failingStep, bool cannotMove)
     {
         Plant("session", Saved);
         Start();
         var files = new FailingFiles().Fail(failingStep, "session", always: cannotMove);
         if (cannotMove) files.Fail("Rename", "session", always: true);
+        if (failingStep.EndsWith("link"))
+        {
+            File.Move(DataFile("session"), DataFile("elsewhere"));
+            File.CreateSymbolicLink(DataFile("session"), DataFile("elsewhere"));
+        }
         PersistentData.UseFiles(files);
 
         Session.Reload();
@@ -34,7 +40,7 @@ public sealed partial class UnreadableRecordTests : ShellTest
         {
             Assert.Equal(Saved, File.ReadAllText(DataFile("session")));
             var error = Assert.Single(TakeLogged(Severity.Error));
-            Assert.Matches("^The record 'session' cannot be read .*not saved until the game starts again", error);
+            Assert.Matches("^The record 'session' (cannot be read|is not a regular file) .*not saved until the game starts", error);
         }
         else
         {
@@ -71,6 +77,21 @@ public sealed partial class UnreadableRecordTests : ShellTest
     }
 
     [Fact]
+    public void WhatHasTheDraftsNameIsRemovedUnopened()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Plant("elsewhere", Saved);
+        Start();
+        File.CreateSymbolicLink(DataFile("session.tmp"), DataFile("elsewhere"));
+
+        Session.Set(new() { activeKnot = ToyB });
+        PersistentData.Files.Drain();
+
+        Assert.Equal(Saved, File.ReadAllText(DataFile("elsewhere")));
+        Assert.Contains(ToyB, File.ReadAllText(DataFile("session")));
+    }
+
+    [Fact]
     public void ANewRecordIsSyncedBeforeItIsNamed_AndTheFolderAfter()
     {
         Start();
@@ -81,7 +102,10 @@ public sealed partial class UnreadableRecordTests : ShellTest
         PersistentData.Files.Drain();
 
         Assert.Equal(
-            ["Open game.tmp", "Write game.tmp", "Sync game.tmp", "Close game.tmp", "Rename game.tmp", "SyncFolder data"],
+            [
+                "Delete game.tmp", "Open game.tmp", "Write game.tmp", "Sync game.tmp", "Close game.tmp", "Rename game.tmp",
+                "SyncFolder data",
+            ],
             files.Taken);
     }
 
@@ -121,7 +145,7 @@ public sealed partial class UnreadableRecordTests : ShellTest
         RunFrames(3);
 
         var warning = Assert.Single(TakeLogged(Severity.Warning));
-        Assert.Matches($"^The record 'run_stats' is damaged \\(The number {number} is out of range.*kept as 'run_stats.damaged'", warning);
+        Assert.Matches($"^The record 'run_stats' is damaged \\(The number {number} is out of range.*as 'run_stats.damaged'", warning);
         RunStats.Set(RunStats.Get() with { runTime = 2.5f });
         RunStats.Reload();
         Assert.Equal(2.5f, RunStats.Get().runTime);

@@ -36,15 +36,13 @@ public sealed class FileDataBackend(string basePath, FileQueue queue, IFileSyste
         var path = GetPath(id);
         try
         {
-            var text = files.Inspect(path) switch
+            return files.Inspect(path) switch
             {
                 null => null,
                 { Kind: not FileKind.Regular } entry => Refuse(id, $"is not a regular file but {Describe(entry.Kind)}"),
                 { Length: > MaxFileLength } => Refuse(id, $"is larger than {MaxFileLength >> 20} MB"),
-                { Length: var length } => ReadText(path, length),
+                { Length: var length } => ReadText(id, path, length),
             };
-            leftAlone.Remove(id);
-            return text;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -108,7 +106,7 @@ public sealed class FileDataBackend(string basePath, FileQueue queue, IFileSyste
     }
 
     /// <exception cref="IOException">The file did not hold as many bytes as it said, or changed while it was read.</exception>
-    private string ReadText(string path, long length)
+    private string ReadText(string id, string path, long length)
     {
         var bytes = new byte[length + 1];
         var file = files.Open(path, FileMode.Open, FileAccess.Read);
@@ -124,6 +122,7 @@ public sealed class FileDataBackend(string basePath, FileQueue queue, IFileSyste
         }
         files.Close(file);
         if (count != length) throw new IOException($"{count} bytes came of its {length}");
+        leftAlone.Remove(id);
 
         // As a plain text read would: a byte-order mark says how it is encoded, and a stray byte becomes a replacement character.
         using var reader = new StreamReader(new MemoryStream(bytes, 0, count), Encoding.UTF8, true);

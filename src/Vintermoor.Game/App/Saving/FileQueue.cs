@@ -23,7 +23,9 @@ public sealed class FileQueue
         SafeFileHandle? file = null;
         try
         {
-            file = files.Open(draft, FileMode.Create, FileAccess.Write);
+            // Whatever has the draft's name goes first, unopened: a link could lead anywhere, a pipe would never let go.
+            files.Delete(draft);
+            file = files.Open(draft, FileMode.CreateNew, FileAccess.Write);
             files.Write(file, content, offset: 0);
             files.Sync(file);
             files.Close(file);
