@@ -59,11 +59,20 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         logFile?.WriteLine($"{facts.ProductName} {facts.Version}, started {DateTime.Now:yyyy-MM-dd HH:mm:ss} on {facts.OperatingSystem}.");
         try
         {
+            // Before the window opens, so that a second copy says why it quits and shows nothing else.
+            DataFolderLock.Claim(facts.DataPath);
             var search = GameTypes.SearchAhead(setup.Assembly);
             using var host = new WindowHost(facts, logFile);
             search.Wait();
             host.Play(setup);
             return AppInfo.ExitCode;
+        }
+        catch (DataFolderInUseException exception)
+        {
+            // Started from a desktop, a second copy has no terminal to say it in.
+            Console.Error.WriteLine(exception.Message);
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, facts.ProductName, Wrap(exception.Message), null);
+            return 1;
         }
         catch (Exception exception) when (exception is GraphicsException or AssetException)
         {
@@ -73,6 +82,15 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             return 1;
         }
     }
+
+    // The system's message box may not break lines by itself.
+    private static string Wrap(string sentence, int width = 60) => string.Join('\n', sentence.Split(' ').Aggregate(
+        new List<string>(), (lines, word) =>
+        {
+            if (lines is [.., var last] && last.Length + 1 + word.Length <= width) lines[^1] = $"{last} {word}";
+            else lines.Add(word);
+            return lines;
+        }));
 
     // Loggers colour their lines in the development host, with markup that a terminal would print as it stands.
     public void Write(LogEntry entry)

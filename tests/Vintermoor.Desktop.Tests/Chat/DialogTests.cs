@@ -108,6 +108,22 @@ public sealed class DialogTests : ChatTest
         Assert.Equal(2, Dialog.calledVorsk);
     }
 
+    [Theory]
+    [InlineData("global decl")]
+    [InlineData("silent_choice")]
+    [InlineData("scene_gone")]
+    public void ASavedPlaceThatIsNotASceneOfTheStoryStartsItFromTheBeginning(string knot)
+    {
+        Data.Session.Set(new() { activeKnot = knot });
+        StartChat();
+        RunUntil(() => Messages.Count == 2);
+
+        Assert.Equal(WholeStory[..2], Transcript);
+        Assert.Equal(
+            $"The saved place '{knot}' is not a scene of the story, which starts from the beginning instead.",
+            Assert.Single(TakeLogged(Severity.Warning)));
+    }
+
     [Fact]
     public void ABrokenStoryIsReportedOnce_AndLeavesTheSavedPlaceAlone()
     {

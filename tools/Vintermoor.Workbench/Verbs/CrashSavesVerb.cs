@@ -3,17 +3,20 @@ using System.Diagnostics;
 namespace Vintermoor.Workbench.Verbs;
 
 /// <summary>Shows that a crash while saving never costs a record, by killing a process that does nothing but save.</summary>
-public sealed class CrashSavesVerb : Verb
+public sealed partial class CrashSavesVerb : Verb
 {
     private const int LongestLifeMilliseconds = 40;
 
-    public override string Usage => "crash-saves [--kills N] [--seed N] [--victim FOLDER] [--round N]";
+    public override string Usage => "crash-saves [--kills N] [--seed N] [--faults] [--victim FOLDER] [--round N]";
 
-    public override string Purpose => "Kills a saving process at random moments (10 times); every record must be left old or new.";
+    public override string Purpose =>
+        "Kills a saving process at random moments (10 times), or with --faults fails each step of saving and loading in turn; " +
+        "every record must be left old or new, or set aside.";
 
     public override int Run(Arguments arguments)
     {
         if (arguments.Option("--victim") is { } folder) return SaveUntilKilled(folder, arguments.Integer("--round") ?? 1);
+        if (arguments.Has("--faults")) return FailEachStep();
 
         using var data = new ScratchData();
         var (kills, random) = (arguments.Integer("--kills") ?? 10, new Random(arguments.Seed));
@@ -72,7 +75,7 @@ public sealed class CrashSavesVerb : Verb
         Stamp(AssetStore.Shared<GameSaveData>(), round => new() { finishCount = round }),
         Stamp(AssetStore.Shared<RunStatsData>(), round => new() { runId = $"run {round}", runTime = round / 3f }),
         Stamp(AssetStore.Shared<SettingsData>(),
-            round => new() { notificationsInfoShown = true, exhibitionModeActive = round % 2 == 0 }),
+            round => new() { notificationsInfoShown = round % 3 != 0, exhibitionModeActive = round % 2 == 0 }),
         Stamp(AssetStore.Shared<StatsData>(), round => new() { sessionCountTotal = round }),
         Stamp(AssetStore.Shared<SessionSaveData>(), LongSession,
             (a, b) => a.activeKnot == b.activeKnot && a.messages.SequenceEqual(b.messages)),
@@ -85,10 +88,14 @@ public sealed class CrashSavesVerb : Verb
             .Select(line => new MessageItem { content = $"Line {line} of {round}" })],
     };
 
-    private static Stamped Stamp<T>(SaveData<T> record, Func<int, T> contentOf, Func<T, T, bool>? areEqual = null) where T : struct =>
-        new(record.id, round => record.Set(contentOf(round)),
-            round => (areEqual ?? EqualityComparer<T>.Default.Equals)(record.Get(), contentOf(round)));
+    private static Stamped Stamp<T>(SaveData<T> record, Func<int, T> contentOf, Func<T, T, bool>? areEqual = null) where T : struct
+    {
+        var equal = areEqual ?? EqualityComparer<T>.Default.Equals;
+        return new(record.id, round => record.Set(contentOf(round)), round => equal(record.Get(), contentOf(round)),
+            () => equal(record.Get(), new T()), record.Reload);
+    }
 
     /// <summary>A record whose content follows from the number of the round that saved it.</summary>
-    private sealed record Stamped(string Id, Action<int> Save, Predicate<int> Holds);
+    /// <param name="IsFresh">Whether it holds what a record holds when there is no file.</param>
+    private sealed record Stamped(string Id, Action<int> Save, Predicate<int> Holds, Func<bool> IsFresh, Action Reload);
 }

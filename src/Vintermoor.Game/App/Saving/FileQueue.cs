@@ -1,3 +1,5 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Vintermoor.Game.App;
 
 /// <summary>Changes files in the background, one change at a time and in the order asked for. Called on the main thread.</summary>
@@ -5,17 +7,38 @@ public sealed class FileQueue
 {
     private Task last = Task.CompletedTask;
 
-    /// <summary>Replaces a file so that a crash at any moment leaves either the old content or the new.</summary>
-    public static void WriteAtomically(string path, ReadOnlySpan<byte> content)
+    /// <inheritdoc cref="WriteAtomically(IFileSystem, string, ReadOnlySpan{byte})"/>
+    public static void WriteAtomically(string path, ReadOnlySpan<byte> content) =>
+        WriteAtomically(SystemFiles.Instance, path, content);
+
+    /// <summary>
+    /// Replaces a file so that a crash or a power cut at any moment leaves either the old content or the new. A write that
+    /// fails leaves the old file and no draft, and throws.
+    /// </summary>
+    public static void WriteAtomically(IFileSystem files, string path, ReadOnlySpan<byte> content)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var folder = Path.GetDirectoryName(path)!;
+        files.CreateFolder(folder);
         var draft = path + ".tmp";
-        using (var file = File.OpenHandle(draft, FileMode.Create, FileAccess.Write, FileShare.None))
+        SafeFileHandle? file = null;
+        try
         {
-            RandomAccess.Write(file, content, fileOffset: 0);
-            RandomAccess.FlushToDisk(file);
+            // Whatever has the draft's name goes first, unopened: a link could lead anywhere, a pipe would never let go.
+            files.Delete(draft);
+            file = files.Open(draft, FileMode.CreateNew, FileAccess.Write);
+            files.Write(file, content, offset: 0);
+            files.Sync(file);
+            files.Close(file);
+            files.Rename(draft, path, overwrite: true);
         }
-        File.Move(draft, path, overwrite: true);
+        catch
+        {
+            // A close that reports a late failure has still let the file go; releasing it again does nothing.
+            file?.Dispose();
+            RemoveDraft(files, draft);
+            throw;
+        }
+        files.SyncFolder(folder);
     }
 
     /// <summary>Queues a change. One that fails is logged and holds up no other.</summary>
@@ -29,6 +52,18 @@ public sealed class FileQueue
 
     /// <summary>Returns when every change queued so far has been made.</summary>
     public void Drain() => last.Wait();
+
+    private static void RemoveDraft(IFileSystem files, string draft)
+    {
+        try
+        {
+            files.Delete(draft);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not remove the draft {draft}: {exception.Message}");
+        }
+    }
 
     private static void Run(string purpose, Action change)
     {

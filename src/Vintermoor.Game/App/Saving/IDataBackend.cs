@@ -5,7 +5,7 @@ public interface IDataBackend
 {
     void Save(string id, string data);
 
-    /// <summary>Null when nothing is stored under the id.</summary>
+    /// <summary>Null when nothing is stored under the id, or nothing readable; what cannot be read is set aside.</summary>
     string? Load(string id);
 
     void Delete(string id);
@@ -14,6 +14,10 @@ public interface IDataBackend
 
     void Clear();
 
-    /// <summary>Moves what is stored under one id to another, replacing what was there.</summary>
-    void Rename(string id, string newId);
+    /// <summary>
+    /// Keeps what is stored under the id by another name that no earlier copy has, so that the id starts afresh, and logs
+    /// why. When even that fails, the id is left alone: nothing is saved under it for the rest of the run.
+    /// </summary>
+    /// <param name="reason">Completes the sentence "The record … ".</param>
+    void SetAside(string id, string reason);
 }

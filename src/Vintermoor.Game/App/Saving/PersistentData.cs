@@ -14,12 +14,22 @@ public static class PersistentData
     /// <summary>Every change below the data folder goes through this one queue, so none overtakes another.</summary>
     public static FileQueue Files { get; } = new();
 
+    /// <exception cref="DataFolderInUseException">Another copy of the game is using the saves.</exception>
     [StartupHook]
     public static void Init()
     {
-        backend = new FileDataBackend(persistentUserDataPath, Files);
+        DataFolderLock.Claim(AppInfo.Facts.DataPath);
         AppInfo.Ended += Files.Drain;
+        AppInfo.Ended += DataFolderLock.Release;
+        UseFiles(SystemFiles.Instance);
         Logger.Log($"Using backend: {backend.GetType().Name}");
+    }
+
+    /// <summary>Goes on with the records' files reached through other operations; for a tool that makes them fail.</summary>
+    public static void UseFiles(IFileSystem files)
+    {
+        Files.Drain();
+        backend = new FileDataBackend(persistentUserDataPath, Files, files);
     }
 
     public static void SaveString(string id, string data)

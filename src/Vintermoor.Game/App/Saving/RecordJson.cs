@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -19,7 +20,7 @@ internal sealed partial class RecordJson : JsonSerializerContext
         IncludeFields = true,
         IgnoreReadOnlyProperties = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, // "Unsafe" only inside HTML.
-        Converters = { new AbsentTextAsEmpty() },
+        Converters = { new AbsentTextAsEmpty(), new FiniteSingle() },
     });
 
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, InfoOf<T>());
@@ -28,6 +29,17 @@ internal sealed partial class RecordJson : JsonSerializerContext
     public static T Read<T>(string text) where T : struct => JsonSerializer.Deserialize(text, InfoOf<T>());
 
     private static JsonTypeInfo<T> InfoOf<T>() => (JsonTypeInfo<T>)Format.Options.GetTypeInfo(typeof(T));
+
+    /// <summary>Refuses a number that would read as infinite (such as 1e39), which could never be written back.</summary>
+    private sealed class FiniteSingle : JsonConverter<float>
+    {
+        public override float Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            reader.GetSingle() is var value && float.IsFinite(value)
+                ? value
+                : throw new JsonException($"The number {Encoding.UTF8.GetString(reader.ValueSpan)} is out of range.");
+
+        public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
+    }
 
     private sealed class AbsentTextAsEmpty : JsonConverter<string>
     {

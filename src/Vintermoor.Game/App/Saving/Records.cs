@@ -44,7 +44,21 @@ public sealed class SessionSaveData : SaveData<SessionSaveData.Data>
 {
     public override string id => "session";
 
+    /// <summary>Several times as many messages as the whole story has lines.</summary>
+    public const int MaxMessages = 20_000;
+
+    /// <summary>Twenty times the story's longest line.</summary>
+    public const int MaxMessageLength = 2_000;
+
     protected override Data WithoutAbsentLists(Data value) => value.messages.IsDefault ? value with { messages = [] } : value;
+
+    protected override string? Refusal(Data value)
+    {
+        var messages = value.messages.IsDefault ? [] : value.messages;
+        if (messages.Length > MaxMessages) return $"holds {messages.Length} messages, more than {MaxMessages}";
+        var longest = messages.Select(message => message.content?.Length ?? 0).DefaultIfEmpty().Max();
+        return longest > MaxMessageLength ? $"holds a message of {longest} characters, more than {MaxMessageLength}" : null;
+    }
 
     public record struct Data()
     {

@@ -31,7 +31,15 @@ public abstract class SaveData<T> : DataAsset where T : struct
     {
         Logger.Log($"Set '{id}'");
         data = WithoutAbsentLists(value);
-        PersistentData.SaveString(id, RecordJson.Write(data));
+        try
+        {
+            PersistentData.SaveString(id, RecordJson.Write(data));
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException)
+        {
+            // A value that has no form on disk must not stop the game; the file keeps the last one that had.
+            Log.Error($"Could not save '{id}': {exception.Message}");
+        }
         PersistentData.Flush();
     }
 
@@ -65,18 +73,21 @@ public abstract class SaveData<T> : DataAsset where T : struct
 
     protected override void OnDisable() => data = new T();
 
+    /// <summary>Why a value that reads cannot be taken, or null when it can.</summary>
+    protected virtual string? Refusal(T value) => null;
+
     private T ParseOrSetAside(string text)
     {
         try
         {
-            return RecordJson.Read<T>(text);
+            var value = RecordJson.Read<T>(text);
+            if (Refusal(value) is not { } reason) return value;
+            PersistentData.backend.SetAside(id, reason);
         }
         catch (JsonException exception)
         {
-            var aside = id + ".damaged";
-            Log.Warning($"The record '{id}' is damaged; it is kept as '{aside}' and starts afresh. {exception.Message}");
-            PersistentData.backend.Rename(id, aside);
-            return new T();
+            PersistentData.backend.SetAside(id, $"is damaged ({exception.Message})");
         }
+        return new T();
     }
 }

@@ -77,11 +77,20 @@ public sealed partial class InkDialogPlayer : Component
             chatHistory.ResetNow();
             knot = state.startKnotOverride;
         }
+        else if (!IsPlaceToResume(story, knot))
+        {
+            Log.Warning($"The saved place '{knot}' is not a scene of the story, which starts from the beginning instead.");
+            knot = "";
+        }
 
         state.lastActiveSceneKnot = JumpTo(story, knot);
         var atmos = InkDialogAtmoUtils.GetAtmosForScenes(story, SceneDataManager.Current.sceneDatabase.scenes);
         state.atmo = atmos.GetValueOrDefault(state.lastActiveSceneKnot);
     }
+
+    /// <summary>Only a scene's knot is saved; another name (a container, say) would start a chat that says nothing.</summary>
+    private static bool IsPlaceToResume(Story story, string knot) =>
+        knot is "" || (knot.StartsWith(SceneData.NamePrefix, StringComparison.Ordinal) && story.FindKnot(knot) is not null);
 
     /// <summary>Returns the knot at which the story really starts; empty for its beginning.</summary>
     private static string JumpTo(Story story, string? knot)

@@ -1,0 +1,232 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
+
+namespace Vintermoor.Game.Tests.App;
+
+/// <summary>Records that cannot be read, or should not be: none is lost, overwritten unread, or holds up the game.</summary>
+public sealed partial class UnreadableRecordTests : ShellTest
+{
+    private const string Saved =
+        """{"activeKnot":"scene_a","messages":[{"content":"Hi","type":0,"reaction":0,"senderId":0}],"variables":""" +
+        """{"calledVorsk":0},"isFinished":false}""";
+
+    [Theory]
+    [InlineData("Open", false)]
+    [InlineData("Read", false)]
+    [InlineData("Inspect", true)]
+    [InlineData("Read", true)]
+    [InlineData("none, as it is a link", true)]
+    public void ARecordThatCannotBeReadIsSetAsideOrLeftAlone_NeverOverwritten(string failingStep, bool cannotMove)
+    {
+        Plant("session", Saved);
+        Start();
+        var files = new FailingFiles().Fail(failingStep, "session", always: cannotMove);
+        if (cannotMove) files.Fail("Rename", "session", always: true);
+        if (failingStep.EndsWith("link"))
+        {
+            File.Move(DataFile("session"), DataFile("elsewhere"));
+            File.CreateSymbolicLink(DataFile("session"), DataFile("elsewhere"));
+        }
+        PersistentData.UseFiles(files);
+
+        Session.Reload();
+        Assert.Equal("", Session.Get().activeKnot);
+        Session.Set(new() { activeKnot = ToyB });
+        RunFrames(3);
+        PersistentData.Files.Drain();
+
+        if (cannotMove)
+        {
+            Assert.Equal(Saved, File.ReadAllText(DataFile("session")));
+            var error = Assert.Single(TakeLogged(Severity.Error));
+            Assert.Matches("^The record 'session' (cannot be read|is not a regular file) .*not saved until the game starts", error);
+        }
+        else
+        {
+            Assert.Equal(Saved, File.ReadAllText(DataFile("session.damaged")));
+            var warning = Assert.Single(TakeLogged(Severity.Warning));
+            Assert.Matches("^The record 'session' cannot be read .*kept as 'session.damaged'", warning);
+            Assert.Contains(ToyB, File.ReadAllText(DataFile("session")));
+        }
+        Assert.Equal(ToyB, Session.Get().activeKnot);
+    }
+
+    [Theory]
+    [InlineData("Open")]
+    [InlineData("Write")]
+    [InlineData("Sync")]
+    [InlineData("Close")]
+    [InlineData("Rename")]
+    public void AWriteThatFailsAtAnyStepKeepsTheOldRecordAndLeavesNoDraft(string failingStep)
+    {
+        Start();
+        Progress.Set(new() { finishCount = 1 });
+        PersistentData.Files.Drain();
+        PersistentData.UseFiles(new FailingFiles().Fail(failingStep, "game.tmp"));
+
+        Progress.Set(new() { finishCount = 2 });
+        PersistentData.Files.Drain();
+
+        Assert.Equal("""{"finishCount":1}""", File.ReadAllText(DataFile("game")));
+        Assert.Equal(["game"], Directory.GetFiles(PersistentData.persistentUserDataPath, "game*").Select(Path.GetFileName));
+        Assert.StartsWith("Could not save", Assert.Single(TakeLogged(Severity.Error)));
+        Progress.Set(new() { finishCount = 3 });
+        Progress.Reload();
+        Assert.Equal(3, Progress.Get().finishCount);
+    }
+
+    [Fact]
+    public void WhatHasTheDraftsNameIsRemovedUnopened()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Plant("elsewhere", Saved);
+        Start();
+        File.CreateSymbolicLink(DataFile("session.tmp"), DataFile("elsewhere"));
+
+        Session.Set(new() { activeKnot = ToyB });
+        PersistentData.Files.Drain();
+
+        Assert.Equal(Saved, File.ReadAllText(DataFile("elsewhere")));
+        Assert.Contains(ToyB, File.ReadAllText(DataFile("session")));
+    }
+
+    [Fact]
+    public void ANewRecordIsSyncedBeforeItIsNamed_AndTheFolderAfter()
+    {
+        Start();
+        var files = new FailingFiles();
+        PersistentData.UseFiles(files);
+
+        Progress.Set(new() { finishCount = 1 });
+        PersistentData.Files.Drain();
+
+        Assert.Equal(
+            [
+                "Delete game.tmp", "Open game.tmp", "Write game.tmp", "Sync game.tmp", "Close game.tmp", "Rename game.tmp",
+                "SyncFolder data",
+            ],
+            files.Taken);
+    }
+
+    [Fact]
+    public void AFailedSyncIsReported()
+    {
+        if (OperatingSystem.IsWindows()) return;
+
+        // A handle that names no open file makes fsync fail for certain.
+        using var nothing = new SafeFileHandle(1_000_000, ownsHandle: false);
+        Assert.Throws<IOException>(() => SystemFiles.Instance.Sync(nothing));
+    }
+
+    [Fact]
+    public void EveryDamagedCopyIsKeptUnderItsOwnName()
+    {
+        string[] damages = ["{", "[]", "7"];
+        foreach (var damage in damages)
+        {
+            Plant("stats", damage);
+            Start();
+            RunFrames();
+            Assert.StartsWith("The record 'stats' is damaged", Assert.Single(TakeLogged(Severity.Warning)));
+        }
+
+        string[] asides = ["stats.damaged", "stats.damaged.1", "stats.damaged.2"];
+        Assert.Equal(damages, asides.Select(name => File.ReadAllText(DataFile(name))));
+    }
+
+    [Theory]
+    [InlineData("1e39")]
+    [InlineData("-3.5e38")]
+    public void ANumberThatWouldReadAsInfiniteSetsTheRecordAside_SoItCanBeSavedAgain(string number)
+    {
+        Plant("run_stats", $$"""{"runId":"r","runTime":{{number}}}""");
+        Start();
+        RunFrames(3);
+
+        var warning = Assert.Single(TakeLogged(Severity.Warning));
+        Assert.Matches($"^The record 'run_stats' is damaged \\(The number {number} is out of range.*as 'run_stats.damaged'", warning);
+        RunStats.Set(RunStats.Get() with { runTime = 2.5f });
+        RunStats.Reload();
+        Assert.Equal(2.5f, RunStats.Get().runTime);
+    }
+
+    [Fact]
+    public void ASecondCopyOnTheSameSavesIsTurnedAway_AndTheLockEndsWithTheFirst()
+    {
+        var lockFile = Path.Combine(DefaultFacts.DataPath, DataFolderLock.FileName);
+        Start();
+        Assert.Throws<IOException>(() => new FileStream(lockFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None));
+
+        Host.Dispose();
+        using (new FileStream(lockFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            var refusal = Assert.Throws<DataFolderInUseException>(() => Start());
+            Assert.StartsWith("Vintermoor is already running with the saves in ", refusal.Message);
+        }
+        Start();
+        RunFrames();
+    }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("link to a record")]
+    [InlineData("folder")]
+    public void ARecordThatIsNotARegularFileIsSetAsideUnread(string kind)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var (path, elsewhere) = (DataFile("session"), DataFile("elsewhere"));
+        Plant("elsewhere", Saved);
+        if (kind == "fifo") MakeFifo(path);
+        else if (kind == "folder") Directory.CreateDirectory(path);
+        else File.CreateSymbolicLink(path, kind == "link to a record" ? elsewhere : "/dev/zero");
+        Start();
+        RunFrames(3);
+
+        Assert.Equal((UIState.Title, ""), (UIManager.CurrentState, Session.Get().activeKnot));
+        var warning = Assert.Single(TakeLogged(Severity.Warning));
+        Assert.Matches("^The record 'session' is not a regular file but a [a-z, ]+; it is kept as 'session.damaged'", warning);
+        Assert.False(Path.Exists(path));
+        Assert.True(Path.Exists(DataFile("session.damaged")));
+    }
+
+    [Theory]
+    [InlineData("a file of 16 MB and a byte", "is larger than 16 MB")]
+    [InlineData("a message too long", "holds a message of 2001 characters, more than 2000")]
+    [InlineData("too many messages", "holds 20001 messages, more than 20000")]
+    public void ARecordOrAMessageTooLargeIsSetAside(string what, string reason)
+    {
+        var message = """{"content":"Hi","type":0,"reaction":0,"senderId":0}""";
+        const string Opening = """{"activeKnot":"scene_a","padding":" """;
+        var text = what switch
+        {
+            "a file of 16 MB and a byte" => Opening.PadRight((int)FileDataBackend.MaxFileLength - 1) + "\"}",
+            "a message too long" => $$"""{"messages":[{"content":"{{new string('x', 2001)}}"}]}""",
+            _ => $$"""{"messages":[{{string.Join(',', Enumerable.Repeat(message, 20_001))}}]}""",
+        };
+        Plant("session", text);
+        Start();
+        RunFrames(3);
+
+        Assert.Equal((UIState.Title, ""), (UIManager.CurrentState, Session.Get().activeKnot));
+        var warning = Assert.Single(TakeLogged(Severity.Warning));
+        Assert.Equal($"The record 'session' {reason}; it is kept as 'session.damaged' and starts afresh.", warning);
+        Assert.Equal(text.Length, new FileInfo(DataFile("session.damaged")).Length);
+    }
+
+    /// <summary>Quits the game, which saves some records as it does, and then writes a file.</summary>
+    private void Plant(string id, string text)
+    {
+        Host.Dispose();
+        FileQueue.WriteAtomically(Path.Combine(DefaultFacts.DataPath, "data", id), Encoding.UTF8.GetBytes(text));
+    }
+
+    private static void MakeFifo(string path)
+    {
+        if (mkfifo(path, 0b110_000_000) != 0) throw new IOException($"mkfifo: error {Marshal.GetLastPInvokeError()}");
+    }
+
+    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int mkfifo(string path, int mode);
+}
