@@ -11,18 +11,19 @@ public sealed partial class UnreadableRecordTests : ShellTest
         """{"activeKnot":"scene_a","messages":[{"content":"Hi","type":0,"reaction":0,"senderId":0}],"variables":""" +
         """{"calledVorsk":0},"isFinished":false}""";
 
+    /// <summary>A read that fails keeps the file where it is, for the next start to try again; a link that cannot be moved stays too.</summary>
     [Theory]
     [InlineData("Open", false)]
     [InlineData("Read", false)]
-    [InlineData("Inspect", true)]
+    [InlineData("Inspect", false)]
     [InlineData("Read", true)]
     [InlineData("none, as it is a link", true)]
-    public void ARecordThatCannotBeReadIsSetAsideOrLeftAlone_NeverOverwritten(string failingStep, bool cannotMove)
+    public void ARecordThatCannotBeReadIsLeftAsItIs_NeverOverwritten(string failingStep, bool always)
     {
         Plant("session", Saved);
         Start();
-        var files = new FailingFiles().Fail(failingStep, "session", always: cannotMove);
-        if (cannotMove) files.Fail("Rename", "session", always: true);
+        var files = new FailingFiles().Fail(failingStep, "session", always);
+        files.Fail("Rename", "session", always: true);
         if (failingStep.EndsWith("link"))
         {
             File.Move(DataFile("session"), DataFile("elsewhere"));
@@ -36,19 +37,10 @@ public sealed partial class UnreadableRecordTests : ShellTest
         RunFrames(3);
         PersistentData.Files.Drain();
 
-        if (cannotMove)
-        {
-            Assert.Equal(Saved, File.ReadAllText(DataFile("session")));
-            var error = Assert.Single(TakeLogged(Severity.Error));
-            Assert.Matches("^The record 'session' (cannot be read|is not a regular file) .*not saved until the game starts", error);
-        }
-        else
-        {
-            Assert.Equal(Saved, File.ReadAllText(DataFile("session.damaged")));
-            var warning = Assert.Single(TakeLogged(Severity.Warning));
-            Assert.Matches("^The record 'session' cannot be read .*kept as 'session.damaged'", warning);
-            Assert.Contains(ToyB, File.ReadAllText(DataFile("session")));
-        }
+        Assert.Equal(Saved, File.ReadAllText(DataFile("session")));
+        Assert.False(File.Exists(DataFile("session.damaged")));
+        var error = Assert.Single(TakeLogged(Severity.Error));
+        Assert.Matches("^The record 'session' (cannot be read|is not a regular file) .*not saved until the game starts", error);
         Assert.Equal(ToyB, Session.Get().activeKnot);
     }
 

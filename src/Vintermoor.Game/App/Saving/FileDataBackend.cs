@@ -46,7 +46,8 @@ public sealed class FileDataBackend(string basePath, FileQueue queue, IFileSyste
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            return Refuse(id, $"cannot be read ({exception.Message})");
+            // A read that fails may well succeed next time, so the file keeps its name, and nothing is written over it.
+            return LeaveAlone(id, $"cannot be read ({exception.Message})");
         }
     }
 
@@ -77,9 +78,7 @@ public sealed class FileDataBackend(string basePath, FileQueue queue, IFileSyste
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            leftAlone.Add(id);
-            Log.Error($"The record '{id}' {reason} and cannot be set aside ({exception.Message}); " +
-                "it is left as it is, and not saved until the game starts again.");
+            LeaveAlone(id, $"{reason} and cannot be set aside ({exception.Message})");
         }
     }
 
@@ -89,6 +88,13 @@ public sealed class FileDataBackend(string basePath, FileQueue queue, IFileSyste
         FileKind.Link => "a link",
         _ => "a device, pipe or socket",
     };
+
+    private string? LeaveAlone(string id, string reason)
+    {
+        leftAlone.Add(id);
+        Log.Error($"The record '{id}' {reason}; it is left as it is, and not saved until the game starts again.");
+        return null;
+    }
 
     private string? Refuse(string id, string reason)
     {
