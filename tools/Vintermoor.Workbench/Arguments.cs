@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Vintermoor.Workbench.Playing;
 
 namespace Vintermoor.Workbench;
 
@@ -44,6 +45,14 @@ public sealed class Arguments
         null => null,
         >= 10 and <= 500 and var rate => 1f / rate,
         _ => throw new UsageException("--fps goes from 10 to 500."),
+    };
+
+    /// <summary>From <c>--hand script|person</c>; the scripted hand unless said.</summary>
+    public HandKind Hand => Option("--hand") switch
+    {
+        null or "script" => HandKind.Scripted,
+        "person" => HandKind.Person,
+        var other => throw new UsageException($"--hand is script or person, not \"{other}\"."),
     };
 
     public string? OptionalWord(int position) => words.ElementAtOrDefault(position);

@@ -3,8 +3,9 @@ namespace Vintermoor.Workbench.Playing;
 /// <summary>
 /// A person's hand on the mouse: it travels at a believable pace, eases in and out, aims a little off and takes a moment
 /// to press. Places are in the toy's world unless a method says pixels. Every method runs the game until it is done.
+/// A <see cref="HandKind.Person"/> hand also keeps to what a person can do; see <see cref="PersonLimits"/>.
 /// </summary>
-public sealed class Hand(GameRun run, Random chance)
+public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Scripted)
 {
     // In window heights, so that the pace is the same at every size.
     private const float UsualSpeed = 0.8f;
@@ -12,6 +13,9 @@ public sealed class Hand(GameRun run, Random chance)
     private const float ShortestMove = 0.18f;
 
     private readonly float pace = 0.75f + 0.5f * chance.NextSingle();
+    private float strokeSeconds;
+    private float strokeLimit;
+    private bool isCatchingBreath;
 
     /// <summary>Where the mouse is, in pixels.</summary>
     public Vector2 Pixel { get; private set; } = Screen.Size * 0.5f;
@@ -20,9 +24,13 @@ public sealed class Hand(GameRun run, Random chance)
 
     public bool IsDown { get; private set; }
 
+    public HandKind Kind => kind;
+
     /// <summary>What the cursor shows as held, if anything.</summary>
     public SceneObject? Held =>
         IsDown && TouchInputManager.firstInput is { } handle && handle.grabbedObj.Exists() ? handle.grabbedObj : null;
+
+    private bool IsPerson => kind == HandKind.Person;
 
     private static Camera View => Camera.Main ?? throw new PlayException("There is no camera to see by.");
 
@@ -37,6 +45,12 @@ public sealed class Hand(GameRun run, Random chance)
 
     public void MoveToPixel(Func<Vector2> pixel, float speed = 1f)
     {
+        if (IsPerson)
+        {
+            MoveAsPerson(pixel, speed);
+            return;
+        }
+
         var start = Pixel;
         var miss = new Vector2(Between(-1f, 1f), Between(-1f, 1f)) * AimError * Unit;
         var duration = ShortestMove / speed + Vector2.Distance(start, pixel()) / PixelsPerSecond(speed);
@@ -50,9 +64,10 @@ public sealed class Hand(GameRun run, Random chance)
     /// <summary>Passes through places at an even pace, without stopping at any.</summary>
     public void Trace(IEnumerable<Vector2> path, float speed = 1f)
     {
+        var miss = IsPerson ? Decide() : Vector2.Zero;
         var stride = PixelsPerSecond(speed) * run.FrameTime;
         var (at, left) = (Pixel, stride);
-        foreach (var next in path.Select(ToPixel))
+        foreach (var next in path.Select(place => ToPixel(place) + miss))
         {
             for (; Vector2.Distance(at, next) >= left; left = stride) Step(at = at.MoveTowards(next, left));
             left -= Vector2.Distance(at, next);
@@ -64,10 +79,17 @@ public sealed class Hand(GameRun run, Random chance)
     /// <summary>Keeps heading for a place, which may move, until something is so; false if it isn't in time.</summary>
     public bool Steer(Func<Vector2> place, Func<bool> until, float timeout = 5f, float speed = 1f)
     {
+        var miss = Vector2.Zero;
+        if (IsPerson)
+        {
+            miss = Decide();
+            (place, until) = (Late(place), Late(until));
+        }
+
         for (var time = 0f; !until(); time += run.FrameTime)
         {
             if (time >= timeout) return false;
-            Step(Pixel.MoveTowards(ToPixel(place()), PixelsPerSecond(speed) * run.FrameTime));
+            Step(Pixel.MoveTowards(ToPixel(place()) + miss, PixelsPerSecond(speed) * run.FrameTime));
         }
         return true;
     }
@@ -114,20 +136,79 @@ public sealed class Hand(GameRun run, Random chance)
 
     public void Wait(float seconds) => run.Wait(seconds);
 
-    /// <summary>Keeps still until something is so; false if it isn't in time.</summary>
-    public bool WaitUntil(Func<bool> condition, float timeout = 5f) => run.WaitUntil(condition, timeout);
+    /// <summary>Keeps still until something is so; false if it isn't in time. A person sees that it is so a moment late.</summary>
+    public bool WaitUntil(Func<bool> condition, float timeout = 5f) =>
+        run.WaitUntil(IsPerson ? Late(condition) : condition, IsPerson ? timeout + PersonLimits.SightDelay : timeout);
 
     private static float Unit => MathF.Min(Screen.Width, Screen.Height);
 
     private static Vector2 ToPixel(Vector2 place) => View.WorldToScreen(place.WithZ(0f));
 
-    private float PixelsPerSecond(float speed) => UsualSpeed * pace * speed * Unit;
+    private float PixelsPerSecond(float speed) =>
+        UsualSpeed * pace * (IsPerson ? MathF.Min(speed, PersonLimits.FastestSpeed) : speed) * Unit;
+
+    /// <summary>Sets off late, sees where it goes late, and takes at least as long as a person needs to hit a mark that far.</summary>
+    private void MoveAsPerson(Func<Vector2> pixel, float speed)
+    {
+        var miss = Decide();
+        var seen = Late(pixel);
+        var start = Pixel;
+        var distance = Vector2.Distance(start, seen());
+        var duration = MathF.Max(
+            ShortestMove / speed + distance / PixelsPerSecond(speed),
+            PersonLimits.SecondsToPoint(distance / (PersonLimits.MarkWidth * Unit)));
+        for (var time = 0f; time < duration;)
+        {
+            time += run.FrameTime;
+            Step(Vector2.Lerp(start, seen() + miss, Interpolation.Hermite(time / duration)));
+        }
+    }
+
+    /// <summary>Takes in what it has seen and makes up its mind, pausing now and then; returns by how much it will miss.</summary>
+    private Vector2 Decide()
+    {
+        if (chance.NextSingle() < PersonLimits.PauseChance) Wait(Between(PersonLimits.PauseMin, PersonLimits.PauseMax));
+        Wait(Between(PersonLimits.ReactionMin, PersonLimits.ReactionMax));
+        return Miss();
+    }
+
+    private Vector2 Miss() =>
+        MathUtils.AngleToVector(Between(0f, 360f)) * Between(PersonLimits.MissMin, PersonLimits.MissMax) * Unit / PersonLimits.MissScale;
+
+    private Func<T> Late<T>(Func<T> look) => new DelayLine<T>(() => run.Seconds, look, PersonLimits.SightDelay).Read;
 
     private void Step(Vector2 pixel)
     {
+        var before = Pixel;
         Pixel = Vector2.Clamp(pixel, Vector2.One, Screen.Size - Vector2.One);
         DeviceInput.MoveMouse(Pixel);
         run.Frame();
+        if (!IsPerson || !IsDown || isCatchingBreath || Pixel == before) return;
+
+        strokeSeconds += run.FrameTime;
+        if (strokeSeconds >= strokeLimit) CatchBreath();
+    }
+
+    /// <summary>
+    /// Ends a long stroke as a hand on a mouse must: lets go, rests a moment and takes hold again where it let go. If the
+    /// thing it held has slipped away from under the pointer, it goes after it and takes it where it now is.
+    /// </summary>
+    private void CatchBreath()
+    {
+        isCatchingBreath = true;
+        var held = Held;
+        var grip = held is null ? Vector2.Zero : Position - held.Transform.Position2;
+        SetButton(false);
+        Wait(Between(PersonLimits.RestMin, PersonLimits.RestMax));
+        Step(Pixel + Miss() * 0.5f);
+        SetButton(true);
+        if (held is not null && Held is null)
+        {
+            SetButton(false);
+            MoveAsPerson(() => held.Exists() ? ToPixel(held.Transform.Position2 + grip) : Pixel, 1f);
+            SetButton(true);
+        }
+        isCatchingBreath = false;
     }
 
     private void SetButton(bool isDown)
@@ -136,6 +217,7 @@ public sealed class Hand(GameRun run, Random chance)
         IsDown = isDown;
         DeviceInput.MoveMouse(Pixel);
         DeviceInput.SetMouseButton(isDown);
+        if (isDown && IsPerson) (strokeSeconds, strokeLimit) = (0f, Between(PersonLimits.StrokeMin, PersonLimits.StrokeMax));
         Wait(Between(0.05f, 0.09f));
     }
 }

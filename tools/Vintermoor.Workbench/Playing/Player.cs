@@ -11,11 +11,11 @@ public sealed class Player
     private readonly Random chance;
     private bool isInWalkthrough;
 
-    public Player(GameRun run, int seed)
+    public Player(GameRun run, int seed, HandKind hand = HandKind.Scripted)
     {
         this.run = run;
         chance = new Random(seed);
-        Hand = new Hand(run, chance);
+        Hand = new Hand(run, chance, hand);
         run.FrameEnded += (_, _) =>
         {
             if (isInWalkthrough && (OpenToy is not { } toy || toy.IsFinished)) throw new WalkthroughOver();

@@ -7,7 +7,7 @@ public sealed class MonkeyVerb : Verb
 {
     private const string WholeApp = "app";
 
-    public override string Usage => "monkey SCENE|all|app --seconds N [--seed N] [--seeds COUNT] [--shots DIR]";
+    public override string Usage => "monkey SCENE|all|app --seconds N [--seed N] [--seeds COUNT] [--hand script|person] [--shots DIR]";
 
     public override string Purpose => "Presses, flings, adds fingers and resizes at random. A toy must still be finishable afterwards.";
 
@@ -19,7 +19,7 @@ public sealed class MonkeyVerb : Verb
         return word == WholeApp
             ? Trials.Run(Name, [WholeApp], arguments, (_, seed) => ShakeApp(seed, seconds, arguments.Screen))
             : Trials.Run(Name, Trials.Scenes(word), arguments,
-                (scene, seed) => ShakeToy(scene, seed, seconds, arguments.Screen, photographer));
+                (scene, seed) => ShakeToy(scene, seed, seconds, arguments.Screen, arguments.Hand, photographer));
     }
 
     /// <summary>A monkey seldom gets far, so after a first start it is set down in another toy for each further spell.</summary>
@@ -38,10 +38,10 @@ public sealed class MonkeyVerb : Verb
         return $"survived {seconds} s on {string.Join(", ", screensSeen)}";
     }
 
-    private static string ShakeToy(string scene, int seed, int seconds, ScreenMetrics screen, Photographer? photographer)
+    private static string ShakeToy(string scene, int seed, int seconds, ScreenMetrics screen, HandKind hand, Photographer? photographer)
     {
         using var run = new GameRun(seed, screen, knot: scene);
-        var player = new Player(run, seed);
+        var player = new Player(run, seed, hand);
         var toy = player.Open(scene);
 
         var monkey = new Monkey(run, new Random(seed), mayPress: pixel => !toy.IsFinished && UIInput.ButtonAt(pixel)?.Owner.Name != "Back");

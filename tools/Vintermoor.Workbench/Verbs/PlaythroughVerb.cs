@@ -5,22 +5,23 @@ namespace Vintermoor.Workbench.Verbs;
 /// <summary>Proves that the game can be played from its first start to its credits.</summary>
 public sealed class PlaythroughVerb : Verb
 {
-    public override string Usage => "playthrough [--seed N] [--seeds COUNT] [--restarts] [--shots DIR] [--size WxH] [--density N]";
+    public override string Usage =>
+        "playthrough [--seed N] [--seeds COUNT] [--restarts] [--hand script|person] [--shots DIR] [--size WxH] [--density N]";
 
     public override string Purpose =>
         "Plays the whole story by mouse, with random answers; --restarts quits and resumes at every scene knot.";
 
     public override int Run(Arguments arguments)
     {
-        var screen = arguments.Screen;
+        var (screen, restarts, hand) = (arguments.Screen, arguments.Has("--restarts"), arguments.Hand);
         using var photographer = Photographer.For(arguments);
-        return Trials.Run(Name, ["story"], arguments, (_, seed) => Play(seed, screen, arguments.Has("--restarts"), photographer));
+        return Trials.Run(Name, ["story"], arguments, (_, seed) => Play(seed, screen, restarts, hand, photographer));
     }
 
-    private static string Play(int seed, ScreenMetrics screen, bool restarts, Photographer? photographer)
+    private static string Play(int seed, ScreenMetrics screen, bool restarts, HandKind hand, Photographer? photographer)
     {
         using var run = new GameRun(seed, screen);
-        var player = new Player(run, seed);
+        var player = new Player(run, seed, hand);
         var (played, resumedAt) = (new List<string>(), "");
         List<MessageItem> chatWhenQuit = [];
         if (photographer is not null) ShootEachChoice(run, photographer);
