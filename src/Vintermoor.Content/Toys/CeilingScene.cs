@@ -124,8 +124,8 @@ public sealed class CeilingScene : ToyScene
     private static PolygonCollider Reaching(SceneObject place, SceneObject underside, Cloud cloud, SceneObject body)
     {
         var hull = place.Profile(Samples, Width, x => Hull(x, cloud.Puffs));
-        var reach = place.Band(underside, new Look(null, null), floor: underside, raisedBy: hull, z: 0.4f)
-            .With(new PolygonCollider { IsTrigger = true, CollidesWith = 0 }, new ShapeCollider(), new InputRedirect { target = body });
+        var reach = place.Band(underside, new Look(null, null), floor: underside, raisedBy: hull, z: 0.4f).With(
+            new PolygonCollider { IsTrigger = true, CollidesWith = 0 }, new ShapeCollider(), new InputRedirect { target = body });
         return reach.Get<PolygonCollider>();
     }
 

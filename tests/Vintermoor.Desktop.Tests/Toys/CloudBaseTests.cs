@@ -34,7 +34,7 @@ public sealed class CloudBaseTests : ToyTest
 
         Press(new Vector2(origin.X + 4f, level - 0.3f));
         Assert.Same(body, Held);
-        Assert.True(ceiling.StuckCount >= stuck, $"{ceiling.StuckCount} of {stuck} samples are still stuck as the cloud is taken again.");
+        Assert.True(ceiling.StuckCount >= stuck, $"Of {stuck} samples {ceiling.StuckCount} stick as it is taken again.");
         Release();
     }
 
@@ -46,7 +46,8 @@ public sealed class CloudBaseTests : ToyTest
         var puffs = body.Get<LayeredCurveShape>().offsetsObj!.Get<LayeredCurveState>().positions;
         var width = underside.Get<LayeredCurveWidth>().width;
 
-        var dips = Enumerable.Range(1, puffs.Length - 2).Where(i => puffs[i] < puffs[i - 1] && puffs[i] <= puffs[i + 1]).ToArray();
+        var dips = Enumerable.Range(1, puffs.Length - 2)
+            .Where(i => puffs[i] < puffs[i - 1] && puffs[i] <= puffs[i + 1]).ToArray();
         Assert.True(dips.Length >= 4, $"The top cloud shows {dips.Length} dips.");
         foreach (var dip in dips)
         {

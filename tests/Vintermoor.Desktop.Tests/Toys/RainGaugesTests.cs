@@ -27,12 +27,14 @@ public sealed class RainGaugesTests : ToyTest
 
                 var bounds = WorldBounds(shape);
                 var hidden = Enumerable.Range(0, 11).Select(step => Vector2.Lerp(from, to, step / 10f)).Where(bounds.Contains);
-                Assert.False(hidden.Any(), $"{shape.Owner.Name} under {shape.Owner.Parent?.Name} covers the mark at {hidden.FirstOrDefault()}.");
+                var what = $"{shape.Owner.Name} under {shape.Owner.Parent?.Name}";
+                Assert.False(hidden.Any(), $"{what} covers the mark at {hidden.FirstOrDefault()}.");
             }
         }
     }
 
-    private static Vector2 WorldPoint(Shape shape, int point) => shape.Transform.TransformPoint(shape.ShapeData.GetPolyPosition(point).XY);
+    private static Vector2 WorldPoint(Shape shape, int point) =>
+        shape.Transform.TransformPoint(shape.ShapeData.GetPolyPosition(point).XY);
 
     private static Rect WorldBounds(Shape shape)
     {
