@@ -132,9 +132,10 @@ public sealed partial class BarsScene : ToyScene
     /// <summary>Slow to lift and quick to sink, until it is pushed into the cloud and clings there.</summary>
     private static Gauge CloudGauge(SceneObject foot)
     {
-        const float start = 2.3f, mark = 5f, clinging = mark + 0.55f, freeSpeed = 12f;
+        // The cloud floats clear of the mark, so that the mark stays in sight.
+        const float start = 2.3f, mark = 5f, cloudBase = mark + 0.4f, clinging = cloudBase + 0.55f, freeSpeed = 12f;
 
-        var top = foot.BarTop(start, Lowest, mark + 0.9f, Sounds.Hum);
+        var top = foot.BarTop(start, Lowest, cloudBase + 0.9f, Sounds.Hum);
         var held = top.Held();
         var isSet = top.Level().AtLeast(mark - Reach * 2f).Latched();
         top.SprungTo(isSet.Choose(start, clinging), Wobbly with { spring = 30f });
@@ -144,7 +145,7 @@ public sealed partial class BarsScene : ToyScene
         var outline = new BalkenShapeConnect
         {
             width = BarWidth,
-            maxHeight = mark,
+            maxHeight = cloudBase,
             maxWidth = 1.6f,
             connectWidthFactor = 0.5f,
             connectHeightFactor = 1.5f,
@@ -153,7 +154,7 @@ public sealed partial class BarsScene : ToyScene
         Outlined(foot, outline).Drags(top);
         top.Knob(held, isSet, down: false);
         Mark(foot, mark, isSet);
-        DrawCloud(foot.AddChild("Cloud", new Vector2(0f, mark), z: 0.2f));
+        DrawCloud(foot.AddChild("Cloud", new Vector2(0f, cloudBase), z: 0.2f));
         return new Gauge(held, isSet, "Fell is heavy: keep pulling, right up into the cloud");
     }
 

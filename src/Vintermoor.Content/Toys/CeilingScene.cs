@@ -89,12 +89,14 @@ public sealed class CeilingScene : ToyScene
         SlipHandUnder(body, underside);
         var isUp = root.Wire(new LayeredCurveStickyBoundsToBool { curveObject = underside }).Plays(Sounds.Notes[3 + level * 2]);
         isUp.Not().Enables(body.Get<PolygonCollider>());
+        isUp.Not().Enables(Reaching(place, underside, cloud, body));
         body.FilledBy(root.Any(held, isUp).Choose(cloud.Color.Wash(0.5f), cloud.Color.Wash(0.85f)));
 
         var clings = root.Wire(
             new LayeredCurveStickyBoundsToBool { curveObject = underside, mode = LayeredCurveStickyBoundsToBool.Mode.AnyStuck });
         var buoyancy = (cloud.Line - level * Heaping - Sag) * Settling.spring / Time.FixedStep;
         clings.Enables(underside.Add(new LayeredCurveStateForce_ConstantForce { force = buoyancy }));
+        HoldStill(underside, clings.And(held.Not()));
         stage.Hint("It sticks! Now smooth it along the line, to both ends", clings.And(isUp.Not()));
 
         var lowest = root.Wire<FloatValue>(new LayeredCurveStateMinToFloat { layerState = underside });
@@ -103,6 +105,28 @@ public sealed class CeilingScene : ToyScene
         DrawGauge(place, cloud, lowest);
         DrawLine(root, cloud, isUp);
         return isUp;
+    }
+
+    /// <summary>
+    /// Stops a cloud where it was let go. Left to hang, its free part would drag the edges of the stuck stretch below the
+    /// line and peel it all off before the next grab.
+    /// </summary>
+    private static void HoldStill(SceneObject underside, BoolValue isLeft)
+    {
+        isLeft.Not().Enables(underside.Get<LayeredCurveSimulation>());
+        isLeft.Enables(underside.Add(new LayeredCurveSimulation { simulate = false }));
+    }
+
+    /// <summary>
+    /// Catches a press in a dip of the cloud's top, which the eye reads as cloud, for the cloud itself. It lies behind
+    /// every cloud, so that whatever cloud is drawn under the pointer still wins. Returns its collider.
+    /// </summary>
+    private static PolygonCollider Reaching(SceneObject place, SceneObject underside, Cloud cloud, SceneObject body)
+    {
+        var hull = place.Profile(Samples, Width, x => Hull(x, cloud.Puffs));
+        var reach = place.Band(underside, new Look(null, null), floor: underside, raisedBy: hull, z: 0.4f).With(
+            new PolygonCollider { IsTrigger = true, CollidesWith = 0 }, new ShapeCollider(), new InputRedirect { target = body });
+        return reach.Get<PolygonCollider>();
     }
 
     /// <summary>Raises a cloud where it is held, so that its base is on the line when the pointer is, wherever it was taken.</summary>
@@ -126,11 +150,20 @@ public sealed class CeilingScene : ToyScene
         caption.Sparks(isUp, cloud.Color);
     }
 
-    /// <summary>A pointer beside the plot at the cloud's lowest point: its base, as the almanac would print it.</summary>
-    private static void DrawGauge(SceneObject place, Cloud cloud, FloatValue lowest) =>
-        place.AddChild("Gauge").With(new LocalPositionFromFloat { floatSource = lowest })
-            .AddChild("Pointer", new Vector2(Width + 0.08f, 0f))
+    /// <summary>
+    /// A pointer beside the plot at the cloud's lowest point: its base, as the almanac would print it. The cloud's name
+    /// rides with it, on the cloud near its right end, so that the cloud and its line are matched by more than colour.
+    /// </summary>
+    private static void DrawGauge(SceneObject place, Cloud cloud, FloatValue lowest)
+    {
+        var gauge = place.AddChild("Gauge").With(new LocalPositionFromFloat { floatSource = lowest });
+        gauge.AddChild("Pointer", new Vector2(Width + 0.08f, 0f))
             .Line([Vector2.Zero, new(0.24f, 0.14f), new(0.24f, -0.14f)], Look.Flat(cloud.Color), Depth.Handles);
+
+        // In the last dome, which is usually the lowest part while a cloud is smoothed from the other end.
+        var spacing = Width / (cloud.Puffs + 0.6f);
+        gauge.Label(cloud.Name, new Vector2((cloud.Puffs - 0.2f) * spacing, 0.78f), color: Palette.Ink, size: 0.24f, bold: true);
+    }
 
     /// <summary>A row of overlapping domes, tallest in the middle.</summary>
     private static float Thickness(float x, int puffs)
@@ -145,6 +178,20 @@ public sealed class CeilingScene : ToyScene
             // A dome's foot is cut off where it gets too steep for the samples to follow.
             return height * 1.5f * MathF.Max(MathF.Sqrt(MathF.Max(1.2f - across * across, 0f)) - 0.44f, 0f);
         });
+    }
+
+    /// <summary>The cloud's thickness with the dips between its domes filled to the lower of the two.</summary>
+    private static float Hull(float x, int puffs)
+    {
+        var spacing = Width / (puffs + 0.6f);
+        var (left, right) = (0f, 0f);
+        for (var step = 0; step <= 20; step++)
+        {
+            var away = 0.6f * spacing * step / 20f;
+            left = MathF.Max(left, Thickness(MathF.Max(x - away, 0f), puffs));
+            right = MathF.Max(right, Thickness(MathF.Min(x + away, Width), puffs));
+        }
+        return MathF.Max(Thickness(x, puffs), MathF.Min(left, right));
     }
 
     /// <summary>What the clouds have been hiding: far ridges and the sun.</summary>

@@ -11,6 +11,9 @@ public sealed partial class LayersScene : ToyScene
     /// <summary>The snow left beyond the hare's reach at each end, so that a drift can always be raised behind it.</summary>
     private const float Verge = 0.55f;
 
+    /// <summary>How near a berry, across, the hare is caught under it.</summary>
+    private const float Catch = 0.25f;
+
     private static readonly Rect Plot = new(0f, 0f, 10f, 6.8f);
     private static readonly Vector2 Start = new(1.7f, 3.4f);
     private static readonly Vector2 Door = new(9f, 3.3f);
@@ -49,8 +52,7 @@ public sealed partial class LayersScene : ToyScene
 
         var eaten = Berries.Select((at, number) => Berry(root, hare, at, number)).ToArray();
         var fed = root.All(eaten);
-        var across = Coordinate(hare, Vector2ToFloat.Axis.X);
-        var isUnderBerry = root.Any([.. Berries.Zip(eaten, (at, isEaten) => across.Near(at.X, within: 0.6f).And(isEaten.Not()))]);
+        var isUnderBerry = root.Any([.. Berries.Zip(eaten, (at, isEaten) => Stop(hare, at, isEaten))]);
         stage.Hint("Hold the snow under the hare to lift it to the berry", isUnderBerry.HeldFor(0.25f).Lingering(0.6f));
         stage.Hint("Now slide the hare home on a drift", fed);
         return stage.Progress([.. eaten, Home(root, hare, fed)]);
@@ -148,6 +150,14 @@ public sealed partial class LayersScene : ToyScene
 
     private static FloatValue Coordinate(SceneObject thing, Vector2ToFloat.Axis axis) =>
         thing.Wire(new Vector2ToFloat { vector2 = thing.Wire(new PositionToVector2 { positionObj = thing }), axis = axis });
+
+    /// <summary>
+    /// Stops the hare dead under a berry it has not eaten, however fast it slides, and lets it go only up and down until it
+    /// has. A hand reacts too late to let go exactly there. Returns whether it is held there.
+    /// </summary>
+    private static BoolValue Stop(SceneObject hare, Vector2 berry, BoolValue isEaten) =>
+        Coordinate(hare, Vector2ToFloat.Axis.X).Near(berry.X, within: Catch).And(isEaten.Not())
+            .Enables(hare.Add(new SliderJoint { Angle = 90f }));
 
     /// <summary>A berry on a long stalk. Returns whether it has been eaten.</summary>
     private static BoolValue Berry(SceneObject root, SceneObject hare, Vector2 at, int number)

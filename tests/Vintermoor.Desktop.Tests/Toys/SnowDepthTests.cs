@@ -1,0 +1,57 @@
+namespace Vintermoor.Desktop.Tests.Toys;
+
+public sealed class SnowDepthTests : ToyTest
+{
+    private const float SnowLevel = 2f;
+    private const string Lift = "Hold the snow under the hare to lift it to the berry";
+
+    /// <summary>How old, in seconds, what a person sees is; they let go as soon as they see the hare reach a berry.</summary>
+    private const float Sight = 0.3f;
+
+    /// <param name="behind">How far behind the hare the snow is held; the farther, the gentler the slope.</param>
+    [Theory]
+    [InlineData(1.6f)]
+    [InlineData(2.4f)]
+    public void AHareHerdedAlongAndLetGoLateAtABerry_PassesNoBerryItHasNotEaten_AndIsToldToLiftItOnlyWhereItStops(float behind)
+    {
+        Open("scene_layers");
+        var hare = Named("Hare")[0].Transform;
+        var berries = Named("Fruit").Count;
+        Press(new Vector2(hare.Position.X, SnowLevel));
+        RunUntil(() => Named("Fruit").Count == berries - 1, timeout: 5);
+        Release();
+        RunFor(1.5);
+
+        List<(string? Hint, int Berries)> hints = [(Hint, Named("Fruit").Count)];
+        var seen = new Queue<float>();
+        Press(new Vector2(MathF.Max(hare.Position.X - behind, 0.15f), SnowLevel));
+        for (var time = 0f; time < 8f; time += 0.02f)
+        {
+            seen.Enqueue(hare.Position.X);
+            var late = seen.Count > Sight / 0.02f ? seen.Dequeue() : float.NegativeInfinity;
+            if (NextBerry(late) is { } ahead && late >= ahead - 0.3f) break;
+
+            PointAt(new Vector2(MathF.Max(hare.Position.X - behind, 0.15f), SnowLevel));
+            RunFrames();
+            Note(hints);
+        }
+        Release();
+        for (var frame = 0; frame < 200; frame++, RunFrames()) Note(hints);
+
+        var stop = hare.Position.X;
+        var passed = NextBerry(0f);
+        Assert.True(passed is null || passed > stop - 0.45f, $"The hare passed a berry at {passed} and stopped at {stop:0.00}.");
+        var flips = hints.Zip(hints.Skip(1)).Where(pair => pair.First.Hint == Lift && pair.Second.Berries == pair.First.Berries);
+        Assert.False(flips.Any(), $"The hint turned to lifting and back with no berry eaten, {flips.Count()} times.");
+    }
+
+    /// <summary>Across, the nearest berry still hanging to the right of a place.</summary>
+    private float? NextBerry(float from) =>
+        Named("Fruit").Select(fruit => (float?)fruit.Transform.Position.X).Where(x => x > from).Order().FirstOrDefault();
+
+    /// <summary>Keeps each hint as it is first shown, with the berries left then; a moment without one does not count.</summary>
+    private void Note(List<(string? Hint, int Berries)> hints)
+    {
+        if (Hint is { } hint && hint != hints[^1].Hint) hints.Add((hint, Named("Fruit").Count));
+    }
+}
