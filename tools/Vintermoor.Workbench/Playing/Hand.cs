@@ -16,6 +16,7 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
     private float strokeSeconds;
     private float strokeLimit;
     private bool isCatchingBreath;
+    private int breaths;
 
     /// <summary>Where the mouse is, in pixels.</summary>
     public Vector2 Pixel { get; private set; } = Screen.Size * 0.5f;
@@ -24,7 +25,11 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
 
     public bool IsDown { get; private set; }
 
-    public HandKind Kind => kind;
+    /// <summary>
+    /// How far ahead of a steady movement it has to act, in seconds: the time it sees late by and a usual reaction. A
+    /// person plays ahead of what they can foresee, and a scripted hand needs no lead.
+    /// </summary>
+    public float Lead => IsPerson ? PersonLimits.SightDelay + (PersonLimits.ReactionMin + PersonLimits.ReactionMax) / 2f : 0f;
 
     /// <summary>What the cursor shows as held, if anything.</summary>
     public SceneObject? Held =>
@@ -69,7 +74,12 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
         var (at, left) = (Pixel, stride);
         foreach (var next in path.Select(place => ToPixel(place) + miss))
         {
-            for (; Vector2.Distance(at, next) >= left; left = stride) Step(at = at.MoveTowards(next, left));
+            for (; Vector2.Distance(at, next) >= left; left = stride)
+            {
+                var breathsBefore = breaths;
+                Step(at = at.MoveTowards(next, left));
+                if (breaths != breathsBefore) at = Pixel;
+            }
             left -= Vector2.Distance(at, next);
             at = next;
         }
@@ -160,7 +170,11 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
         for (var time = 0f; time < duration;)
         {
             time += run.FrameTime;
+            var breathsBefore = breaths;
             Step(Vector2.Lerp(start, seen() + miss, Interpolation.Hermite(time / duration)));
+
+            // Taking hold again may have moved the hand; it sets off afresh from there for the time left.
+            if (breaths != breathsBefore) (start, duration, time) = (Pixel, MathF.Max(duration - time, ShortestMove), 0f);
         }
     }
 
@@ -196,6 +210,7 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
     private void CatchBreath()
     {
         isCatchingBreath = true;
+        breaths++;
         var held = Held;
         var grip = held is null ? Vector2.Zero : Position - held.Transform.Position2;
         SetButton(false);
