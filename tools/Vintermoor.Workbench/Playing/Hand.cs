@@ -205,7 +205,8 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
 
     /// <summary>
     /// Ends a long stroke as a hand on a mouse must: lets go, rests a moment and takes hold again where it let go. If the
-    /// thing it held has slipped away from under the pointer, it goes after it and takes it where it now is.
+    /// thing it held has slipped away from under the pointer, it goes after it and takes it where it now is, a few times if
+    /// it has to, as someone would who sees they have hold of nothing.
     /// </summary>
     private void CatchBreath()
     {
@@ -217,7 +218,7 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
         Wait(Between(PersonLimits.RestMin, PersonLimits.RestMax));
         Step(Pixel + Miss() * 0.5f);
         SetButton(true);
-        if (held is not null && Held is null)
+        for (var tries = 0; tries < PersonLimits.TriesToTakeHoldAgain && held is not null && held.Exists() && Held is null; tries++)
         {
             SetButton(false);
             MoveAsPerson(() => held.Exists() ? ToPixel(held.Transform.Position2 + grip) : Pixel, 1f);

@@ -29,6 +29,9 @@ public static class PersonLimits
     public const float RestMin = 0.2f;
     public const float RestMax = 0.45f;
 
+    /// <summary>How often it goes after a thing that slipped from under the pointer while it lifted its hand.</summary>
+    public const int TriesToTakeHoldAgain = 3;
+
     /// <summary>The chance, at each decision, that it stops to look first.</summary>
     public const float PauseChance = 0.06f;
     public const float PauseMin = 0.5f;
