@@ -146,7 +146,7 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
 
     public void Wait(float seconds) => run.Wait(seconds);
 
-    /// <summary>Keeps still until something is so; false if it isn't in time. A person sees that it is so a moment late.</summary>
+    /// <summary>Keeps still until something is so; false if it isn't in time. A person sees it a moment late.</summary>
     public bool WaitUntil(Func<bool> condition, float timeout = 5f) =>
         run.WaitUntil(IsPerson ? Late(condition) : condition, IsPerson ? timeout + PersonLimits.SightDelay : timeout);
 
@@ -157,7 +157,7 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
     private float PixelsPerSecond(float speed) =>
         UsualSpeed * pace * (IsPerson ? MathF.Min(speed, PersonLimits.FastestSpeed) : speed) * Unit;
 
-    /// <summary>Sets off late, sees where it goes late, and takes at least as long as a person needs to hit a mark that far.</summary>
+    /// <summary>Sets off late, sees its goal late, and takes as long as a person needs to hit a mark that far.</summary>
     private void MoveAsPerson(Func<Vector2> pixel, float speed)
     {
         var miss = Decide();
@@ -178,7 +178,7 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
         }
     }
 
-    /// <summary>Takes in what it has seen and makes up its mind, pausing now and then; returns by how much it will miss.</summary>
+    /// <summary>Makes up its mind on what it has seen, pausing now and then; returns by how much it will miss.</summary>
     private Vector2 Decide()
     {
         if (chance.NextSingle() < PersonLimits.PauseChance) Wait(Between(PersonLimits.PauseMin, PersonLimits.PauseMax));
@@ -187,7 +187,8 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
     }
 
     private Vector2 Miss() =>
-        MathUtils.AngleToVector(Between(0f, 360f)) * Between(PersonLimits.MissMin, PersonLimits.MissMax) * Unit / PersonLimits.MissScale;
+        MathUtils.AngleToVector(Between(0f, 360f))
+        * Between(PersonLimits.MissMin, PersonLimits.MissMax) * Unit / PersonLimits.MissScale;
 
     private Func<T> Late<T>(Func<T> look) => new DelayLine<T>(() => run.Seconds, look, PersonLimits.SightDelay).Read;
 
@@ -218,7 +219,7 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
         Wait(Between(PersonLimits.RestMin, PersonLimits.RestMax));
         Step(Pixel + Miss() * 0.5f);
         SetButton(true);
-        for (var tries = 0; tries < PersonLimits.TriesToTakeHoldAgain && held is not null && held.Exists() && Held is null; tries++)
+        for (var tries = 0; tries < PersonLimits.TriesToTakeHoldAgain && held.Exists() && Held is null; tries++)
         {
             SetButton(false);
             MoveAsPerson(() => held.Exists() ? ToPixel(held.Transform.Position2 + grip) : Pixel, 1f);

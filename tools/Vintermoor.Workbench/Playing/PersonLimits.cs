@@ -37,6 +37,6 @@ public static class PersonLimits
     public const float PauseMin = 0.5f;
     public const float PauseMax = 1.5f;
 
-    /// <summary>How long pointing at a mark takes, by the ratio of its distance to its size (the usual law of aimed movement).</summary>
+    /// <summary>How long pointing at a mark takes, by the ratio of its distance to its size: the usual law of aimed movement.</summary>
     public static float SecondsToPoint(float distanceOverSize) => 0.15f + 0.12f * MathF.Log2(distanceOverSize + 1f);
 }
