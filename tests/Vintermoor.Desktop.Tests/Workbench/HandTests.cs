@@ -45,4 +45,29 @@ public sealed class HandTests
         Assert.InRange(longest, 1f, PersonLimits.StrokeMax + 0.05f);
         Assert.True(lifts >= 2, $"It lifted its hand {lifts} times.");
     }
+
+    /// <summary>A reservoir's top sinks as soon as it is let go, so taking hold of it again means going after it.</summary>
+    [Fact]
+    public void APersonsHandThatLiftsOffWhatSlipsAwayGoesAfterIt_AndKeepsPumpingIt()
+    {
+        const string toy = "scene_pair";
+        using var run = new GameRun(seed: 1, new ScreenMetrics(1280, 720), knot: toy);
+        var player = new Player(run, seed: 1, HandKind.Person);
+        var top = player.Open(toy).All<BalkenStimulation>()[0].verticalObj;
+        var hand = player.Hand;
+        Assert.True(hand.Grab(top));
+
+        var (down, holding, jump, last) = (0, 0, 0f, hand.Pixel);
+        run.FrameEnded += (_, _) =>
+        {
+            if (hand.IsDown) (down, holding) = (down + 1, holding + (hand.Held == top ? 1 : 0));
+            if (hand.IsDown) jump = MathF.Max(jump, Vector2.Distance(hand.Pixel, last));
+            last = hand.Pixel;
+        };
+        var foot = top.Parent!.Transform.Position2;
+        hand.Trace(Enumerable.Range(0, 16).Select(turn => foot + new Vector2(0f, turn % 2 == 0 ? 4.5f : 1.5f)));
+
+        Assert.True(holding > 0.95f * down, $"It held the top in {holding} of the {down} frames that it pressed.");
+        Assert.InRange(jump, 0f, 30f);
+    }
 }

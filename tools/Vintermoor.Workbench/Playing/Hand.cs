@@ -206,15 +206,14 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
 
     /// <summary>
     /// Ends a long stroke as a hand on a mouse must: lets go, rests a moment and takes hold again where it let go. If the
-    /// thing it held has slipped away from under the pointer, it goes after it and takes it where it now is, a few times if
-    /// it has to, as someone would who sees they have hold of nothing.
+    /// thing it held has slipped away from under the pointer, it waits to see it come to rest and takes it there, a few
+    /// times if it has to, as someone would who sees they have hold of nothing.
     /// </summary>
     private void CatchBreath()
     {
         isCatchingBreath = true;
         breaths++;
         var held = Held;
-        var grip = held is null ? Vector2.Zero : Position - held.Transform.Position2;
         SetButton(false);
         Wait(Between(PersonLimits.RestMin, PersonLimits.RestMax));
         Step(Pixel + Miss() * 0.5f);
@@ -222,7 +221,9 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
         for (var tries = 0; tries < PersonLimits.TriesToTakeHoldAgain && held.Exists() && Held is null; tries++)
         {
             SetButton(false);
-            MoveAsPerson(() => held.Exists() ? ToPixel(held.Transform.Position2 + grip) : Pixel, 1f);
+            var seen = ToPixel(held.Transform.Position2);
+            WaitUntil(() => held.Exists() && Vector2.Distance(seen, seen = ToPixel(held.Transform.Position2)) < 1f, timeout: 1.5f);
+            MoveAsPerson(() => held.Exists() ? ToPixel(held.Transform.Position2) : Pixel, 1f);
             SetButton(true);
         }
         isCatchingBreath = false;
