@@ -16,6 +16,7 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
     private float strokeSeconds;
     private float strokeLimit;
     private bool isCatchingBreath;
+    private int breaths;
 
     /// <summary>Where the mouse is, in pixels.</summary>
     public Vector2 Pixel { get; private set; } = Screen.Size * 0.5f;
@@ -24,7 +25,11 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
 
     public bool IsDown { get; private set; }
 
-    public HandKind Kind => kind;
+    /// <summary>
+    /// How far ahead of a steady movement it has to act, in seconds: the time it sees late by and a usual reaction. A
+    /// person plays ahead of what they can foresee, and a scripted hand needs no lead.
+    /// </summary>
+    public float Lead => IsPerson ? PersonLimits.SightDelay + (PersonLimits.ReactionMin + PersonLimits.ReactionMax) / 2f : 0f;
 
     /// <summary>What the cursor shows as held, if anything.</summary>
     public SceneObject? Held =>
@@ -69,7 +74,12 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
         var (at, left) = (Pixel, stride);
         foreach (var next in path.Select(place => ToPixel(place) + miss))
         {
-            for (; Vector2.Distance(at, next) >= left; left = stride) Step(at = at.MoveTowards(next, left));
+            for (; Vector2.Distance(at, next) >= left; left = stride)
+            {
+                var breathsBefore = breaths;
+                Step(at = at.MoveTowards(next, left));
+                if (breaths != breathsBefore) at = Pixel;
+            }
             left -= Vector2.Distance(at, next);
             at = next;
         }
@@ -136,7 +146,7 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
 
     public void Wait(float seconds) => run.Wait(seconds);
 
-    /// <summary>Keeps still until something is so; false if it isn't in time. A person sees that it is so a moment late.</summary>
+    /// <summary>Keeps still until something is so; false if it isn't in time. A person sees it a moment late.</summary>
     public bool WaitUntil(Func<bool> condition, float timeout = 5f) =>
         run.WaitUntil(IsPerson ? Late(condition) : condition, IsPerson ? timeout + PersonLimits.SightDelay : timeout);
 
@@ -147,7 +157,7 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
     private float PixelsPerSecond(float speed) =>
         UsualSpeed * pace * (IsPerson ? MathF.Min(speed, PersonLimits.FastestSpeed) : speed) * Unit;
 
-    /// <summary>Sets off late, sees where it goes late, and takes at least as long as a person needs to hit a mark that far.</summary>
+    /// <summary>Sets off late, sees its goal late, and takes as long as a person needs to hit a mark that far.</summary>
     private void MoveAsPerson(Func<Vector2> pixel, float speed)
     {
         var miss = Decide();
@@ -160,11 +170,15 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
         for (var time = 0f; time < duration;)
         {
             time += run.FrameTime;
+            var breathsBefore = breaths;
             Step(Vector2.Lerp(start, seen() + miss, Interpolation.Hermite(time / duration)));
+
+            // Taking hold again may have moved the hand; it sets off afresh from there for the time left.
+            if (breaths != breathsBefore) (start, duration, time) = (Pixel, MathF.Max(duration - time, ShortestMove), 0f);
         }
     }
 
-    /// <summary>Takes in what it has seen and makes up its mind, pausing now and then; returns by how much it will miss.</summary>
+    /// <summary>Makes up its mind on what it has seen, pausing now and then; returns by how much it will miss.</summary>
     private Vector2 Decide()
     {
         if (chance.NextSingle() < PersonLimits.PauseChance) Wait(Between(PersonLimits.PauseMin, PersonLimits.PauseMax));
@@ -173,7 +187,8 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
     }
 
     private Vector2 Miss() =>
-        MathUtils.AngleToVector(Between(0f, 360f)) * Between(PersonLimits.MissMin, PersonLimits.MissMax) * Unit / PersonLimits.MissScale;
+        MathUtils.AngleToVector(Between(0f, 360f))
+        * Between(PersonLimits.MissMin, PersonLimits.MissMax) * Unit / PersonLimits.MissScale;
 
     private Func<T> Late<T>(Func<T> look) => new DelayLine<T>(() => run.Seconds, look, PersonLimits.SightDelay).Read;
 
@@ -191,21 +206,24 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
 
     /// <summary>
     /// Ends a long stroke as a hand on a mouse must: lets go, rests a moment and takes hold again where it let go. If the
-    /// thing it held has slipped away from under the pointer, it goes after it and takes it where it now is.
+    /// thing it held has slipped away from under the pointer, it waits to see it come to rest and takes it there, a few
+    /// times if it has to, as someone would who sees they have hold of nothing.
     /// </summary>
     private void CatchBreath()
     {
         isCatchingBreath = true;
+        breaths++;
         var held = Held;
-        var grip = held is null ? Vector2.Zero : Position - held.Transform.Position2;
         SetButton(false);
         Wait(Between(PersonLimits.RestMin, PersonLimits.RestMax));
         Step(Pixel + Miss() * 0.5f);
         SetButton(true);
-        if (held is not null && Held is null)
+        for (var tries = 0; tries < PersonLimits.TriesToTakeHoldAgain && held.Exists() && Held is null; tries++)
         {
             SetButton(false);
-            MoveAsPerson(() => held.Exists() ? ToPixel(held.Transform.Position2 + grip) : Pixel, 1f);
+            var seen = ToPixel(held.Transform.Position2);
+            WaitUntil(() => held.Exists() && Vector2.Distance(seen, seen = ToPixel(held.Transform.Position2)) < 1f, timeout: 1.5f);
+            MoveAsPerson(() => held.Exists() ? ToPixel(held.Transform.Position2) : Pixel, 1f);
             SetButton(true);
         }
         isCatchingBreath = false;

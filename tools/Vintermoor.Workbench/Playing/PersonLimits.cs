@@ -29,11 +29,14 @@ public static class PersonLimits
     public const float RestMin = 0.2f;
     public const float RestMax = 0.45f;
 
+    /// <summary>How often it goes after a thing that slipped from under the pointer while it lifted its hand.</summary>
+    public const int TriesToTakeHoldAgain = 3;
+
     /// <summary>The chance, at each decision, that it stops to look first.</summary>
     public const float PauseChance = 0.06f;
     public const float PauseMin = 0.5f;
     public const float PauseMax = 1.5f;
 
-    /// <summary>How long pointing at a mark takes, by the ratio of its distance to its size (the usual law of aimed movement).</summary>
+    /// <summary>How long pointing at a mark takes, by the ratio of its distance to its size: the usual law of aimed movement.</summary>
     public static float SecondsToPoint(float distanceOverSize) => 0.15f + 0.12f * MathF.Log2(distanceOverSize + 1f);
 }

@@ -2,7 +2,10 @@ using Vintermoor.Workbench.Playing;
 
 namespace Vintermoor.Workbench.Walkthroughs;
 
-/// <summary>Turns the lines at each corner of the pattern, late by an uneven reaction time.</summary>
+/// <summary>
+/// Turns the lines at each corner of the pattern, late by an uneven reaction time. The lines go at a steady pace, so a hand
+/// that sees late plays ahead of them, as a person does.
+/// </summary>
 public sealed class CrossingWalkthrough : Walkthrough
 {
     public override string Scene => "scene_crossing";
@@ -17,10 +20,11 @@ public sealed class CrossingWalkthrough : Walkthrough
         var line = spawner.activeLine!;
         var head = line.FindInChildren<LineTrigger>()!.Transform;
         var rings = toy.Named("Ring").ConvertAll(ring => ring.Transform.Position.X);
+        var lead = line.Get<PushLine2>().speed * hand.Lead;
         hand.Press();
         foreach (var corner in rings.Zip(rings.Skip(1), (from, to) => (from + to) / 2f))
         {
-            if (!hand.WaitUntil(() => !line.Exists() || head.Position.X >= corner) || !line.Exists()) return;
+            if (!hand.WaitUntil(() => !line.Exists() || head.Position.X + lead >= corner) || !line.Exists()) return;
 
             hand.Wait(hand.Between(0.05f, 0.35f));
             if (hand.IsDown) hand.Release();

@@ -2,7 +2,7 @@ using Vintermoor.Workbench.Playing;
 
 namespace Vintermoor.Workbench.Walkthroughs;
 
-/// <summary>Pumps each reservoir until the other is full.</summary>
+/// <summary>Pumps each reservoir, up and down in one swing that does not stop at the turns, until the other is full.</summary>
 public sealed class PairWalkthrough : Walkthrough
 {
     public override string Scene => "scene_pair";
@@ -14,11 +14,11 @@ public sealed class PairWalkthrough : Walkthrough
             var other = reservoir.otherBalken.Get<BalkenStimulation>();
             if (other.targetStimulation >= 1f || !hand.Grab(reservoir.verticalObj)) continue;
 
-            for (var stroke = 0; stroke < 40 && other.targetStimulation < 1f; stroke++)
-            {
-                var height = stroke % 2 == 0 ? hand.Between(3.8f, 4.8f) : hand.Between(1.2f, 2f);
-                hand.MoveTo(reservoir.Transform.Position2 + new Vector2(0f, height));
-            }
+            var foot = reservoir.Transform.Position2;
+            var turns = Enumerable.Range(0, 40)
+                .TakeWhile(_ => other.targetStimulation < 1f)
+                .Select(stroke => foot + new Vector2(0f, stroke % 2 == 0 ? hand.Between(3.8f, 4.8f) : hand.Between(1.2f, 2f)));
+            hand.Trace(turns, speed: 1.1f);
             hand.Wait(0.4f);
             hand.Release();
         }

@@ -1,0 +1,73 @@
+using Vintermoor.Workbench.Playing;
+
+namespace Vintermoor.Desktop.Tests.Workbench;
+
+public sealed class HandTests
+{
+    private const string Toy = "scene_trend";
+
+    private static readonly Vector2[] Marks =
+        [new(400f, 300f), new(900f, 500f), new(640f, 200f), new(300f, 600f), new(1000f, 250f)];
+
+    [Fact]
+    public void APersonsHandSetsOffLate_MissesByAFewPixels_AndLiftsItselfWithinAFewSecondsOfDragging()
+    {
+        using var run = new GameRun(seed: 2, new ScreenMetrics(1280, 720), knot: Toy);
+        var player = new Player(run, seed: 2, HandKind.Person);
+        player.Open(Toy);
+        var hand = player.Hand;
+
+        var (misses, delays) = (new List<float>(), new List<double>());
+        foreach (var mark in Marks)
+        {
+            var (from, asked) = (hand.Pixel, run.Seconds);
+            double? setOff = null;
+            void Watch(double milliseconds, long bytes) => setOff ??= hand.Pixel != from ? run.Seconds - asked : null;
+            run.FrameEnded += Watch;
+            hand.MoveToPixel(() => mark);
+            run.FrameEnded -= Watch;
+            (misses, delays) = ([.. misses, Vector2.Distance(hand.Pixel, mark)], [.. delays, setOff ?? 0]);
+        }
+        Assert.All(misses, miss => Assert.InRange(miss, 1.99f, 6.01f));
+        Assert.All(delays, delay => Assert.InRange(delay, PersonLimits.ReactionMin, 10));
+
+        // Back and forth across the window with the button down, for far longer than one stroke.
+        var (longest, moving, lifts, last) = (0f, 0f, 0, hand.Pixel);
+        run.FrameEnded += (_, _) =>
+        {
+            if (!hand.IsDown && moving > 0f) lifts++;
+            moving = hand.IsDown ? moving + (hand.Pixel != last ? run.FrameTime : 0f) : 0f;
+            (longest, last) = (MathF.Max(longest, moving), hand.Pixel);
+        };
+        hand.Press();
+        var ends = Enumerable.Range(0, 12).Select(leg => new Vector2(leg % 2 == 0 ? 1000f : 300f, 360f));
+        hand.Trace(ends.Select(end => Camera.Main!.ScreenToWorld(end).XY));
+        Assert.InRange(longest, 1f, PersonLimits.StrokeMax + 0.05f);
+        Assert.True(lifts >= 2, $"It lifted its hand {lifts} times.");
+    }
+
+    /// <summary>A reservoir's top sinks as soon as it is let go, so taking hold of it again means going after it.</summary>
+    [Fact]
+    public void APersonsHandThatLiftsOffWhatSlipsAwayGoesAfterIt_AndKeepsPumpingIt()
+    {
+        const string toy = "scene_pair";
+        using var run = new GameRun(seed: 1, new ScreenMetrics(1280, 720), knot: toy);
+        var player = new Player(run, seed: 1, HandKind.Person);
+        var top = player.Open(toy).All<BalkenStimulation>()[0].verticalObj;
+        var hand = player.Hand;
+        Assert.True(hand.Grab(top));
+
+        var (down, holding, jump, last) = (0, 0, 0f, hand.Pixel);
+        run.FrameEnded += (_, _) =>
+        {
+            if (hand.IsDown) (down, holding) = (down + 1, holding + (hand.Held == top ? 1 : 0));
+            if (hand.IsDown) jump = MathF.Max(jump, Vector2.Distance(hand.Pixel, last));
+            last = hand.Pixel;
+        };
+        var foot = top.Parent!.Transform.Position2;
+        hand.Trace(Enumerable.Range(0, 16).Select(turn => foot + new Vector2(0f, turn % 2 == 0 ? 4.5f : 1.5f)));
+
+        Assert.True(holding > 0.95f * down, $"It held the top in {holding} of the {down} frames that it pressed.");
+        Assert.InRange(jump, 0f, 30f);
+    }
+}
