@@ -5,13 +5,12 @@ namespace Vintermoor.Content.Toys;
 /// <summary>Two reservoirs on one pipe: pumping either fills the other, and once both are full they flood into one lake.</summary>
 public sealed class PairScene : ToyScene
 {
-    private const float Empty = 1.5f;
-    private const float Full = 5f;
+    // A tall window makes both reservoirs deeper, from the empty level to the full mark.
+    private const float TallRise = 2.7f;
     private const float Width = 2.5f;
     private const float Apart = 5.4f;
     private const float PipeHeight = 0.75f;
 
-    private static readonly Rect Plot = new(-4.9f, -3.3f, 9.8f, Full);
 
     public override string Name => "scene_pair";
 
@@ -19,7 +18,15 @@ public sealed class PairScene : ToyScene
 
     protected override string Hint => "Pump either reservoir up and down to fill the other";
 
-    protected override Rect Area => new(-6f, -4f, 11.4f, 7.4f);
+    protected override Rect Area => new(-6f, Plot.Y - 0.7f, 11.4f, Plot.Height + 2.4f);
+
+    private float Rise => IsBuiltTall ? TallRise : 1f;
+
+    private float Empty => 1.5f * Rise;
+
+    private float Full => 5f * Rise;
+
+    private Rect Plot => new(-4.9f, -3.3f, 9.8f, Full);
 
     protected override BoolValue Build(Stage stage)
     {
@@ -46,7 +53,7 @@ public sealed class PairScene : ToyScene
         reservoir.Wire(new BalkenStimulationStateToBool { balkenObj = reservoir, state = state }).Latched();
 
     /// <param name="side">-1 for the left, 1 for the right.</param>
-    private static (FloatValue Level, BoolValue IsFull, BoolValue IsHeld) Reservoir(
+    private (FloatValue Level, BoolValue IsFull, BoolValue IsHeld) Reservoir(
         SceneObject foot, SceneObject other, float side, BoolValue isOneLake)
     {
         foot.Transform.LocalPosition2 = new Vector2(Plot.Center.X + side * Apart / 2f, Plot.Y);
@@ -94,7 +101,7 @@ public sealed class PairScene : ToyScene
     }
 
     /// <summary>The tilt of the water: it slumps outward when it is left empty, and rocks when it comes full.</summary>
-    private static SceneObject Slosh(SceneObject foot, float side)
+    private SceneObject Slosh(SceneObject foot, float side)
     {
         var slosh = foot.Body("Slosh");
         return slosh.With(
@@ -112,7 +119,7 @@ public sealed class PairScene : ToyScene
     }
 
     /// <summary>The hill between the two, the pipe through it, and a wheel that turns the way the water flows.</summary>
-    private static void Waterworks(SceneObject works, FloatValue flow)
+    private void Waterworks(SceneObject works, FloatValue flow)
     {
         const float reach = Apart / 2f, pipe = 1.95f, wheelRadius = 0.55f, bore = 0.34f;
 
@@ -135,7 +142,7 @@ public sealed class PairScene : ToyScene
 
     /// <summary>Water rises between the two, and brings up the man who was sailing there all along.</summary>
     /// <returns>Whether it has come level with them, when one lake takes the place of all three.</returns>
-    private static BoolValue Flood(SceneObject root, BoolValue when)
+    private BoolValue Flood(SceneObject root, BoolValue when)
     {
         var lake = root.AddChild("Lake", new Vector2(Plot.Center.X, Plot.Y), z: 0.5f);
         var surface = lake.Body("Surface").With(new Position1AsTranslation { localAxis = Vector3.UnitY });

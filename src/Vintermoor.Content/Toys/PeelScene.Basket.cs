@@ -25,7 +25,7 @@ public sealed partial class PeelScene
         // A disc sinks in between the handle and the wicker; a blob, which is not taken yet, passes in front.
         DrawHandle(basket.AddChild("Handle", Vector2.Zero, Depth.Guides));
         DrawWicker(basket.AddChild("Wicker", Vector2.Zero, z: -0.8f), crates);
-        basket.Label("For the printer", new Vector2(0f, CaptionHeight - BasketMouth.Y), z: Depth.Guides);
+        basket.Label("For the printer", new Vector2(0f, CaptionHeight - WideBasketMouth.Y), z: Depth.Guides);
 
         var heaped = crates.Sprung(settings: new(40f, 1f));
         foreach (var (index, at) in Heap.Index())

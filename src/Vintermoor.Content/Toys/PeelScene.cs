@@ -9,7 +9,10 @@ public sealed partial class PeelScene : ToyScene
     private const float CratesOwed = 60f;
     private const float CaptionHeight = -3.45f;
 
-    private static readonly Vector2 BasketMouth = new(5.25f, -1.25f);
+    private static readonly Vector2 WideBasketMouth = new(5.25f, -1.25f);
+
+    // In a tall window the basket stands under the apple, and the view keeps only the room that the peel is pulled into.
+    private static readonly Vector2 TallBasketMouth = new(0f, -6.4f);
     private static readonly Color Bark = Color.Lerp(Palette.DeepCoral, Palette.Ink, 0.45f);
     private static readonly PieDataItem Peel = new(Palette.Coral, 0f, "Peel");
 
@@ -30,7 +33,7 @@ public sealed partial class PeelScene : ToyScene
 
     protected override string Hint => "Pull the stalk away from the apple to peel it";
 
-    protected override Rect Area => new(-5f, -3.75f, 12.3f, 7.85f);
+    protected override Rect Area => IsBuiltTall ? new(-3.6f, -9.1f, 9.9f, 13.2f) : new(-5f, -3.75f, 12.3f, 7.85f);
 
     protected override BoolValue Build(Stage stage)
     {
@@ -45,7 +48,7 @@ public sealed partial class PeelScene : ToyScene
         stage.Hint(
             "Pull out slices and carry them to the basket", root.Wire(new ObjectActiveToBool { targetObj = peeled }).Plays(Sounds.Pop));
 
-        var crates = Basket(root.AddChild("Basket", BasketMouth));
+        var crates = Basket(root.AddChild("Basket", IsBuiltTall ? TallBasketMouth : WideBasketMouth));
         stage.Progress(crates.Remap(0f, CratesOwed));
         return crates.AtLeast(CratesOwed).HeldFor(0.5f);
     }

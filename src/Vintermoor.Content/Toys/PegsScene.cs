@@ -10,10 +10,11 @@ public sealed class PegsScene : ToyScene
     private const float CatchDistance = 0.52f;
 
     private static readonly Look Next = Look.Dashed(Palette.DeepTeal, 0.05f);
-    private static readonly Rect Map = new(-5.5f, -3.1f, 11f, 7f);
-    private static readonly Vector2 Gate = new(-3.3f, -2.1f);
-    private static readonly Vector2 UnwindButton = new(0f, -3.75f);
-    private static readonly Vector2 RopeEnd = new(-4.3f, -1.1f);
+    // A tall window stretches the map upward: every place on it keeps its side, and lies further from the others.
+    private const float TallRise = 1.9f;
+
+    private static readonly Vector2 GateOnMap = new(-3.3f, -2.1f);
+    private static readonly Vector2 RopeEndOnMap = new(-4.3f, -1.1f);
 
     private static readonly Vector2[] Stones =
     [
@@ -39,7 +40,17 @@ public sealed class PegsScene : ToyScene
 
     protected override string Hint => "Drag the rope from stone to stone, and mind the thorns";
 
-    protected override Rect Area => new(-5.6f, -4.2f, 11.2f, 8.2f);
+    protected override Rect Area => new(-5.6f, Map.Y - 1.1f, 11.2f, Map.Height + 1.2f);
+
+    private float Rise => IsBuiltTall ? TallRise : 1f;
+
+    private Rect Map => new(-5.5f, -3.1f * Rise, 11f, 7f * Rise);
+
+    private Vector2 Gate => OnMap(GateOnMap);
+
+    private Vector2 UnwindButton => new(0f, Map.Y - 0.65f);
+
+    private Vector2 OnMap(Vector2 place) => place with { Y = place.Y * Rise };
 
     protected override BoolValue Build(Stage stage)
     {
@@ -67,11 +78,11 @@ public sealed class PegsScene : ToyScene
             },
             new BoolToLineConnectInteractionReset { value = root.Button("Unwind", UnwindButton) });
 
-        var isSnagged = root.Any([.. Thorns.Select(at => Thorn(root, pegs, at))]).Plays(Sounds.Refuse);
+        var isSnagged = root.Any([.. Thorns.Select(at => Thorn(root, pegs, OnMap(at)))]).Plays(Sounds.Refuse);
         var isFree = isSnagged.Not();
         List<BoolValue> wrapped = [];
         foreach (var (index, at) in Stones.Index())
-            wrapped.Add(Stone(root, pegs, end, index, at, isDue: index == 0 ? isFree : isFree.And(wrapped[^1])));
+            wrapped.Add(Stone(root, pegs, end, index, OnMap(at), isDue: index == 0 ? isFree : isFree.And(wrapped[^1])));
 
         var isRound = isFree.And(stage.Progress(wrapped));
         var wraps = root.Wire(new LineConnectInteractionConnectedToInt { connectInteraction = winding });
@@ -97,9 +108,9 @@ public sealed class PegsScene : ToyScene
             new TargetJoint { Frequency = 4f, DampingRatio = 0.12f },
             new SpringJoint { Distance = 0f, Frequency = 0.6f });
 
-    private static SceneObject End(SceneObject rope)
+    private SceneObject End(SceneObject rope)
     {
-        var end = rope.AddChild("End", RopeEnd, Depth.Labels).With(new CircleCollider { Radius = EndRadius * 1.6f });
+        var end = rope.AddChild("End", OnMap(RopeEndOnMap), Depth.Labels).With(new CircleCollider { Radius = EndRadius * 1.6f });
         end.Draggable(damping: 20f);
         end.Get<Grabbable2DWithJointNew>().ignoreGrabAnchor = true;
 
@@ -159,7 +170,7 @@ public sealed class PegsScene : ToyScene
         return isSnagged;
     }
 
-    private static void DrawGate(SceneObject root, SceneObject end, BoolValue isNext)
+    private void DrawGate(SceneObject root, SceneObject end, BoolValue isNext)
     {
         var gate = root.AddChild("Gate", Gate, Depth.Handles);
         Beckon(gate, 0.62f, end, isNext);
@@ -173,16 +184,16 @@ public sealed class PegsScene : ToyScene
         gate.Label("Gate", new Vector2(-0.72f, -0.2f), HorizontalAlign.Right);
     }
 
-    private static void DrawMap(SceneObject root)
+    private void DrawMap(SceneObject root)
     {
         root.Box(Map, new Look(Palette.Moss.Wash(0.18f), Palette.Rule, 0.04f), Depth.Backdrop, cornerRadius: 0.3f);
-        root.Line([.. Stones.Prepend(Gate)], Look.Dashed(Palette.Moss), Depth.Guides, closed: true);
+        root.Line([.. Stones.Select(OnMap).Prepend(Gate)], Look.Dashed(Palette.Moss), Depth.Guides, closed: true);
 
-        var church = root.AddChild("Church", new Vector2(0.9f, 0.5f), Depth.Targets);
+        var church = root.AddChild("Church", OnMap(new Vector2(0.9f, 0.5f)), Depth.Targets);
         church.Line(Church, Look.Flat(Palette.SoftInk));
         church.Label("Vintermoor", new Vector2(0f, -0.3f), z: 0f);
 
-        var mere = root.AddChild("Mere", new Vector2(-2.6f, 0.4f), Depth.Targets);
+        var mere = root.AddChild("Mere", OnMap(new Vector2(-2.6f, 0.4f)), Depth.Targets);
         mere.Line(Mere, Look.Flat(Palette.Sky.Wash(0.55f)), smooth: true);
         mere.Label("Mere", Vector2.Zero, color: Palette.Ink, z: -0.01f);
     }

@@ -5,11 +5,9 @@ namespace Vintermoor.Content.Toys;
 /// <summary>A catch entered in the order it was landed: pull fish out of the pie and drop them back beside their own kind.</summary>
 public sealed class SortScene : ToyScene
 {
-    private const float Radius = 3.15f;
-    private const float FishRadius = Radius / 3f;
-
-    // Small enough that a disc lying against the pie is not drawn back in.
-    private const float ZoneRadius = Radius - 0.55f;
+    // A tall window has the width for a larger pie, and room above and below it for the fish pulled out.
+    private const float WideRadius = 3.15f;
+    private const float TallRadius = 3.9f;
 
     private static readonly PieDataItem[] Kinds =
         [new(Palette.Sky, 1f, "Cod"), new(Palette.Plum, 1f, "Eel"), new(Palette.Ochre, 1f, "Dab")];
@@ -21,7 +19,14 @@ public sealed class SortScene : ToyScene
 
     protected override string Hint => "Pull a fish clear of the pie, then drop it on its own kind";
 
-    protected override Rect Area => new(-5.6f, -3.9f, 11.2f, 7.7f);
+    protected override Rect Area => IsBuiltTall ? new(-5.6f, -8.4f, 11.2f, 15.2f) : new(-5.6f, -3.9f, 11.2f, 7.7f);
+
+    private float Radius => IsBuiltTall ? TallRadius : WideRadius;
+
+    private float FishRadius => Radius / 3f;
+
+    // Small enough that a disc lying against the pie is not drawn back in.
+    private float ZoneRadius => Radius - 0.55f;
 
     protected override BoolValue Build(Stage stage)
     {
@@ -42,8 +47,9 @@ public sealed class SortScene : ToyScene
             new CircleCollider { Radius = ZoneRadius, IsTrigger = true },
             new DropZoneAttractActive { overlapForce = 22f },
             new DropZoneOverlapToArc { pieObject = pie, createSound = Sounds.Merge });
-        DrawExample(root, new Vector2(4.5f, -2.35f));
-        DrawBoat(root.AddChild("Harbour", new Vector2(-4.3f, -3f), Depth.Guides));
+        // In a tall window the example and the boat stand under the pie, not in its corners.
+        DrawExample(root, IsBuiltTall ? new Vector2(3.6f, -6.3f) : new Vector2(4.5f, -2.35f));
+        DrawBoat(root.AddChild("Harbour", IsBuiltTall ? new Vector2(-3.6f, -7.5f) : new Vector2(-4.3f, -3f), Depth.Guides));
 
         stage.Progress(root.Wire(new PieLikeNeighboursToInt { pieObject = pie }), Catch.Length - Kinds.Length);
         var isGrouped = root.Wire<BoolValue>(new PieDefragmentedToBool { pieObject = pie });

@@ -11,7 +11,8 @@ public sealed class StringsScene : ToyScene
     private const float BadgeRadius = 0.34f;
     private const float SecondsBetweenVerses = 1.3f;
 
-    private static readonly Rect Plot = new(-4.6f, -3.3f, 10f, 7f);
+    // A tall window gives the wires, and the gaps under them, twice the height.
+    private const float TallRise = 2f;
 
     private static readonly Verse[] Verses =
     [
@@ -29,7 +30,11 @@ public sealed class StringsScene : ToyScene
 
     protected override string Hint => "Drag across the wires to pluck them in order";
 
-    protected override Rect Area => new(-5.7f, -4f, 11.4f, 8f);
+    protected override Rect Area => new(-5.7f, Plot.Y - 0.7f, 11.4f, Plot.Height + 1f);
+
+    private float Rise => IsBuiltTall ? TallRise : 1f;
+
+    private Rect Plot => new(-4.6f, -3.3f * Rise, 10f, 7f * Rise);
 
     protected override BoolValue Build(Stage stage)
     {
@@ -53,7 +58,7 @@ public sealed class StringsScene : ToyScene
     }
 
     /// <summary>Strings a verse, and returns whether it has been played through.</summary>
-    private static BoolValue Sing(Stage stage, SceneObject wires, Verse verse)
+    private BoolValue Sing(Stage stage, SceneObject wires, Verse verse)
     {
         var (root, count) = (stage.Root, verse.Turns.Length);
         wires.ScaleAcross(Plot, [.. Enumerable.Range(verse.FirstHour, count).Select(hour => $"{hour % 24:00}:00")]);
@@ -63,8 +68,8 @@ public sealed class StringsScene : ToyScene
         {
             // The higher the note, the shorter the wire.
             var column = Array.IndexOf(verse.Turns, turn + 1);
-            lengths.lengths.Add(Scalar.Lerp(LongestWire, ShortestWire, verse.Notes[turn] / 10f));
-            lengths.offsets.Add(0.4f + 0.13f * verse.Notes[turn] + 0.6f * (column % 2));
+            lengths.lengths.Add(Rise * Scalar.Lerp(LongestWire, ShortestWire, verse.Notes[turn] / 10f));
+            lengths.offsets.Add(Rise * (0.4f + 0.13f * verse.Notes[turn] + 0.6f * (column % 2)));
             group.strings.Add(Wire(wires, Plot.PointAt(new((column + 0.5f) / count, 0f)), lengths.offsets[^1], lengths.lengths[^1]));
         }
         wires.With(new StringActivatorSequence { stringGroup = wires }, new InputObjects { template = Finger(group.strings) });

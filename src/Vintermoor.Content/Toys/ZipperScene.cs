@@ -19,7 +19,9 @@ public sealed class ZipperScene : ToyScene
     private const float OpenTie = 0.0004f;
     private const float BulgeTie = 0.0008f;
 
-    private static readonly Rect Plot = new(-4.9f, -3.3f, 10.2f, 7f);
+    // A tall window stretches the chart's heights: the open lines stand twice as far apart, and each reading strays twice as far.
+    private const float TallRise = 2f;
+
     private static readonly Side Forecast = new(Palette.Ochre, Up: 1f, Shift: 0f);
     private static readonly Side Outcome = new(Palette.Sky, Up: -1f, Shift: Spacing / 2f);
 
@@ -36,7 +38,11 @@ public sealed class ZipperScene : ToyScene
 
     protected override string Hint => "Pull the slider to the right to zip the two lines together";
 
-    protected override Rect Area => new(-5.8f, -4f, 11.6f, 8f);
+    protected override Rect Area => new(-5.8f, Plot.Y - 0.7f, 11.6f, Plot.Height + 1f);
+
+    private float Rise => IsBuiltTall ? TallRise : 1f;
+
+    private Rect Plot => new(-4.9f, -3.3f * Rise, 10.2f, 7f * Rise);
 
     protected override BoolValue Build(Stage stage)
     {
@@ -72,15 +78,15 @@ public sealed class ZipperScene : ToyScene
     private static List<SceneObject> LinksOf(SceneObject tape) => tape.Get<VerletChain>().chainObj.Get<ChainElements>().elements;
 
     /// <summary>The line of the closed zip, at a distance from its start.</summary>
-    private static Vector2 Agreed(float along) => new(Plot.X + 0.15f + along, -0.2f - 0.75f * MathF.Cos(along * 0.58f));
+    private Vector2 Agreed(float along) => new(Plot.X + 0.15f + along, -0.2f - 0.75f * MathF.Cos(along * 0.58f));
 
-    private static Vector2 Closed(Side side, int link) => Agreed(link * Spacing + side.Shift) + Vector2.UnitY * side.Up * HalfTape;
+    private Vector2 Closed(Side side, int link) => Agreed(link * Spacing + side.Shift) + Vector2.UnitY * side.Up * HalfTape;
 
-    private static Vector2 Open(Side side, int link) =>
-        Closed(side, link) + Vector2.UnitY * side.Up * Scalar.SmoothStep(0f, 0.95f, (link - 1) / 10f);
+    private Vector2 Open(Side side, int link) =>
+        Closed(side, link) + Vector2.UnitY * side.Up * Rise * Scalar.SmoothStep(0f, 0.95f, (link - 1) / 10f);
 
     /// <summary>One line of the chart. It is laid where it will lie when closed, which is where its targets are made.</summary>
-    private static SceneObject Tape(SceneObject root, Side side)
+    private SceneObject Tape(SceneObject root, Side side)
     {
         var tape = root.AddChild("Tape");
         var links = root.AddChild("Links").With(new ChainElements());
@@ -132,7 +138,7 @@ public sealed class ZipperScene : ToyScene
     }
 
     /// <summary>A wild reading, which stops the slider until it is pulled in. Returns whether it is stopping it now.</summary>
-    private static BoolValue Bulge(SceneObject root, SceneObject tape, Snag snag, SceneObject slider, FloatValue travel)
+    private BoolValue Bulge(SceneObject root, SceneObject tape, Snag snag, SceneObject slider, FloatValue travel)
     {
         var (side, links, stop) = (snag.Side, LinksOf(tape), snag.Link * Spacing - SnagStop);
         var bulge = root.AddChild("Bulge")
@@ -140,7 +146,7 @@ public sealed class ZipperScene : ToyScene
         for (var index = snag.Link - BulgeLinks; index <= Math.Min(snag.Link + BulgeLinks, Links - 1); index++)
         {
             var share = Scalar.SmoothStep(1f, 0f, MathF.Abs(index - snag.Link) / BulgeLinks);
-            var reach = snag.Height * share * (1f + OpenTie / BulgeTie);
+            var reach = Rise * snag.Height * share * (1f + OpenTie / BulgeTie);
             Tie(bulge, links[index], Open(side, index) + Vector2.UnitY * side.Up * reach, BulgeTie);
         }
 
@@ -166,7 +172,7 @@ public sealed class ZipperScene : ToyScene
     }
 
     /// <summary>A body that runs level along the plot; its pull rides up and down on it.</summary>
-    private static SceneObject Slider(SceneObject root)
+    private SceneObject Slider(SceneObject root)
     {
         var slider = root.AddChild("Rail", new Vector2(Agreed(SliderLead).X, 0f), Depth.Labels).AddChild("Slider");
         return slider.With(
@@ -179,7 +185,7 @@ public sealed class ZipperScene : ToyScene
             new Position1AsTranslation());
     }
 
-    private static void DrawSlider(SceneObject slider, FloatValue travel, BoolValue snagged)
+    private void DrawSlider(SceneObject slider, FloatValue travel, BoolValue snagged)
     {
         var height = new KeyframeCurve([.. Enumerable.Range(0, Links).Select(link => TrackKey(link * Spacing))]);
         var pull = slider.AddChild("Pull").With(
@@ -206,7 +212,7 @@ public sealed class ZipperScene : ToyScene
             });
     }
 
-    private static Keyframe TrackKey(float travel)
+    private Keyframe TrackKey(float travel)
     {
         var (here, ahead) = (Agreed(travel + SliderLead), Agreed(travel + SliderLead + 0.01f));
         var slope = (ahead.Y - here.Y) / (ahead.X - here.X);

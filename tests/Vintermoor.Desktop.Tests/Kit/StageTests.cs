@@ -78,6 +78,31 @@ public sealed class StageTests : GameTest
         Assert.InRange((heights.Max() - heights.Min()) / height, share, 0.9f);
     }
 
+    // Where the toy's parts stand (labels on the axes, wires, stones, the boat, the basket) measures how much of the height it uses.
+    // Built as for a wide window, each of these spans only about a third of this one.
+    [Theory]
+    [InlineData("scene_zipper", 0.5f)]
+    [InlineData("scene_strings", 0.5f)]
+    [InlineData("scene_pair", 0.5f)]
+    [InlineData("scene_pegs", 0.5f)]
+    [InlineData("scene_sort", 0.4f)]
+    [InlineData("scene_peel", 0.5f)]
+    public void AToyBuiltInATallWindowSpreadsItsPartsOverIt(string name, float share)
+    {
+        var scene = (ToyScene)Activator.CreateInstance(Catalogue.Toys.Single(toy => toy.Name == name).GetType())!;
+        Open(560, 1100, scene);
+
+        var camera = Camera.Main!;
+        var toy = World.FindScene(name)!.Roots.ToArray().Single(root => root.Name == "Toy");
+        var heights = Below(toy).Where(part => part.ActiveInHierarchy && part.Name != "Walls")
+            .Select(part => camera.WorldToScreen(part.Transform.Position).Y)
+            .ToList();
+        Assert.InRange((heights.Max() - heights.Min()) / 1100f, share, 0.8f);
+    }
+
+    private static IEnumerable<SceneObject> Below(SceneObject parent) =>
+        parent.Children.ToArray().SelectMany(child => Below(child).Prepend(child));
+
     private void Open(int width, int height, ToyScene? scene = null)
     {
         var toy = scene ?? this.toy;
