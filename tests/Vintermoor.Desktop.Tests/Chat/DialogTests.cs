@@ -84,6 +84,24 @@ public sealed class DialogTests : ChatTest
     }
 
     [Fact]
+    public void AClearWaitsUntilTheLastLineHasBeenOnShowLongEnoughToRead_InTheChat()
+    {
+        StartChat("scene_one");
+        Answer("Send them");
+        WaitForLink();
+        FinishToy();
+        WaitForAnswer("Type a reply");
+        Dialog.SubmitText("vorsk", "vorsk");
+        RunUntil(() => Messages[^1].content == "Tagged \"vorsk\".");
+
+        Click("Link");
+        RunFor(10);
+        Assert.Equal(0, Data.ChatHistory.clearId);
+        Click("Back");
+        Near.Equal(InkDialogPlayer.ReadingSeconds(Messages[^1].content), SecondsUntil(() => Data.ChatHistory.clearId > 0), 0.15f);
+    }
+
+    [Fact]
     public void AnEventLastsOneFrame_AndOnlyTheToyThatWasSentLastCanFinish()
     {
         StartChat("scene_two");

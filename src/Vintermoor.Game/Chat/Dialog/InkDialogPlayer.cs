@@ -34,6 +34,8 @@ public sealed partial class InkDialogPlayer : Component
         if (state.story is null && !cannotStart && !sessionSaveData.Get().isFinished) TryStartStory();
         if (state.story is not { } story || state.isPaused) return;
 
+        if (UIManager.CurrentState == UIState.Chat) state.lastMessageShownSeconds += Time.Delta;
+
         try
         {
             UpdateStory(story);
