@@ -138,6 +138,11 @@ public sealed partial class InkDialogPlayer
             Logger.Log($"Reaction: {node.reaction} to scene: {scene.Name}");
             targetId = chatHistory.GetLastSceneLinkMsgId();
         }
+        else if (state.lastSentScene is "")
+        {
+            // A story resumed right after a toy has sent none yet: it reacts to the link that came back with the chat.
+            targetId = chatHistory.GetLastSceneLinkMsgId();
+        }
         else
         {
             Logger.Log($"Reaction to scene failed, scene not found {state.lastSentScene}");

@@ -82,7 +82,10 @@ public sealed partial class InkDialogPlayer : Component
 
         state.lastActiveSceneKnot = JumpTo(story, knot);
         var atmos = InkDialogAtmoUtils.GetAtmosForScenes(story, SceneDataManager.Current.sceneDatabase.scenes);
-        state.atmo = atmos.GetValueOrDefault(state.lastActiveSceneKnot);
+        // A knot that sends no toy of its own still opens with its atmosphere.
+        state.atmo = atmos.TryGetValue(state.lastActiveSceneKnot, out var atmo)
+            ? atmo
+            : InkDialogAtmoUtils.FindAtmoForScene(story, state.lastActiveSceneKnot).atmo;
     }
 
     /// <summary>Returns the knot at which the story really starts; empty for its beginning.</summary>
