@@ -166,6 +166,23 @@ public sealed class ChatViewTests : ChatTest
         Near.Equal(Scroll.MaxOffset, Scroll.Offset, 5f);
     }
 
+    [Fact]
+    public void ANewCardAtTheEndOfALongChatHoldsStillOnceItHasPoppedIn()
+    {
+        var saved = Enumerable.Range(0, 30).Select(index => new MessageItem { content = $"Goose {index}", senderId = index % 2 - 1 });
+        Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. saved] });
+        StartChat();
+        Answer("Send them");
+        RunUntil(() => Messages is [.., { type: MessageItemType.SceneLink }], timeout: 30);
+
+        RunFor(0.35);
+        var card = World.FindAll<SceneLinkButton>()[^1].Get<UIRect>();
+        var popped = card.WorldBounds.Y;
+        RunFor(1.5);
+        Near.Equal(popped, card.WorldBounds.Y, 0.5f);
+        Near.Equal(Scroll.MaxOffset, Scroll.Offset, 0.01f);
+    }
+
     private void TurnWheel(float notches)
     {
         DeviceInput.MoveMouse(Scroll.Viewport.WorldBounds.Center);
