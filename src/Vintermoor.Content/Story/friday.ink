@@ -1,7 +1,7 @@
 === scene_radar ===
+!CLEAR
 !ATMO Rain
 !CONTACT 0
-!CLEAR
 !TIME Friday 14:05
 The fence was right.
 I'm on High Tor. The wind is coming from every direction, including below.
@@ -40,9 +40,9 @@ Starting down now. The path's just over
 -> scene_plugs
 
 === scene_plugs ===
+!CLEAR
 !ATMO Inside
 !CONTACT 1
-!CLEAR
 !TIME Friday 18:30
 For four hours, Vorsk has not even refused to answer me.
 The telephone simply does not ring.
@@ -77,9 +77,9 @@ There is a light on the Tor. I am fetching the van.
 -> scene_graph
 
 === scene_graph ===
+!CLEAR
 !ATMO Night
 !CONTACT 0
-!CLEAR
 !TIME Friday 21:50
 Hello. Bit of a delay.
 * Where are you?
@@ -123,9 +123,9 @@ There's a van coming, extremely slowly, with the horn on.
 -> scene_drip
 
 === scene_drip ===
+!CLEAR
 !ATMO Forest
 !CONTACT 0
-!CLEAR
 !TIME Saturday 05:20
 Van's in a ditch. We've spent the night in it. Quill brought a flask and the proofs.
 I told her about my eyes.

@@ -6,7 +6,8 @@
 //    quitting with the card showing asks nothing again;
 //  - scene_NAME_done, entered by the finish itself, so that quitting after the toy never plays it again.
 // And:
-//  - every knot begins with a literal ATMO line and restates its contact, its silence and, on a new day, the clearing;
+//  - every knot begins with a literal ATMO line and restates its contact and its silence; a knot that turns the page
+//    (a new day, or the other contact) clears it first, which waits until its last line has been read;
 //  - nothing but called_vorsk crosses from one knot to another, and that is assigned, never counted up;
 //  - a REACTION to the toy may open its done knot: resumed there, it goes on the link that came back with the chat.
 // A choice is shown as the player's message by its echo, so choices take no square brackets, and a divert after one

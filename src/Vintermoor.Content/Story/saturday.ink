@@ -1,7 +1,7 @@
 === scene_fans ===
+!CLEAR
 !ATMO Inside
 !CONTACT 0
-!CLEAR
 !TIME Saturday 11:00
 In Quill's kitchen, under a blanket, by order.
 The doctor's been. He shone a light in and said "Ah."
@@ -69,9 +69,9 @@ Asleep. So is the goose. I might just
 -> scene_tether
 
 === scene_tether ===
+!CLEAR
 !ATMO Cafe
 !CONTACT 1
-!CLEAR
 !TIME Saturday 15:30
 Vorsk is asleep in my chair, so I have come out to do the bill.
 It appears to be a single small item. There are a few extras attached.
@@ -102,9 +102,9 @@ Yes, that is all of it. Forty-one years. I only wanted somebody to see the lengt
 -> scene_crossing
 
 === scene_crossing ===
+!CLEAR
 !ATMO Night
 !CONTACT 0
-!CLEAR
 !TIME Saturday 22:15
 Slept nine hours. Somebody has darned me.
 * What is the last page?

@@ -1,7 +1,7 @@
 === scene_bridge ===
+!CLEAR
 !ATMO Park
 !CONTACT 0
-!CLEAR
 !TIME Sunday 09:40
 On the bench outside the printer's. Quill is oiling things at me.
 People keep coming by. The harbourmaster's brought me his chair.
@@ -106,8 +106,8 @@ I've had Quill hold it up very close.
 !REACTION Like
 Oh, that's a good year. I'm almost sorry to miss it.
 !DELAY 2
-!CONTACT 1
 !CLEAR
+!CONTACT 1
 !TIME Sunday 12:00
 The press is running.
 I have changed one line on the cover. Where it says Keeper.
@@ -117,9 +117,9 @@ I have changed one line on the cover. Where it says Keeper.
     !TYPING 2.5
     It is good. Do not repeat that.
 - !DELAY 3
+!CLEAR
 !ATMO Sea
 !CONTACT 0
-!CLEAR
 !TIME Sunday 17:25
 Arrived. There's a great deal of weather here and none of it's my fault.
 My hat was on the beach. It got here first.

@@ -1,7 +1,7 @@
 === scene_pair ===
+!CLEAR
 !ATMO Cafe
 !CONTACT 1
-!CLEAR
 !TIME Thursday 10:15
 I have received a quantity of apples.
 I am in the tea room with the proofs, and I am not appeased.
@@ -46,9 +46,9 @@ Thank you. Between ourselves, have you noticed that the threes are all eights?
 -> scene_sling
 
 === scene_sling ===
+!CLEAR
 !ATMO Night
 !CONTACT 0
-!CLEAR
 !TIME Thursday 23:40
 Still up?
 * Still up

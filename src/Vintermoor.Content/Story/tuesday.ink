@@ -1,7 +1,7 @@
 === scene_spikes ===
+!CLEAR
 !ATMO Sea
 !CONTACT 0
-!CLEAR
 !TIME Tuesday 06:50
 Down at the harbour. The tide hasn't come in.
 The boats are sitting in the mud and the men are looking at me.
@@ -76,9 +76,9 @@ The fog's gone out to sea. It needs some time.
 -> scene_zipper
 
 === scene_zipper ===
+!CLEAR
 !ATMO Inside
 !CONTACT 1
-!CLEAR
 !TIME Tuesday 11:00
 !INFO Mrs Quill, of Quill & Daughter, Printers
 Good morning. I am told Vorsk has an assistant.
@@ -115,9 +115,9 @@ Ask Vorsk about the last page. Use those words.
 -> scene_sort
 
 === scene_sort ===
+!CLEAR
 !ATMO Sea
 !CONTACT 0
-!CLEAR
 !TIME Tuesday 16:20
 Was that Quill? I felt a draught.
 * She asked about the last page

@@ -1,7 +1,7 @@
 === scene_layers ===
+!CLEAR
 !ATMO Forest
 !CONTACT 0
-!CLEAR
 !TIME Wednesday 07:35
 Top wood. There's still snow up here from three different months.
 I keep them in order.

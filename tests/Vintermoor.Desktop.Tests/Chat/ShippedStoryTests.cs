@@ -60,13 +60,14 @@ public sealed class ShippedStoryTests : GameTest
         }
     }
 
+    /// <remarks>A new page is cleared first, so that the last page is not shown under the next one's weather or contact.</remarks>
     [Fact]
     public void EveryKnotOpensWithItsAtmosphereAndItsContact()
     {
         var story = new Story(Json);
         Assert.All(SceneKnots, knot =>
         {
-            var opening = Walk(knot, seed: 0).Select(step => step.Node).ToList();
+            var opening = Walk(knot, seed: 0).Select(step => step.Node).SkipWhile(node => node.type == CommandType.Clear).ToList();
             Assert.Equal((CommandType.Atmo, CommandType.Contact), (opening[0].type, opening[1].type));
             Assert.Equal((true, opening[0].atmo), InkDialogAtmoUtils.FindAtmoForScene(story, knot));
         });
