@@ -52,12 +52,13 @@ internal static class ChatWidgets
         new() { messageObj = message, contactGroup = AssetStore.Shared<ChatLook>().Contacts };
 
     /// <summary>A message's text as a layout item that is as large as the text, wrapped at a width.</summary>
-    public static SceneObject MessageText(this SceneObject parent, SceneObject message, TextFormat format, Hue hue, float maxWidth)
+    public static SceneObject MessageText(
+        this SceneObject parent, SceneObject message, TextFormat format, Hue hue, float maxWidth, bool balanced = false)
     {
         var text = parent.Label("", UIRect.At(Anchor.TopLeft, Vector2.Zero, Vector2.Zero), format with { RichText = false });
         return text.Themed(hue).With(
             new UICustomLayoutItem(),
-            new UICustomTextElementLayout { maxWidth = maxWidth },
+            new UICustomTextElementLayout { maxWidth = maxWidth, balanced = balanced },
             new TextFromMessageContent { source = message, textComp = text.Get<UILabel>() });
     }
 

@@ -79,7 +79,7 @@ internal static class MessageEntry
         var fade = new AnimationTrack(AnimatedProperty.Alpha, KeyframeCurve.EaseInOut(0f, 0f, 0.4f, 1f));
         var line = Part(message, "Info", 0.5f).With(new UIGroup(), ChatWidgets.PopsWith(fade))
             .Stacking(new Padding(12f, 8f, 0f, 0f), hugs: true);
-        line.MessageText(message, Widgets.Centered(25f, Font.Medium), Hue.MessageInfoText, maxWidth: 500f);
+        line.MessageText(message, Widgets.Centered(25f, Font.Medium), Hue.MessageInfoText, maxWidth: 500f, balanced: true);
         return line;
     }
 

@@ -12,7 +12,7 @@ internal static class ReplyKeyboard
     private static readonly Vector2 KeySize = new(52f, 76f);
     private static readonly Vector2 KeyPitch = new(58f, 88f);
 
-    // Lower case, like the word lists that replies are looked up in.
+    // Shift on the real keyboard types capitals.
     private static readonly string[] Rows = ["qwertyuiop", "asdfghjkl", "zxcvbnm"];
 
     public static SceneObject Build(SceneObject parent)

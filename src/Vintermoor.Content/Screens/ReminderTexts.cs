@@ -7,9 +7,24 @@ namespace Vintermoor.Content.Screens;
 /// </remarks>
 public static class ReminderTexts
 {
-    public static NotificationText Create() => new()
+    private const string AfterTheLastPage = "You drew the last page and left. Nobody here has stopped looking at it.";
+
+    public static NotificationText Create()
     {
-        items =
+        var texts = ToyTexts();
+        var items = new List<NotificationText.TextItem>();
+        for (var index = 0; index < texts.Count; index++)
+        {
+            // The card and what follows the finish come back with their toy's line, but for the ending.
+            var (toy, line) = (texts[index].scene, texts[index].message);
+            var after = index == texts.Count - 1 ? AfterTheLastPage : line;
+            items.AddRange([new(toy, line), new($"{toy}_card", line), new($"{toy}_done", after)]);
+        }
+        return new() { items = items, fallbacks = Fallbacks };
+    }
+
+    /// <summary>The line for the talk that leads to each toy, in the order of the story.</summary>
+    private static List<NotificationText.TextItem> ToyTexts() =>
         [
             // Monday
             new("scene_trend", "I was told there would be an assistant. I have been told things before."),
@@ -51,12 +66,12 @@ public static class ReminderTexts
             new("scene_bridge", "We print on Sunday. I'm keeping it Sunday as long as I can."),
             new("scene_loop", "Most things come back round. I've put you down as one of them."),
             new("scene_draw", "Twenty-six pages is not an almanac. It's a leaflet with ambitions."),
-        ],
-        fallbacks =
-        [
-            "That figure is still misbehaving. I checked.",
-            "No rush. Well. Some rush.",
-            "The printer rang again. I let the geese answer.",
-        ],
-    };
+        ];
+
+    private static readonly List<string> Fallbacks =
+    [
+        "That figure is still misbehaving. I checked.",
+        "No rush. Well. Some rush.",
+        "The printer rang again. I let the geese answer.",
+    ];
 }

@@ -1,7 +1,7 @@
 === scene_radar ===
+!CLEAR
 !ATMO Rain
 !CONTACT 0
-!CLEAR
 !TIME Friday 14:05
 The fence was right.
 I'm on High Tor. The wind is coming from every direction, including below.
@@ -15,13 +15,23 @@ I'm on High Tor. The wind is coming from every direction, including below.
     Inside my coat, with her head out of the sleeve. She's signalling left.
 * Quill will kill you
     She'll have to queue.
-- Pin the wind rose out on its points before it blows shut.
+- -> scene_radar_card
+
+=== scene_radar_card ===
+!ATMO Rain
+!CONTACT 0
+Pin the wind rose out on its points before it blows shut.
 !SCENE scene_radar
 !DELAY 7
 !EMIT gust
 Gust! Hold on to it!
 * !EVENT finish
-- !REACTION Like
+- -> scene_radar_done
+
+=== scene_radar_done ===
+!ATMO Rain
+!CONTACT 0
+!REACTION Like
 Got it. Beautiful. Lost my hat.
 Starting down now. The path's just over
 !TYPING_CUT 3
@@ -30,9 +40,9 @@ Starting down now. The path's just over
 -> scene_plugs
 
 === scene_plugs ===
+!CLEAR
 !ATMO Inside
 !CONTACT 1
-!CLEAR
 !TIME Friday 18:30
 For four hours, Vorsk has not even refused to answer me.
 The telephone simply does not ring.
@@ -47,19 +57,29 @@ The dog is out looking. The man says it is too wet.
 * There's something I know
     If it was told to you at night, you had better keep it.
     I have a fair idea. I read the proofs.
-- The weather station up there has a mast, and the storm has pulled out every lead.
+- -> scene_plugs_card
+
+=== scene_plugs_card ===
+!ATMO Inside
+!CONTACT 1
+The weather station up there has a mast, and the storm has pulled out every lead.
 Mend it on paper and the telephones may come back. I do not ask how.
 !SCENE scene_plugs
 * !EVENT finish
-- !REACTION Like
+- -> scene_plugs_done
+
+=== scene_plugs_done ===
+!ATMO Inside
+!CONTACT 1
+!REACTION Like
 There is a light on the Tor. I am fetching the van.
 !DELAY 2
 -> scene_graph
 
 === scene_graph ===
+!CLEAR
 !ATMO Night
 !CONTACT 0
-!CLEAR
 !TIME Friday 21:50
 Hello. Bit of a delay.
 * Where are you?
@@ -82,20 +102,30 @@ Then the wind turned me round.
     No. It's a new sensation. I'm taking notes.
 * Quill's on her way
     Oh, no. Has she got the van? She's never found third.
-- I can stay put. But I'd like it to stop raining.
+- -> scene_graph_card
+
+=== scene_graph_card ===
+!ATMO Night
+!CONTACT 0
+I can stay put. But I'd like it to stop raining.
 Steer the glass past those squalls. Do Fair and Rain both, so we're right either way.
 !SCENE scene_graph
 * !EVENT finish
-- !REACTION Like
+- -> scene_graph_done
+
+=== scene_graph_done ===
+!ATMO Night
+!CONTACT 0
+!REACTION Like
 It's stopped. I'm told there are stars.
 There's a van coming, extremely slowly, with the horn on.
 !DELAY 3
 -> scene_drip
 
 === scene_drip ===
+!CLEAR
 !ATMO Forest
 !CONTACT 0
-!CLEAR
 !TIME Saturday 05:20
 Van's in a ditch. We've spent the night in it. Quill brought a flask and the proofs.
 I told her about my eyes.
@@ -111,11 +141,21 @@ I'd forgotten how good some of them are.
     Then she didn't say anything until about four.
 * You should get some sleep
     Can't. The goose has the seat.
-- It's nearly light and there's no dew yet. Quill's never seen it come.
+- -> scene_drip_card
+
+=== scene_drip_card ===
+!ATMO Forest
+!CONTACT 0
+It's nearly light and there's no dew yet. Quill's never seen it come.
 Press the warm air up against the cold. Gently, a drop at a time.
 !SCENE scene_drip
 * !EVENT finish
-- !REACTION Like
+- -> scene_drip_done
+
+=== scene_drip_done ===
+!ATMO Forest
+!CONTACT 0
+!REACTION Like
 She says it's adequate.
 She's blowing her nose.
 !DELAY 3

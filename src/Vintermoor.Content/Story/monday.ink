@@ -14,11 +14,21 @@ Some of the figures won't behave.
     Nobody mentioned maths. Have you got hands?
 * Won't behave how?
     You'll see. Wash your hands.
-- The geese are going up. I have the bites to prove it.
+- -> scene_trend_card
+
+=== scene_trend_card ===
+!ATMO Rain
+!CONTACT 0
+The geese are going up. I have the bites to prove it.
 The chart says they're going down.
 !SCENE scene_trend
 * !EVENT finish
-- !REACTION Like
+- -> scene_trend_done
+
+=== scene_trend_done ===
+!ATMO Rain
+!CONTACT 0
+!REACTION Like
 Oh, that is much better.
 -> scene_ceiling
 
@@ -30,14 +40,24 @@ Forty more geese just landed. Thank you.
     You corrected the figure. The geese can read.
 * Isn't that cheating?
     It's only cheating if it doesn't come true.
-- There's one left over. She doesn't fit the trend.
+- -> scene_ceiling_card
+
+=== scene_ceiling_card ===
+!ATMO Rain
+!CONTACT 0
+There's one left over. She doesn't fit the trend.
 She's standing on my foot.
 !DELAY 1
 Next. The cloud has come down so low that I'm wearing it.
 All three layers. Put them back where they go, would you?
 !SCENE scene_ceiling
 * !EVENT finish
-- !REACTION Like
+- -> scene_ceiling_done
+
+=== scene_ceiling_done ===
+!ATMO Rain
+!CONTACT 0
+!REACTION Like
 There's the view.
 I was facing entirely the wrong way.
 -> scene_slices
@@ -66,11 +86,21 @@ While I chew, a small test. Look out of your window. What's it doing?
 * Some of it was lovely
     !REACTION Thumbsdown PreviousMessage
     That was somewhere else.
-- It rained for thirty days. I was there for all of them.
+- -> scene_slices_card
+
+=== scene_slices_card ===
+!ATMO Park
+!CONTACT 0
+It rained for thirty days. I was there for all of them.
 But other weather has got into the pie, and it keeps creeping back.
 !SCENE scene_slices
 * !EVENT finish
-- !REACTION Like
+- -> scene_slices_done
+
+=== scene_slices_done ===
+!ATMO Park
+!CONTACT 0
+!REACTION Like
 Miserable. Exactly as I remember it.
 -> scene_bars
 
@@ -95,11 +125,21 @@ Ask me something. It takes a while, this kettle.
 * It happens
     Not to me. Not in forty-one years.
     It'll be the pencil.
-- Set each one to its mark.
+- -> scene_bars_card
+
+=== scene_bars_card ===
+!ATMO Inside
+!CONTACT 0
+Set each one to its mark.
 And the last one has something living in it.
 !SCENE scene_bars
 * !EVENT finish
-- !REACTION Ok
+- -> scene_bars_done
+
+=== scene_bars_done ===
+!ATMO Inside
+!CONTACT 0
+!REACTION Ok
 A frog. That's 30 mm of last week explained.
 You did well. Same time tomorrow?
 * Same time tomorrow

@@ -1,7 +1,7 @@
 === scene_fans ===
+!CLEAR
 !ATMO Inside
 !CONTACT 0
-!CLEAR
 !TIME Saturday 11:00
 In Quill's kitchen, under a blanket, by order.
 The doctor's been. He shone a light in and said "Ah."
@@ -16,12 +16,22 @@ Still. Twenty pages done. The long-range forecast is next, and it's far too sure
     Sure is for people who stay indoors.
 * You should be resting
     I'm lying down. It's you that's working.
-- The further off a thing is, the more room you leave it.
+- -> scene_fans_card
+
+=== scene_fans_card ===
+!ATMO Inside
+!CONTACT 0
+The further off a thing is, the more room you leave it.
 That's Harrow's third rule, and your lot.
 Open it up.
 !SCENE scene_fans
 * !EVENT finish
-- !REACTION Like
+- -> scene_fans_done
+
+=== scene_fans_done ===
+!ATMO Inside
+!CONTACT 0
+!REACTION Like
 Anything might happen. Now that's a forecast.
 -> scene_arrows
 
@@ -39,19 +49,29 @@ The wind's still worked up from yesterday. It's rattling the letterbox.
     It was showing off. It knew it was my last go.
 * It took your hat
     It's always liked that hat.
-- Give it a good brushing, like a pony. Then put it to bed.
+- -> scene_arrows_card
+
+=== scene_arrows_card ===
+!ATMO Inside
+!CONTACT 0
+Give it a good brushing, like a pony. Then put it to bed.
 !SCENE scene_arrows
 * !EVENT finish
-- !REACTION Like
+- -> scene_arrows_done
+
+=== scene_arrows_done ===
+!ATMO Inside
+!CONTACT 0
+!REACTION Like
 Asleep. So is the goose. I might just
 !TYPING 2
 !DELAY 2
 -> scene_tether
 
 === scene_tether ===
+!CLEAR
 !ATMO Cafe
 !CONTACT 1
-!CLEAR
 !TIME Saturday 15:30
 Vorsk is asleep in my chair, so I have come out to do the bill.
 It appears to be a single small item. There are a few extras attached.
@@ -59,9 +79,19 @@ It appears to be a single small item. There are a few extras attached.
     Pull, and see.
 * We paid in apples
     The apples covered the apples.
-- !SCENE scene_tether
+- -> scene_tether_card
+
+=== scene_tether_card ===
+!ATMO Cafe
+!CONTACT 1
+!SCENE scene_tether
 * !EVENT finish
-- !REACTION Ok
+- -> scene_tether_done
+
+=== scene_tether_done ===
+!ATMO Cafe
+!CONTACT 1
+!REACTION Ok
 Yes, that is all of it. Forty-one years. I only wanted somebody to see the length.
 * We can't pay that
     No. I have just used it to level the table.
@@ -72,9 +102,9 @@ Yes, that is all of it. Forty-one years. I only wanted somebody to see the lengt
 -> scene_crossing
 
 === scene_crossing ===
+!CLEAR
 !ATMO Night
 !CONTACT 0
-!CLEAR
 !TIME Saturday 22:15
 Slept nine hours. Somebody has darned me.
 * What is the last page?
@@ -89,10 +119,20 @@ But I'll be in a conservatory. So it can't be me.
 * Who, then?
     !TYPING 3
     Let's do the seasons first.
-- Warm and cold, over and under. Plait them until it's changeable.
+- -> scene_crossing_card
+
+=== scene_crossing_card ===
+!ATMO Night
+!CONTACT 0
+Warm and cold, over and under. Plait them until it's changeable.
 !SCENE scene_crossing
 * !EVENT finish
-- !REACTION Like
+- -> scene_crossing_done
+
+=== scene_crossing_done ===
+!ATMO Night
+!CONTACT 0
+!REACTION Like
 You didn't even ask if it would work.
 You have good hands for this. I'm only remarking.
 !DELAY 3

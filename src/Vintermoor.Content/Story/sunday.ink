@@ -1,7 +1,7 @@
 === scene_bridge ===
+!CLEAR
 !ATMO Park
 !CONTACT 0
-!CLEAR
 !TIME Sunday 09:40
 On the bench outside the printer's. Quill is oiling things at me.
 People keep coming by. The harbourmaster's brought me his chair.
@@ -16,10 +16,20 @@ This year ends on a Wednesday and next year starts on a Friday. There's a gap.
 * I'll join them up
     !REACTION Like PreviousMessage
     I hadn't asked yet.
-- Stretch one across until it takes.
+- -> scene_bridge_card
+
+=== scene_bridge_card ===
+!ATMO Park
+!CONTACT 0
+Stretch one across until it takes.
 !SCENE scene_bridge
 * !EVENT finish
-- !REACTION Like
+- -> scene_bridge_done
+
+=== scene_bridge_done ===
+!ATMO Park
+!CONTACT 0
+!REACTION Like
 A Thursday. I knew we had one somewhere.
 Now it can all go on without anybody noticing. That's the best way.
 -> scene_loop
@@ -44,10 +54,20 @@ August's gone through November.
     It's a rotten rule. It works, though.
 * That's it?
     You try it.
-- Now, the year. It should be round. It always comes back round, if you don't pull too hard.
+- -> scene_loop_card
+
+=== scene_loop_card ===
+!ATMO Park
+!CONTACT 0
+Now, the year. It should be round. It always comes back round, if you don't pull too hard.
 !SCENE scene_loop
 * !EVENT finish
-- !REACTION Like
+- -> scene_loop_done
+
+=== scene_loop_done ===
+!ATMO Park
+!CONTACT 0
+!REACTION Like
 Round as a plate. Even I can see that.
 -> scene_draw
 
@@ -68,16 +88,26 @@ Will you draw it?
     I did that too. Harrow ate a whole sandwich.
     !DELAY 2
     That's long enough.
-- There's no mark to reach on this one. Draw the year you'd like us to have.
+- -> scene_draw_card
+
+=== scene_draw_card ===
+!ATMO Park
+!CONTACT 0
+There's no mark to reach on this one. Draw the year you'd like us to have.
 !SCENE scene_draw
 * !EVENT finish
-- !DELAY 1.5
+- -> scene_draw_done
+
+=== scene_draw_done ===
+!ATMO Park
+!CONTACT 0
+!DELAY 1.5
 I've had Quill hold it up very close.
 !REACTION Like
 Oh, that's a good year. I'm almost sorry to miss it.
 !DELAY 2
-!CONTACT 1
 !CLEAR
+!CONTACT 1
 !TIME Sunday 12:00
 The press is running.
 I have changed one line on the cover. Where it says Keeper.
@@ -87,9 +117,9 @@ I have changed one line on the cover. Where it says Keeper.
     !TYPING 2.5
     It is good. Do not repeat that.
 - !DELAY 3
+!CLEAR
 !ATMO Sea
 !CONTACT 0
-!CLEAR
 !TIME Sunday 17:25
 Arrived. There's a great deal of weather here and none of it's my fault.
 My hat was on the beach. It got here first.

@@ -1,7 +1,7 @@
 === scene_pair ===
+!CLEAR
 !ATMO Cafe
 !CONTACT 1
-!CLEAR
 !TIME Thursday 10:15
 I have received a quantity of apples.
 I am in the tea room with the proofs, and I am not appeased.
@@ -21,12 +21,22 @@ I am in the tea room with the proofs, and I am not appeased.
 * It's only an almanac
     !REACTION Thumbsdown PreviousMessage
     I shall assume that was the keyboard.
-- Page thirteen shows both reservoirs nearly dry.
+- -> scene_pair_card
+
+=== scene_pair_card ===
+!ATMO Cafe
+!CONTACT 1
+Page thirteen shows both reservoirs nearly dry.
 I can see them from here. There is a man sailing.
 They share a pipe, so each must be filled from the other. I did not design it.
 !SCENE scene_pair
 * !EVENT finish
-- !REACTION Ok
+- -> scene_pair_done
+
+=== scene_pair_done ===
+!ATMO Cafe
+!CONTACT 1
+!REACTION Ok
 Thank you. Between ourselves, have you noticed that the threes are all eights?
 * Vorsk blames the pencil
     Yes. It has been the pencil for three years.
@@ -36,9 +46,9 @@ Thank you. Between ourselves, have you noticed that the threes are all eights?
 -> scene_sling
 
 === scene_sling ===
+!CLEAR
 !ATMO Night
 !CONTACT 0
-!CLEAR
 !TIME Thursday 23:40
 Still up?
 * Still up
@@ -54,11 +64,23 @@ You lie in the bracken and nobody can ask you anything.
     No.
 * What can you see?
     Oh, the usual. Dark. I'm as good as anyone, at night.
-- I've counted every owl twice. They were all sort of doubled.
+- -> scene_sling_card
+
+=== scene_sling_card ===
+!ATMO Night
+!CONTACT 0
+!SILENCED
+I've counted every owl twice. They were all sort of doubled.
 Knock each one into its twin. They won't feel it, they're statistics.
 !SCENE scene_sling
 * !EVENT finish
-- !REACTION Like
+- -> scene_sling_done
+
+=== scene_sling_done ===
+!ATMO Night
+!CONTACT 0
+!SILENCED
+!REACTION Like
 Half the owls and just as much noise.
 -> scene_strings
 
@@ -78,10 +100,22 @@ Just talked about the fence. I thought, what a boring woman.
     I expect she kept meaning to.
 * Vorsk...
     It's a very good fence.
-- No wind tonight, and I'd like to hear it once more. Would you?
+- -> scene_strings_card
+
+=== scene_strings_card ===
+!ATMO Night
+!CONTACT 0
+!SILENCED
+No wind tonight, and I'd like to hear it once more. Would you?
 !SCENE scene_strings
 * !EVENT finish
-- !DELAY 1.5
+- -> scene_strings_done
+
+=== scene_strings_done ===
+!ATMO Night
+!CONTACT 0
+!SILENCED
+!DELAY 1.5
 !REACTION Like
 Yes. That's the one.
 It means a storm, by the way.
@@ -96,11 +130,23 @@ It means a storm, by the way.
     Did I say that?
 * A storm? Go home!
     After the rabbits.
-- I only have two rabbits written down, and I'm standing in about twenty.
+- -> scene_split_card
+
+=== scene_split_card ===
+!ATMO Night
+!CONTACT 0
+!SILENCED
+I only have two rabbits written down, and I'm standing in about twenty.
 Pull them apart and let nature do the arithmetic.
 !SCENE scene_split
 * !EVENT finish
-- !REACTION Like
+- -> scene_split_done
+
+=== scene_split_done ===
+!ATMO Night
+!CONTACT 0
+!SILENCED
+!REACTION Like
 Everything hands on to something. It's very efficient.
 !TYPING 3
 !DELAY 1

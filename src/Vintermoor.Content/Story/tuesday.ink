@@ -1,7 +1,7 @@
 === scene_spikes ===
+!CLEAR
 !ATMO Sea
 !CONTACT 0
-!CLEAR
 !TIME Tuesday 06:50
 Down at the harbour. The tide hasn't come in.
 The boats are sitting in the mud and the men are looking at me.
@@ -16,10 +16,20 @@ The boats are sitting in the mud and the men are looking at me.
 * Has this happened before?
     Not until lately. I must have copied a number badly.
     They print them so small now. I print them, I mean.
-- The high-water marks are all there. Pull the sea up to them.
+- -> scene_spikes_card
+
+=== scene_spikes_card ===
+!ATMO Sea
+!CONTACT 0
+The high-water marks are all there. Pull the sea up to them.
 !SCENE scene_spikes
 * !EVENT finish
-- !REACTION Like
+- -> scene_spikes_done
+
+=== scene_spikes_done ===
+!ATMO Sea
+!CONTACT 0
+!REACTION Like
 Here it comes.
 I should have stood further back.
 -> scene_overlap
@@ -45,20 +55,30 @@ While my boots drain. What's the difference between fog and mist?
     You'll get them when you've made the mistakes.
 * I'm not going and looking
     No. I'm the legs, you're the hands. Between us we're nearly a keeper.
-- Anyway. Fog and mist.
+- -> scene_overlap_card
+
+=== scene_overlap_card ===
+!ATMO Sea
+!CONTACT 0
+Anyway. Fog and mist.
 They've been seeing too much of each other, and I have a page for each.
 Separate them, and share out the adjectives.
 !SCENE scene_overlap
 * !EVENT finish
-- !REACTION Like
+- -> scene_overlap_done
+
+=== scene_overlap_done ===
+!ATMO Sea
+!CONTACT 0
+!REACTION Like
 The fog's gone out to sea. It needs some time.
 !DELAY 2
 -> scene_zipper
 
 === scene_zipper ===
+!CLEAR
 !ATMO Inside
 !CONTACT 1
-!CLEAR
 !TIME Tuesday 11:00
 !INFO Mrs Quill, of Quill & Daughter, Printers
 Good morning. I am told Vorsk has an assistant.
@@ -74,20 +94,30 @@ The machine is a hundred and four years old. It cannot be asked twice.
     I should not care to be here for that.
 * It'll be ready
     That is what Vorsk says. You have even caught the tone.
-- Also, I have compared last year's forecast with what occurred.
+- -> scene_zipper_card
+
+=== scene_zipper_card ===
+!ATMO Inside
+!CONTACT 1
+Also, I have compared last year's forecast with what occurred.
 They do not meet after January.
 !SCENE scene_zipper
 * !EVENT finish
-- !REACTION Ok
+- -> scene_zipper_done
+
+=== scene_zipper_done ===
+!ATMO Inside
+!CONTACT 1
+!REACTION Ok
 Adequate.
 Ask Vorsk about the last page. Use those words.
 !DELAY 2.5
 -> scene_sort
 
 === scene_sort ===
+!CLEAR
 !ATMO Sea
 !CONTACT 0
-!CLEAR
 !TIME Tuesday 16:20
 Was that Quill? I felt a draught.
 * She asked about the last page
@@ -102,11 +132,21 @@ Was that Quill? I felt a draught.
     He can see. He wants it to be official.
 * How did they find any?
     They were all waiting just outside. It's been a dull week for fish.
-- They've landed the catch in the order they met it.
+- -> scene_sort_card
+
+=== scene_sort_card ===
+!ATMO Sea
+!CONTACT 0
+They've landed the catch in the order they met it.
 Put like with like before the goose does an audit.
 !SCENE scene_sort
 * !EVENT finish
-- !REACTION Like
+- -> scene_sort_done
+
+=== scene_sort_done ===
+!ATMO Sea
+!CONTACT 0
+!REACTION Like
 Lovely. One eel short, and she won't meet my eye.
 Hills tomorrow.
 !DELAY 2.5

@@ -1,7 +1,7 @@
 === scene_layers ===
+!CLEAR
 !ATMO Forest
 !CONTACT 0
-!CLEAR
 !TIME Wednesday 07:35
 Top wood. There's still snow up here from three different months.
 I keep them in order.
@@ -15,10 +15,20 @@ I took a tumble on the way up. There's a new step by the beck.
     It's a data point. It has to be moved properly.
 * Poor hare
     It's had an apple and most of my flapjack.
-- It won't leave without its berries. Give it a drift to stand on.
+- -> scene_layers_card
+
+=== scene_layers_card ===
+!ATMO Forest
+!CONTACT 0
+It won't leave without its berries. Give it a drift to stand on.
 !SCENE scene_layers
 * !EVENT finish
-- !REACTION Like
+- -> scene_layers_done
+
+=== scene_layers_done ===
+!ATMO Forest
+!CONTACT 0
+!REACTION Like
 Home. Didn't look back. They never write.
 -> scene_dots
 
@@ -58,11 +68,21 @@ She watched them leave and then had a look in my bag.
     The line's only there to show you which one's interesting.
 * Is that why you hired me?
     It's why she hired me.
-- Now the sheep. I've counted them four times and nodded off in three.
+- -> scene_dots_card
+
+=== scene_dots_card ===
+!ATMO Forest
+!CONTACT 0
+Now the sheep. I've counted them four times and nodded off in three.
 Gather up the strays, then make one flock of it. I can count to one.
 !SCENE scene_dots
 * !EVENT finish
-- !REACTION Like
+- -> scene_dots_done
+
+=== scene_dots_done ===
+!ATMO Forest
+!CONTACT 0
+!REACTION Like
 One flock. Marvellous. I stayed awake for all of it.
 -> scene_pegs
 
@@ -88,10 +108,20 @@ Otherwise the parish spreads.
     They weigh two tons. But let's say yes.
 * Are you all right?
     Perfectly. It's the light. They've changed the light.
-- You do it from there. Round every one, mind.
+- -> scene_pegs_card
+
+=== scene_pegs_card ===
+!ATMO Park
+!CONTACT 0
+You do it from there. Round every one, mind.
 !SCENE scene_pegs
 * !EVENT finish
-- !REACTION Ok
+- -> scene_pegs_done
+
+=== scene_pegs_done ===
+!ATMO Park
+!CONTACT 0
+!REACTION Ok
 Found one. I was sitting on it.
 -> scene_peel
 
@@ -111,10 +141,20 @@ Quill and I were at school together. She was ink monitor.
 * So you're friends
     We've not had a civil word in fifty years.
     So yes.
-- Fill her basket. Round upwards.
+- -> scene_peel_card
+
+=== scene_peel_card ===
+!ATMO Park
+!CONTACT 0
+Fill her basket. Round upwards.
 !SCENE scene_peel
 * !EVENT finish
-- !REACTION Like
+- -> scene_peel_done
+
+=== scene_peel_done ===
+!ATMO Park
+!CONTACT 0
+!REACTION Like
 That should buy us until Friday.
 { called_vorsk:
     Vorsk has eaten the windfalls and is walking in circles. The other Vorsk.

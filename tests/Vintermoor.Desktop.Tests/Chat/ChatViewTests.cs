@@ -72,6 +72,33 @@ public sealed class ChatViewTests : ChatTest
         RunUntil(() => Messages[^1] is { isSelf: true, content: "goose" });
     }
 
+    /// <param name="typed">Capitals are typed with Shift held.</param>
+    [Theory]
+    [InlineData("Gussie", "")]
+    [InlineData("VorsK", "vorsk")]
+    [InlineData("AaAa", "unsafe")]
+    public void AReplyKeepsTheCaseItWasTypedIn_AndIsTaggedWhateverItsCase(string typed, string tag)
+    {
+        PlayToTheKeyboard();
+        Answer("Type a reply");
+        foreach (var letter in typed)
+        {
+            DeviceInput.SetKey(Key.Shift, char.IsUpper(letter));
+            RunFor(0.05);
+            var key = Enum.Parse<Key>(letter.ToString(), ignoreCase: true);
+            DeviceInput.SetKey(key, true);
+            DeviceInput.SetKey(key, false);
+            RunFor(0.1);
+        }
+        DeviceInput.SetKey(Key.Shift, false);
+        RunFor(0.05);
+        Assert.Equal(typed, World.FindAll<MaxTextLength>().Single().Get<UILabel>().Text);
+
+        Click("Send");
+        RunUntil(() => !Messages[^1].isSelf);
+        Assert.Equal([typed, $"Tagged \"{tag}\"."], Messages.TakeLast(2).Select(message => message.content));
+    }
+
     [Fact]
     public void ShortAnswersShareARow_AndLongOnesStackBelowTheLastMessageInTheNightsColours()
     {
@@ -137,6 +164,23 @@ public sealed class ChatViewTests : ChatTest
         Answer("Send them");
         RunFor(2.5);
         Near.Equal(Scroll.MaxOffset, Scroll.Offset, 5f);
+    }
+
+    [Fact]
+    public void ANewCardAtTheEndOfALongChatHoldsStillOnceItHasPoppedIn()
+    {
+        var saved = Enumerable.Range(0, 30).Select(index => new MessageItem { content = $"Goose {index}", senderId = index % 2 - 1 });
+        Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. saved] });
+        StartChat();
+        Answer("Send them");
+        RunUntil(() => Messages is [.., { type: MessageItemType.SceneLink }], timeout: 30);
+
+        RunFor(0.35);
+        var card = World.FindAll<SceneLinkButton>()[^1].Get<UIRect>();
+        var popped = card.WorldBounds.Y;
+        RunFor(1.5);
+        Near.Equal(popped, card.WorldBounds.Y, 0.5f);
+        Near.Equal(Scroll.MaxOffset, Scroll.Offset, 0.01f);
     }
 
     private void TurnWheel(float notches)

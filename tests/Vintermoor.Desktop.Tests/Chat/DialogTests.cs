@@ -84,6 +84,36 @@ public sealed class DialogTests : ChatTest
     }
 
     [Fact]
+    public void AStoryResumedRightAfterAToyOpensInItsAtmosphere_AndReactsToTheToyThatCameBackWithTheChat()
+    {
+        var shipped = File.ReadAllText(Path.Combine(Repository.Assets, "story.json"));
+        Data.Session.Set(new() { activeKnot = "scene_trend_done", messages = [new() { type = MessageItemType.SceneLink, content = "scene_one" }] });
+
+        StartChat(story: shipped);
+        Assert.Equal(("scene_trend_done", AtmoType.Rain), (Dialog.lastActiveSceneKnot, Dialog.atmo));
+        RunUntil(() => Messages[0].reaction == Reaction.Like);
+        Assert.Empty(TakeLogged(Severity.Error));
+    }
+
+    [Fact]
+    public void AClearWaitsUntilTheLastLineHasBeenOnShowLongEnoughToRead_InTheChat()
+    {
+        StartChat("scene_one");
+        Answer("Send them");
+        WaitForLink();
+        FinishToy();
+        WaitForAnswer("Type a reply");
+        Dialog.SubmitText("vorsk", "vorsk");
+        RunUntil(() => Messages[^1].content == "Tagged \"vorsk\".");
+
+        Click("Link");
+        RunFor(10);
+        Assert.Equal(0, Data.ChatHistory.clearId);
+        Click("Back");
+        Near.Equal(InkDialogPlayer.ReadingSeconds(Messages[^1].content), SecondsUntil(() => Data.ChatHistory.clearId > 0), 0.15f);
+    }
+
+    [Fact]
     public void AnEventLastsOneFrame_AndOnlyTheToyThatWasSentLastCanFinish()
     {
         StartChat("scene_two");

@@ -30,31 +30,44 @@ public sealed class ShippedStoryTests : GameTest
     private static List<string> SceneKnots =>
         [.. new Story(Json).NamedContent.Keys.Where(name => name.StartsWith(SceneData.NamePrefix))];
 
+    /// <summary>
+    /// A toy's knot holds the talk that leads to it, its card knot the lines from the last answer to the finish, and its
+    /// done knot what follows, so that a resume neither asks again what came before a card nor plays a finished toy again.
+    /// </summary>
     [Fact]
-    public void EveryToyIsSentFromItsKnotAndWaitedFor_InTheCataloguesOrder()
+    public void EveryToyHasItsTalk_ItsCardAndWhatFollowsItsFinish_InKnotsOfTheirOwn_InTheCataloguesOrder()
     {
         var toys = Toys;
+        var knots = toys.SelectMany(toy => new[] { toy, Card(toy), Done(toy) }).ToList();
+        Assert.Equal(knots.Order(), SceneKnots.Order());
         foreach (var walk in Walks())
         {
-            var expected = toys.SelectMany(toy => new[] { $"{toy}: link to {toy}", $"{toy}: finish" });
-            var actual = walk.Where(step => toys.Contains(step.Knot!)).Select(step => step switch
+            Assert.Equal(knots, walk.Select(step => step.Knot).Where((knot, index) => index == 0 || knot != walk[index - 1].Knot));
+
+            var expected = toys.SelectMany(toy => new[] { $"{Card(toy)}: link to {toy}", $"{Card(toy)}: finish" });
+            var actual = walk.Select(step => step switch
             {
                 { Node.type: CommandType.Scene } => $"{step.Knot}: link to {step.Node.sceneName}",
-                { IsOffer: true, Node.choiceType: ChoiceKind.Event } => $"{step.Knot}: {step.Node.text}",
+                { IsOffer: true } when step.Knot!.EndsWith("_card", StringComparison.Ordinal) => $"{step.Knot}: {step.Node.text}",
                 _ => null,
             });
             Assert.Equal(expected, actual.OfType<string>());
-            Assert.Equal((toys[^1], CommandType.End), (walk[^1].Knot, walk[^1].Node.type));
+
+            var afterFinishes = walk.Index().Where(step => step.Item is { IsOffer: true, Node.choiceType: ChoiceKind.Event })
+                .Select(step => walk[step.Index + 1].Knot);
+            Assert.Equal(toys.Select(Done), afterFinishes);
+            Assert.Equal((Done(toys[^1]), CommandType.End), (walk[^1].Knot, walk[^1].Node.type));
         }
     }
 
+    /// <remarks>A new page is cleared first, so that the last page is not shown under the next one's weather or contact.</remarks>
     [Fact]
     public void EveryKnotOpensWithItsAtmosphereAndItsContact()
     {
         var story = new Story(Json);
         Assert.All(SceneKnots, knot =>
         {
-            var opening = Walk(knot, seed: 0).Select(step => step.Node).ToList();
+            var opening = Walk(knot, seed: 0).Select(step => step.Node).SkipWhile(node => node.type == CommandType.Clear).ToList();
             Assert.Equal((CommandType.Atmo, CommandType.Contact), (opening[0].type, opening[1].type));
             Assert.Equal((true, opening[0].atmo), InkDialogAtmoUtils.FindAtmoForScene(story, knot));
         });
@@ -96,6 +109,10 @@ public sealed class ShippedStoryTests : GameTest
             .First(step => step.Node is { type: CommandType.ReceiveMessage, choiceType: ChoiceKind.Normal }).Node.text);
         Assert.Distinct(answers);
     }
+
+    private static string Card(string toy) => $"{toy}_card";
+
+    private static string Done(string toy) => $"{toy}_done";
 
     private static IEnumerable<List<Step>> Walks(string? knot = null) => Enumerable.Range(0, Seeds).Select(seed => Walk(knot, seed));
 

@@ -28,6 +28,25 @@ public sealed class CustomLayoutTests : GameTest
         Near.Equal(outer.WorldBounds.Min.Y, outer.Owner.GetChild(1).Get<UIRect>().WorldBounds.Min.Y);
     }
 
+    [Theory]
+    [InlineData(false, 0.85f, 0.95f)]
+    [InlineData(true, 0.5f, 0.6f)]
+    public void ABalancedTextWrapsIntoAsManyLinesAsItMust_OfNearlyEqualWidths(bool balanced, float narrowest, float widest)
+    {
+        const string Text = "Vorsk has silenced your phone, for the owls";
+        var label = Build(() => Item(null, "Text").With(new UILabel { Text = Text }, new UICustomTextElementLayout()).Get<UILabel>());
+        RunFrames();
+        var (oneLine, layout) = (label.Get<UIRect>().Size, label.Get<UICustomTextElementLayout>());
+
+        (layout.maxWidth, layout.balanced) = (0.95f * oneLine.X, balanced);
+        label.Get<UICustomLayoutItem>().MarkAsChanged();
+        RunFrames();
+
+        var size = label.Get<UIRect>().Size;
+        Near.Equal(2f * oneLine.Y, size.Y);
+        Assert.InRange(size.X / oneLine.X, narrowest, widest);
+    }
+
     [Fact]
     public void AListClosesTheGapOfAnItemThatIsHiddenMovedOrDestroyed()
     {

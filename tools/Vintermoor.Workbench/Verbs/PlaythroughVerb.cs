@@ -9,7 +9,13 @@ public sealed class PlaythroughVerb : Verb
         "playthrough [--seed N] [--seeds COUNT] [--restarts] [--hand script|person] [--shots DIR] [--size WxH] [--density N]";
 
     public override string Purpose =>
-        "Plays the whole story by mouse, with random answers; --restarts quits and resumes at every scene knot.";
+        "Plays the whole story by mouse, with random answers; --restarts quits and resumes at every scene knot, "
+        + "with each card showing and right after each toy's finish.";
+
+    /// <summary>Game seconds after the story takes a toy's finish within which it has to have saved.</summary>
+    private const float SecondsToSaveAfterFinish = 0.5f;
+
+    private const string CardKnotSuffix = "_card";
 
     public override int Run(Arguments arguments)
     {
@@ -22,28 +28,53 @@ public sealed class PlaythroughVerb : Verb
     {
         using var run = new GameRun(seed, screen);
         var player = new Player(run, seed, hand);
-        var (played, resumedAt) = (new List<string>(), "");
+        var (played, resumedAt, restartCount) = (new List<string>(), "", 0);
+        var (finishedAtQuit, cardAtQuit) = ((string?)null, (string?)null);
         List<MessageItem> chatWhenQuit = [];
         if (photographer is not null) ShootEachChoice(run, photographer);
 
-        bool IsRestartDue() => restarts && SavedKnot() is { Length: > 0 } knot && knot != resumedAt;
+        // A card knot is left only when its card is showing, when losing the answers before it would hurt most.
+        bool IsRestartDue() =>
+            restarts && SavedKnot() is { Length: > 0 } knot && knot != resumedAt && (ToyOfCard(knot) is null || ShowsAwaitedCard());
+
+        void Quit()
+        {
+            (chatWhenQuit, resumedAt) = ([.. Messages], SavedKnot() ?? "");
+            restartCount++;
+            run.Restart();
+        }
+
+        run.FrameEnded += (_, _) =>
+        {
+            if (cardAtQuit is not null && Player.Dialog.choices.FindIndex(IsAnswer) is >= 0 and var asked)
+                throw new PlayException($"Resuming with the card of {cardAtQuit} showing asked \"{Player.Dialog.choices[asked].text}\" again.");
+        };
 
         while (UIManager.CurrentState != UIState.EndCredits)
         {
             if (player.ReachNextToy(stopEarly: IsRestartDue) is { } toy)
             {
+                if (toy.Name == finishedAtQuit) throw new PlayException($"Resuming after {toy.Name} was finished played it again.");
+
                 // By the time its toy is sent, the resumed knot has said again whatever it had said before the quit.
                 RequireKept(chatWhenQuit, resumedAt);
-                chatWhenQuit = [];
+                (chatWhenQuit, finishedAtQuit, cardAtQuit) = ([], null, null);
                 player.Finish(toy);
                 player.SeeStoryGoOn(toy);
                 played.Add(toy.Name);
+                if (!restarts) continue;
+
+                var knotOfCard = SavedKnot();
+                if (!player.Hand.WaitUntil(() => SavedKnot() != knotOfCard, SecondsToSaveAfterFinish))
+                    throw new PlayException($"{toy.Name} is finished, but the game saved nothing after it: a quit would replay it.");
+                finishedAtQuit = toy.Name;
+                Quit();
             }
             else if (UIManager.CurrentState != UIState.EndCredits)
             {
                 RequireKept(chatWhenQuit, resumedAt);
-                (chatWhenQuit, resumedAt) = ([.. Messages], SavedKnot());
-                run.Restart();
+                cardAtQuit = ShowsAwaitedCard() ? ToyOfCard(SavedKnot()) : null;
+                Quit();
             }
         }
 
@@ -55,8 +86,20 @@ public sealed class PlaythroughVerb : Verb
         if (Messages.Count(message => message.type == MessageItemType.SceneLink) != played.Count)
             throw new PlayException("A link was lost or doubled.");
         RequireNoRepeats();
-        return $"credits after {run.Seconds / 60:0.0} minutes, {played.Count} toys and {Messages.Count} messages{run.Remarks()}";
+        var restarted = restarts ? $", {restartCount} restarts" : "";
+        return $"credits after {run.Seconds / 60:0.0} minutes, {played.Count} toys{restarted} and {Messages.Count} messages{run.Remarks()}";
     }
+
+    /// <summary>The toy whose card a knot sends, if it is a card knot.</summary>
+    private static string? ToyOfCard(string? knot) =>
+        knot?.EndsWith(CardKnotSuffix, StringComparison.Ordinal) == true ? knot[..^CardKnotSuffix.Length] : null;
+
+    /// <summary>The card knot that has been saved has sent its card, which is in the chat.</summary>
+    private static bool ShowsAwaitedCard() =>
+        ToyOfCard(SavedKnot()) is { } toy && Player.Dialog.lastSentScene == toy
+        && Messages.Exists(message => message.type == MessageItemType.SceneLink && message.content == toy);
+
+    private static bool IsAnswer(MessageChoice choice) => choice.type != MessageChoice.ChoiceType.Event;
 
     private static List<MessageItem> Messages => AssetStore.Shared<ChatHistory>().activeMessages;
 

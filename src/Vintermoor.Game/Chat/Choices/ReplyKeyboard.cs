@@ -6,13 +6,17 @@ public sealed class UIKeyboardKey : Component
     public string key = "a";
 }
 
-/// <summary>Types its key into a label.</summary>
+/// <summary>Types its key into a label, in capitals while Shift is held.</summary>
 [Requires<UIKeyboardKey>]
 public sealed class UIKeyboardKeyOnClick : ClickHandler
 {
     public SceneObject targetTextfield = null!;
 
-    protected override void OnClick() => targetTextfield.Get<UILabel>().Text += Get<UIKeyboardKey>().key;
+    protected override void OnClick()
+    {
+        var key = Get<UIKeyboardKey>().key;
+        targetTextfield.Get<UILabel>().Text += Keyboard.IsDown(Key.Shift) ? key.ToUpperInvariant() : key;
+    }
 }
 
 /// <summary>Takes the last character off a label.</summary>
@@ -68,7 +72,7 @@ public sealed class KeyboardSendButton : ClickHandler
     public SceneObject textField = null!;
     public InkDialogPlayerState dialogState = null!;
 
-    /// <summary>Word lists. A reply counts if it occurs anywhere in one, also inside a word, in the same case.</summary>
+    /// <summary>Word lists. A reply counts if it occurs anywhere in one, also inside a word, in either case.</summary>
     public string vorskOptions = "";
     public string unsafeOptions = "";
     public int minCharCount = 4;
@@ -89,12 +93,12 @@ public sealed class KeyboardSendButton : ClickHandler
         target.Active = !target.Active;
     }
 
-    private static bool AllCharactersEqual(string text) => text.Distinct().Count() <= 1;
+    private static bool AllCharactersEqual(string text) => text.ToLowerInvariant().Distinct().Count() <= 1;
 
     private void AllowIfLongEnough() => Get<UIButton>().Interactable = Reply.Length >= minCharCount;
 
     private string TagOf(string reply) =>
-        vorskOptions.Contains(reply, StringComparison.Ordinal) ? "vorsk"
-        : unsafeOptions.Contains(reply, StringComparison.Ordinal) || AllCharactersEqual(reply) ? "unsafe"
+        vorskOptions.Contains(reply, StringComparison.OrdinalIgnoreCase) ? "vorsk"
+        : unsafeOptions.Contains(reply, StringComparison.OrdinalIgnoreCase) || AllCharactersEqual(reply) ? "unsafe"
         : "";
 }

@@ -7,8 +7,15 @@ public sealed partial class InkDialogPlayer
     private const float TimeStampSeconds = 2f;
     private const float ReactionSeconds = 1f;
 
+    // A reader who has only just looked up from the answers, at about a hundred and fifty words a minute.
+    private const float ReadingStartSeconds = 4f;
+    private const float ReadingSecondsPerCharacter = 0.06f;
+
     /// <summary>Seconds that it takes to read a message.</summary>
     private static float CalculateDelay(string text) => Scalar.Max(1f, SecondsPerCharacter * text.Length);
+
+    /// <summary>Seconds that a message stays in the chat before a clear may take it away, so that a last line is read.</summary>
+    public static float ReadingSeconds(string? text) => ReadingStartSeconds + ReadingSecondsPerCharacter * (text?.Length ?? 0);
 
     private void RunNode(ParsedNode node)
     {
@@ -36,6 +43,11 @@ public sealed partial class InkDialogPlayer
             case CommandType.Scene:
                 state.lastSentScene = node.sceneName!;
                 state.fsm.SetTarget(State.WaitForSceneLoad);
+                break;
+            case CommandType.Clear when ReadingLeft() is > 0f and var left:
+                // The clear comes back once the page has been on show for long enough, and waits again if need be.
+                state.nodeQueue.Insert(0, node);
+                WaitFor(left);
                 break;
             case CommandType.Clear:
                 chatHistory.clearId = chatHistory.activeMessages.Count;
@@ -72,6 +84,15 @@ public sealed partial class InkDialogPlayer
         }
     }
 
+    /// <summary>Seconds still to wait before the page may be cleared; none while the skip input is held.</summary>
+    private float ReadingLeft()
+    {
+        var messages = chatHistory.activeMessages;
+        if (messages.Count <= chatHistory.clearId || skipInput?.IsPressed() == true) return 0f;
+
+        return ReadingSeconds(messages[^1].content) - state.lastMessageShownSeconds;
+    }
+
     private void WaitByDefault(float seconds) => WaitFor(state.activeDelay > 0f ? state.activeDelay : seconds);
 
     private void Post(MessageItemType type, string text, int senderId)
@@ -83,6 +104,7 @@ public sealed partial class InkDialogPlayer
     private void AddMessage(MessageItemType type, string content, int senderId)
     {
         state.messagesSinceActiveKnotChange++;
+        state.lastMessageShownSeconds = 0f;
         chatHistory.activeMessages.Add(new MessageItem { content = content, type = type, senderId = senderId });
     }
 
@@ -114,6 +136,11 @@ public sealed partial class InkDialogPlayer
         else if (SceneDataManager.Current.GetSceneByName(state.lastSentScene) is { } scene)
         {
             Logger.Log($"Reaction: {node.reaction} to scene: {scene.Name}");
+            targetId = chatHistory.GetLastSceneLinkMsgId();
+        }
+        else if (state.lastSentScene is "")
+        {
+            // A story resumed right after a toy has sent none yet: it reacts to the link that came back with the chat.
             targetId = chatHistory.GetLastSceneLinkMsgId();
         }
         else

@@ -34,6 +34,8 @@ public sealed partial class InkDialogPlayer : Component
         if (state.story is null && !cannotStart && !sessionSaveData.Get().isFinished) TryStartStory();
         if (state.story is not { } story || state.isPaused) return;
 
+        if (UIManager.CurrentState == UIState.Chat) state.lastMessageShownSeconds += Time.Delta;
+
         try
         {
             UpdateStory(story);
@@ -85,7 +87,10 @@ public sealed partial class InkDialogPlayer : Component
 
         state.lastActiveSceneKnot = JumpTo(story, knot);
         var atmos = InkDialogAtmoUtils.GetAtmosForScenes(story, SceneDataManager.Current.sceneDatabase.scenes);
-        state.atmo = atmos.GetValueOrDefault(state.lastActiveSceneKnot);
+        // A knot that sends no toy of its own still opens with its atmosphere.
+        state.atmo = atmos.TryGetValue(state.lastActiveSceneKnot, out var atmo)
+            ? atmo
+            : InkDialogAtmoUtils.FindAtmoForScene(story, state.lastActiveSceneKnot).atmo;
     }
 
     /// <summary>Only a scene's knot is saved; another name (a container, say) would start a chat that says nothing.</summary>

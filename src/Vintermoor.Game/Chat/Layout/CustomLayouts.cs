@@ -20,14 +20,33 @@ public sealed class UICustomLayoutAspectRatio : Component, ICustomLayoutComponen
 [Requires<UILabel>]
 public sealed class UICustomTextElementLayout : Component, ICustomLayoutComponent
 {
+    /// <summary>Pixels of width that the search for a balanced break settles to.</summary>
+    private const float BalanceTolerance = 0.5f;
+
     public float maxWidth = float.PositiveInfinity;
+
+    /// <summary>A wrapped text is made as narrow as it can be without taking another line, so no line is left nearly empty.</summary>
+    public bool balanced;
 
     public void UpdateLayout()
     {
         var (rect, label) = (Get<UIRect>(), Get<UILabel>());
         rect.Width = Scalar.Min(label.PreferredSize.X, maxWidth);
+        if (balanced && label.PreferredSize.X > maxWidth) Balance(rect, label);
         rect.Height = label.PreferredHeight;
         rect.Size = label.RenderedSize + label.Margin.Total;
+    }
+
+    private static void Balance(UIRect rect, UILabel label)
+    {
+        var (tooNarrow, wideEnough, height) = (0f, rect.Width, label.PreferredHeight);
+        while (wideEnough - tooNarrow > BalanceTolerance)
+        {
+            rect.Width = (tooNarrow + wideEnough) * 0.5f;
+            if (label.PreferredHeight > height) tooNarrow = rect.Width;
+            else wideEnough = rect.Width;
+        }
+        rect.Width = wideEnough;
     }
 }
 

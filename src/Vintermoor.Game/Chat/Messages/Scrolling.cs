@@ -4,12 +4,24 @@ namespace Vintermoor.Game.Chat;
 [Requires<UIScrollView>]
 public sealed class ScrollToEnd : RefreshingComponent
 {
-    private const float SmoothSeconds = 0.4f;
+    /// <summary>
+    /// Seconds that a glide to the end takes. No longer than a message takes to pop in, so that a card is still by the time
+    /// it looks settled, and a click aimed at it lands where it was aimed.
+    /// </summary>
+    private const float GlideSeconds = 0.3f;
 
     public Mode mode;
 
+    private float glideFrom, glideTo = float.NaN, glideTime;
+
     /// <summary>Whether the view glides or jumps.</summary>
     public enum Mode { Smooth, Hard }
+
+    protected override void OnEnable()
+    {
+        glideTo = float.NaN;
+        base.OnEnable();
+    }
 
     protected override void Refresh()
     {
@@ -17,12 +29,16 @@ public sealed class ScrollToEnd : RefreshingComponent
         if (mode == Mode.Hard)
         {
             view.JumpTo(view.MaxOffset);
+            (glideTo, glideTime) = (view.MaxOffset, GlideSeconds);
             return;
         }
 
-        var velocity = view.Velocity;
-        view.Offset = Smoothing.SmoothDamp(view.Offset, view.MaxOffset, ref velocity, SmoothSeconds, Time.RealDelta);
-        view.Velocity = velocity;
+        // The end that moves starts a new glide from wherever the view is, so the glide always ends on time.
+        if (view.MaxOffset != glideTo) (glideFrom, glideTo, glideTime) = (view.Offset, view.MaxOffset, 0f);
+        glideTime = Scalar.Min(glideTime + Time.RealDelta, GlideSeconds);
+        var rest = 1f - glideTime / GlideSeconds;
+        view.Offset = Scalar.Lerp(glideFrom, glideTo, 1f - rest * rest * rest);
+        view.Velocity = 0f;
     }
 }
 

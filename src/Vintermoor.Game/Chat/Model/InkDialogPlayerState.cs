@@ -56,6 +56,9 @@ public sealed class InkDialogPlayerState : RuntimeScriptableObject
     /// <summary>Messages that a resumed story would send again, and that are therefore not saved.</summary>
     public int messagesSinceActiveKnotChange;
 
+    /// <summary>Seconds that the last message has been on show in the chat, which a clear waits on.</summary>
+    public float lastMessageShownSeconds;
+
     /// <summary>Null while no story runs.</summary>
     public Story? story { get; private set; }
 
@@ -68,7 +71,7 @@ public sealed class InkDialogPlayerState : RuntimeScriptableObject
         debug = notificationsSilenced = choiceActive = isFinished = false;
         isPaused = isSceneLoadAllowed = true;
         lastSelection = activeContactId = -1;
-        (messagesSinceActiveKnotChange, activeDelay) = (0, 0f);
+        (messagesSinceActiveKnotChange, activeDelay, lastMessageShownSeconds) = (0, 0f, 0f);
         activeEventToHandle = lastActiveSceneKnot = lastSentScene = startKnotOverride = textEntry = textEntryTag = "";
     }
 
