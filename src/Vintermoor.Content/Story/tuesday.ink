@@ -1,6 +1,6 @@
 === scene_spikes ===
 !CLEAR
-!ATMO Sea
+!ATMO LowTide
 !CONTACT 0
 !TIME Tuesday 06:50
 Down at the harbour. The tide hasn't come in.
@@ -19,7 +19,7 @@ The boats are sitting in the mud and the men are looking at me.
 - -> scene_spikes_card
 
 === scene_spikes_card ===
-!ATMO Sea
+!ATMO LowTide
 !CONTACT 0
 The high-water marks are all there. Pull the sea up to them.
 !SCENE scene_spikes

@@ -126,7 +126,7 @@ Found one. I was sitting on it.
 -> scene_peel
 
 === scene_peel ===
-!ATMO Park
+!ATMO Orchard
 !CONTACT 0
 !TIME 16:40
 Orchard. Quill has rung six times, so it's time to pay her.
@@ -144,7 +144,7 @@ Quill and I were at school together. She was ink monitor.
 - -> scene_peel_card
 
 === scene_peel_card ===
-!ATMO Park
+!ATMO Orchard
 !CONTACT 0
 Fill her basket. Round upwards.
 !SCENE scene_peel
@@ -152,7 +152,7 @@ Fill her basket. Round upwards.
 - -> scene_peel_done
 
 === scene_peel_done ===
-!ATMO Park
+!ATMO Orchard
 !CONTACT 0
 !REACTION Like
 That should buy us until Friday.

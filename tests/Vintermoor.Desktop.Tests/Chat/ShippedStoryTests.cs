@@ -93,8 +93,7 @@ public sealed class ShippedStoryTests : GameTest
 
         AssertUsed(steps.Select(step => step.Node.type), CommandType.PlayerMessage);
         AssertUsed(steps.Where(step => step.IsOffer).Select(step => step.Node.choiceType), ChoiceKind.BackToWork);
-        // The orchard and the harbour at low tide are drawn, but the story does not name them yet.
-        AssertUsed(Commands(CommandType.Atmo).Select(node => node.atmo), AtmoType.None, AtmoType.Dusk, AtmoType.Orchard, AtmoType.LowTide);
+        AssertUsed(Commands(CommandType.Atmo).Select(node => node.atmo), AtmoType.None, AtmoType.Dusk);
         Assert.Equal([0, 1], Commands(CommandType.Contact).Select(node => node.activeContactId).Distinct().Order());
 
         // INFO and INFO_NODELAY differ only in their delay.
