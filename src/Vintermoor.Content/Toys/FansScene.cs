@@ -252,9 +252,12 @@ public sealed class FansScene : ToyScene
         foreach (var (index, name) in Doubts.Index())
         {
             var entry = legend.AddChild(name, new Vector2(index * 2.5f, 0f));
-            entry.Disc(Vector2.Zero, 0.17f, Look.Solid(Palette.Sky))
-                .With(new ShapeColorFromSiblingIndex { siblingIndexSource = entry, colors = palette })
-                .ScaledBy(opened[index].Choose(0.85f, 1.25f).Sprung(from: 0.85f));
+            var disc = entry.Disc(Vector2.Zero, 0.17f, Look.Solid(Palette.Sky))
+                .With(new ShapeColorFromSiblingIndex { siblingIndexSource = entry, colors = palette });
+            disc.ScaledBy(opened[index].Choose(0.85f, 1.25f).Sprung(from: 0.85f));
+
+            // The four shades are close, so a tick says which doubts are drawn out as well as the colour does.
+            disc.Tick(Vector2.Zero, Palette.Ink, size: 0.09f).PopsUp(opened[index]);
             entry.Label(name, new Vector2(0.38f, 0f), HorizontalAlign.Left, Palette.Ink);
         }
     }
