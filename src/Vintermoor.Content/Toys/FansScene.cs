@@ -148,7 +148,8 @@ public sealed class FansScene : ToyScene
                 grabAxis = new Vector2(length / (Course[^1].X - Course[0].X), 0f),
                 springSettings = new(420f, 0.5f),
             },
-            new PhysicsTargetSpring1 { targetOffset = length * Ajar, settings = new(30f, 0.45f) },
+            // Damped nearly flat: a new knob that swung past where it comes to rest drew people's clicks beside it.
+            new PhysicsTargetSpring1 { targetOffset = length * Ajar, settings = new(30f, 0.8f) },
             new GrabStateFromGrabHandles());
         held = knob.Held();
         held.Not().Enables(knob.Get<PhysicsTargetSpring1>());
