@@ -6,9 +6,12 @@ namespace Vintermoor.Content.Toys;
 public sealed class CrossingScene : ToyScene
 {
     private const float Slope = 1.6f;
-    private const float Speed = 0.66f;
+    private const float Speed = 0.52f;
     private const float RingRadius = 0.46f;
     private const float DotRadius = 0.12f;
+
+    /// <summary>How far past a ring's rim a crossing still counts for it.</summary>
+    private const float LateReach = 0.24f;
 
     /// <summary>How far from the middle the lines begin.</summary>
     private const float StartGap = 0.9f;
@@ -20,7 +23,8 @@ public sealed class CrossingScene : ToyScene
     private static readonly Vector2 Start = new(Plot.X, Plot.Center.Y);
 
     /// <summary>Where the lines should cross, from the plot's left edge. The first takes only the first press.</summary>
-    private static readonly float[] Crossings = [2f * Stub + StartGap / Slope, 3.3f, 4.6f, 7.1f, 8.3f, 9.8f];
+    /// <remarks>The last stands well short of the plot's end, so that a late crossing still happens before the lines run out.</remarks>
+    private static readonly float[] Crossings = [2f * Stub + StartGap / Slope, 3.3f, 4.6f, 7.1f, 8.3f, 9.4f];
 
     private static readonly string[] Months = ["Mar", "May", "Jun", "Sep", "Oct", "Dec"];
 
@@ -95,10 +99,10 @@ public sealed class CrossingScene : ToyScene
     private static BoolValue Ring(SceneObject root, int index, float across)
     {
         root.Label(Months[index], new Vector2(Plot.X + across, Plot.Y - 0.35f));
-        var ring = root.Ring(Start + new Vector2(across, 0f), RingRadius, reach: RingRadius);
-
-        // A late crossing counts as far out as an early one.
-        ring.Get<Hole>().enterThreshold = RingRadius + DotRadius;
+        // A person turns a beat after each mark, which puts every other crossing about half a ring late, so a ring
+        // takes a crossing a little outside its rim. A late crossing counts as far out as an early one.
+        var ring = root.Ring(Start + new Vector2(across, 0f), RingRadius, reach: RingRadius + LateReach);
+        ring.Get<Hole>().enterThreshold = RingRadius + LateReach + DotRadius;
         var isCrossed = ring.Wire(new HoleOpenToBool { holeObj = ring }).Latched().Plays(Sounds.Notes[index + 3]);
         return ring.TickedWhen(isCrossed, radius: 0.34f);
     }

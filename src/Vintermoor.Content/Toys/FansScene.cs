@@ -148,7 +148,8 @@ public sealed class FansScene : ToyScene
                 grabAxis = new Vector2(length / (Course[^1].X - Course[0].X), 0f),
                 springSettings = new(420f, 0.5f),
             },
-            new PhysicsTargetSpring1 { targetOffset = length * Ajar, settings = new(30f, 0.45f) },
+            // Damped nearly flat: a new knob that swung past where it comes to rest drew people's clicks beside it.
+            new PhysicsTargetSpring1 { targetOffset = length * Ajar, settings = new(30f, 0.8f) },
             new GrabStateFromGrabHandles());
         held = knob.Held();
         held.Not().Enables(knob.Get<PhysicsTargetSpring1>());
@@ -252,9 +253,12 @@ public sealed class FansScene : ToyScene
         foreach (var (index, name) in Doubts.Index())
         {
             var entry = legend.AddChild(name, new Vector2(index * 2.5f, 0f));
-            entry.Disc(Vector2.Zero, 0.17f, Look.Solid(Palette.Sky))
-                .With(new ShapeColorFromSiblingIndex { siblingIndexSource = entry, colors = palette })
-                .ScaledBy(opened[index].Choose(0.85f, 1.25f).Sprung(from: 0.85f));
+            var disc = entry.Disc(Vector2.Zero, 0.17f, Look.Solid(Palette.Sky))
+                .With(new ShapeColorFromSiblingIndex { siblingIndexSource = entry, colors = palette });
+            disc.ScaledBy(opened[index].Choose(0.85f, 1.25f).Sprung(from: 0.85f));
+
+            // The four shades are close, so a tick says which doubts are drawn out as well as the colour does.
+            disc.Tick(Vector2.Zero, Palette.Ink, size: 0.09f).PopsUp(opened[index]);
             entry.Label(name, new Vector2(0.38f, 0f), HorizontalAlign.Left, Palette.Ink);
         }
     }
