@@ -91,6 +91,7 @@ public sealed class StageTests : GameTest
     [InlineData("scene_graph", 0.45f)]
     [InlineData("scene_plugs", 0.45f)]
     [InlineData("scene_drip", 0.35f)]
+    [InlineData("scene_arrows", 0.45f)]
     public void AToyBuiltInATallWindowSpreadsItsPartsOverIt(string name, float share)
     {
         var scene = (ToyScene)Activator.CreateInstance(Catalogue.Toys.Single(toy => toy.Name == name).GetType())!;
