@@ -92,6 +92,7 @@ public sealed class StageTests : GameTest
     [InlineData("scene_plugs", 0.45f)]
     [InlineData("scene_drip", 0.35f)]
     [InlineData("scene_arrows", 0.45f)]
+    [InlineData("scene_draw", 0.4f)]
     public void AToyBuiltInATallWindowSpreadsItsPartsOverIt(string name, float share)
     {
         var scene = (ToyScene)Activator.CreateInstance(Catalogue.Toys.Single(toy => toy.Name == name).GetType())!;
