@@ -19,18 +19,20 @@ public sealed class ArrowsScene : ToyScene
     private static readonly int WallsOnly = Layers.MaskOf(Layers.Default);
     private static readonly SurfaceMaterial Slippery = new(0f, 0f);
 
-    private static readonly Rect Plot = new(-4.8f, -3.3f, 10.6f, 7.2f);
-    private static readonly Rect Calm = new(Plot.X, Plot.Y, Plot.Width / 3f, Plot.Height);
+    // In a tall window the winds stand this much further apart, on a plot as much taller.
+    private const float TallRise = 1.8f;
 
-    private static readonly Wind Prevailing = new("SW", Palette.Sky, Height: 0.3f, Links: 16, Width: 0.7f);
+    private static readonly Rect WidePlot = new(-4.8f, -3.3f, 10.6f, 7.2f);
 
-    private static readonly Wind[] Winds =
+    private static readonly Wind WidePrevailing = new("SW", Palette.Sky, Height: 0.3f, Links: 16, Width: 0.7f);
+
+    private static readonly Wind[] WideWinds =
     [
         new("N", Palette.Coral, Height: 3.05f, Links: 11, Width: 0.3f),
         new("W", Palette.Ochre, Height: 1.85f, Links: 14, Width: 0.34f),
         new("S", Palette.Plum, Height: -1.25f, Links: 13, Width: 0.34f),
         new("E", Palette.Moss, Height: -2.45f, Links: 10, Width: 0.3f),
-        Prevailing,
+        WidePrevailing,
     ];
 
     public override string Name => "scene_arrows";
@@ -39,7 +41,19 @@ public sealed class ArrowsScene : ToyScene
 
     protected override string Hint => "Brush the wind to and fro until it drops";
 
-    protected override Rect Area => new(-5.7f, -4f, 11.7f, 8.2f);
+    protected override Rect Area => IsBuiltTall ? new(-5.7f, Plot.Y - 0.7f, 11.7f, Plot.Height + 1f) : new(-5.7f, -4f, 11.7f, 8.2f);
+
+    private float Rise => IsBuiltTall ? TallRise : 1f;
+
+    private Rect Plot => WidePlot with { Y = WidePlot.Y * Rise, Height = WidePlot.Height * Rise };
+
+    private Rect Calm => new(Plot.X, Plot.Y, Plot.Width / 3f, Plot.Height);
+
+    private Wind Prevailing => Raised(WidePrevailing);
+
+    private Wind[] Winds => [.. WideWinds.Select(Raised)];
+
+    private Wind Raised(Wind wind) => wind with { Height = wind.Height * Rise };
 
     protected override BoolValue Build(Stage stage)
     {
@@ -81,7 +95,7 @@ public sealed class ArrowsScene : ToyScene
     /// What takes the strokes while the arrows are stiff. It lies in front of their links, which cannot be held until it
     /// goes.
     /// </summary>
-    private static SceneObject Strokes(SceneObject root, SceneObject temper)
+    private SceneObject Strokes(SceneObject root, SceneObject temper)
     {
         var strokes = root.AddChild("Strokes", Vector2.Zero, Depth.Handles);
         foreach (var wind in Winds)
@@ -112,7 +126,7 @@ public sealed class ArrowsScene : ToyScene
     }
 
     /// <summary>Streaks that race between the arrows, and die down with the wind.</summary>
-    private static void Gusts(SceneObject root, FloatValue soothed)
+    private void Gusts(SceneObject root, FloatValue soothed)
     {
         var color =
             root.Wire(new LerpColor { start = Palette.Sky.Wash(0.55f), end = Palette.Sky.Wash(0.55f).WithAlpha(0f), lerp = soothed });
@@ -121,13 +135,13 @@ public sealed class ArrowsScene : ToyScene
         foreach (var (height, speed) in streaks)
         {
             var streak =
-                root.Line([new(Plot.X, height), new(Plot.XMax, height)], Look.Dashed(Palette.Sky), Depth.Guides).StrokedBy(color);
+                root.Line([new(Plot.X, height * Rise), new(Plot.XMax, height * Rise)], Look.Dashed(Palette.Sky), Depth.Guides).StrokedBy(color);
             streak.Get<Shape>().ShapeData.strokeTextureTiling /= 4f + speed * 3f;
             streak.Add(new FloatToStrokeOffset { floatValue = streak.Wire<FloatValue>(new TimerFloat { speed = -speed }) });
         }
     }
 
-    private static SceneObject CalmBand(SceneObject root)
+    private SceneObject CalmBand(SceneObject root)
     {
         var band = root.Box(Calm, Look.Flat(Palette.Teal.WithAlpha(0.18f)), Depth.Targets);
         band.Line([Calm.Size * new Vector2(0.5f, -0.5f), Calm.Size * 0.5f], Look.Dashed(Palette.Teal));
@@ -135,7 +149,7 @@ public sealed class ArrowsScene : ToyScene
     }
 
     /// <summary>One wind. Returns whether its head has been brought to the calm.</summary>
-    private static BoolValue Arrow(SceneObject root, SceneObject arrows, Wind wind, int index, SceneObject temper, BoolValue isLimp)
+    private BoolValue Arrow(SceneObject root, SceneObject arrows, Wind wind, int index, SceneObject temper, BoolValue isLimp)
     {
         root.Label(wind.Name, wind.Foot - new Vector2(0.2f, 0f), HorizontalAlign.Right, bold: wind == Prevailing);
 
@@ -274,6 +288,6 @@ public sealed class ArrowsScene : ToyScene
     {
         public float Length => Links * LinkLength;
 
-        public Vector2 Foot => new(Plot.X, Height);
+        public Vector2 Foot => new(WidePlot.X, Height);
     }
 }

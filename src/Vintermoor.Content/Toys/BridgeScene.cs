@@ -31,13 +31,19 @@ public sealed class BridgeScene : ToyScene
 
     protected override string Hint => HintFor(Seams[0]);
 
-    protected override Rect Area => new(-5.9f, -3.9f, 11.8f, 7.4f);
+    // In a tall window next year stands under this year, and the key under both.
+    protected override Rect Area => IsBuiltTall ? new(-3.4f, -9.2f, 6.8f, 15.9f) : new(-5.9f, -3.9f, 11.8f, 7.4f);
+
+    // The way from this year to next, and the turn that takes the wide layout to the tall one, in degrees.
+    private Vector3 Across => IsBuiltTall ? -Vector3.UnitY : Vector3.UnitX;
+
+    private float Turned => IsBuiltTall ? -90f : 0f;
 
     protected override BoolValue Build(Stage stage)
     {
         var root = stage.Root;
-        var thisYear = Year(root, "This year", seam => seam.From, startAngle: 70f);
-        var nextYear = Year(root, "Next year", seam => seam.To, startAngle: 5f);
+        var thisYear = Year(root, "This year", seam => seam.From, startAngle: 70f + Turned, captionSide: 1f);
+        var nextYear = Year(root, "Next year", seam => seam.To, startAngle: 5f + Turned, captionSide: IsBuiltTall ? -1f : 1f);
 
         var joined = new List<BoolValue>();
         var underWay = new List<(BoolValue IsOn, BoolValue Touched)>();
@@ -45,10 +51,10 @@ public sealed class BridgeScene : ToyScene
         foreach (var seam in Seams)
         {
             var round = root.AddChild(seam.Between);
-            var (bridged, touched, fromFaces, toFaces) = Merger(round, thisYear, nextYear, seam);
+            var (bridged, touched, fromFaces, toFaces) = Merger(round, thisYear, nextYear, seam, Turned);
             var holds = root.All(bridged).Latched().Plays(Sounds.Correct);
             joined.Add(holds);
-            Record(root, seam, joined.Count - 1, holds);
+            Record(root, seam, joined.Count - 1, holds, IsBuiltTall);
             stage.Hint(HintFor(seam), begun);
             stage.Hint($"Now turn {seam.From} to face {seam.To}", begun.And(toFaces));
             stage.Hint($"Stretch {seam.From} across the gap until it takes", root.All(begun, toFaces, fromFaces));
@@ -69,22 +75,22 @@ public sealed class BridgeScene : ToyScene
 
         var hauled = root.CountOf(joined).AsFloat().Sprung(settings: new(40f, 0.4f));
         var apart = hauled.Times(-HaulPerBridge / 2f).Plus(Radius + WidestGap / 2f);
-        thisYear.Parent!.Add(new LocalPositionFromFloat { axis = -Vector3.UnitX, floatSource = apart });
-        nextYear.Parent!.Add(new LocalPositionFromFloat { axis = Vector3.UnitX, floatSource = apart });
+        thisYear.Parent!.Add(new LocalPositionFromFloat { axis = -Across, floatSource = apart });
+        nextYear.Parent!.Add(new LocalPositionFromFloat { axis = Across, floatSource = apart });
         return allJoined.HeldFor(0.9f);
     }
 
     private static string HintFor(Seam seam) => $"Drag {seam.To} round until it faces the gap";
 
-    /// <summary>A pie in a holder that can slide it.</summary>
-    private static SceneObject Year(SceneObject root, string name, Func<Seam, string> label, float startAngle)
+    /// <summary>A pie in a holder that can slide it, captioned above it (side 1) or below it (side -1).</summary>
+    private static SceneObject Year(SceneObject root, string name, Func<Seam, string> label, float startAngle, float captionSide)
     {
         List<PieDataItem> items = [.. Seams.Select(seam => new PieDataItem(seam.Color, seam.Value, label(seam)))];
         items.Add(new PieDataItem(Palette.Rule.Wash(0.4f), 7.3f, "The rest"));
 
         var holder = root.AddChild(name);
         holder.Disc(Vector2.Zero, RimRadius, Look.Flat(Palette.Rule.Wash(0.45f)), Depth.Backdrop);
-        holder.Label(name, new Vector2(0f, RimRadius + 0.36f), color: Palette.Ink, size: 0.38f, bold: true);
+        holder.Label(name, new Vector2(0f, captionSide * (RimRadius + 0.36f)), color: Palette.Ink, size: 0.38f, bold: true);
 
         var slice = PieKit.Slice(Radius, items).With(new CustomPointerGrabReleaseTrigger());
         slice.FindInChildren<RideOnSegment>()!.inset = 0.39f;
@@ -108,7 +114,7 @@ public sealed class BridgeScene : ToyScene
 
     /// <summary>Lets one pair of slices reach for each other. Returns how far they have got.</summary>
     private static (BoolValue Holds, BoolValue Touched, BoolValue FromFaces, BoolValue ToFaces) Merger(
-        SceneObject round, SceneObject thisYear, SceneObject nextYear, Seam seam)
+        SceneObject round, SceneObject thisYear, SceneObject nextYear, Seam seam, float turned)
     {
         var merger = round.AddChild("Merger");
         var strength = round.Wire(new MergeConnectedToFloat { mergeObj = merger });
@@ -134,7 +140,7 @@ public sealed class BridgeScene : ToyScene
         var (fromFaces, toFaces) = (round.Any(from.FacesGap, touched), round.Any(to.FacesGap, touched));
         toFaces.Hides(to.Arrow);
         toFaces.And(fromFaces.Not()).Shows(from.Arrow);
-        touched.Hides(Gap(round, seam, isLinedUp: fromFaces.And(toFaces)));
+        touched.Hides(Gap(round, seam, isLinedUp: fromFaces.And(toFaces), turned));
 
         round.Label(seam.Between, Vector2.Zero, color: Palette.Ink, bold: true).PopsUp(holds);
         round.Sparks(holds, seam.Color, count: 18);
@@ -185,15 +191,16 @@ public sealed class BridgeScene : ToyScene
     }
 
     /// <summary>Marks where the bridge will go, and shows the way across once both slices face it.</summary>
-    private static SceneObject Gap(SceneObject round, Seam seam, BoolValue isLinedUp)
+    private static SceneObject Gap(SceneObject round, Seam seam, BoolValue isLinedUp, float turned)
     {
         var gap = round.AddChild("Gap", Vector2.Zero, Depth.Guides + 0.5f);
-        var span = Rect.FromCenter(Vector2.Zero, new Vector2(WidestGap + 1.2f, 1.3f));
+        var size = new Vector2(WidestGap + 1.2f, 1.3f);
+        var span = Rect.FromCenter(Vector2.Zero, turned == 0f ? size : new Vector2(size.Y, size.X));
         gap.Box(span, Look.Target with { Fill = seam.Color.Wash(0.4f) });
         isLinedUp.Hides(gap.Label("Gap", Vector2.Zero, color: Palette.Ink, size: 0.28f, bold: true, z: -0.1f));
         for (var step = -1; step <= 1; step++)
         {
-            isLinedUp.Shows(gap.Chevron(new Vector2(step * 0.33f, 0f), 0f, Palette.Ink, size: 0.2f)
+            isLinedUp.Shows(gap.Chevron(MathUtils.Rotate(new Vector2(step * 0.33f, 0f), turned), turned, Palette.Ink, size: 0.2f)
                 .With(new Pulsate { minScale = new Vector3(0.7f), time = -step }));
         }
         return gap;
@@ -206,9 +213,10 @@ public sealed class BridgeScene : ToyScene
             new PolyPointShapeDataToShape()));
 
     /// <summary>A line of the key under the figure, which names the bridge once it has been found.</summary>
-    private static void Record(SceneObject root, Seam seam, int column, BoolValue found)
+    private static void Record(SceneObject root, Seam seam, int column, BoolValue found, bool isTall)
     {
-        var entry = root.AddChild("Key", new Vector2((column - 1) * 3.7f - 1.3f, -3.45f));
+        var at = isTall ? new Vector2(-1.9f, -7f - column * 0.65f) : new Vector2((column - 1) * 3.7f - 1.3f, -3.45f);
+        var entry = root.AddChild("Key", at);
         entry.Disc(Vector2.Zero, 0.22f, Look.Solid(seam.Color)).Tick(Vector2.Zero, Palette.Ink, size: 0.11f).PopsUp(found);
         found.Hides(entry.Label($"{seam.From} to {seam.To}", new Vector2(0.4f, 0f), HorizontalAlign.Left));
         entry.Label(seam.Between, new Vector2(0.4f, 0f), HorizontalAlign.Left, Palette.Ink, bold: true).PopsUp(found);

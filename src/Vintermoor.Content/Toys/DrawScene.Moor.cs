@@ -15,7 +15,7 @@ public sealed partial class DrawScene
     ];
 
     /// <summary>The view behind the page: the sun comes up, the hills warm and the geese come back.</summary>
-    private static void Moor(SceneObject root, FloatValue progress)
+    private void Moor(SceneObject root, FloatValue progress)
     {
         var moor = root.AddChild("Moor", Vector2.Zero, Depth.Backdrop);
         Sky(moor, progress);
@@ -40,7 +40,7 @@ public sealed partial class DrawScene
     }
 
     /// <summary>Blue or gold overhead, with a glow laid over it in thin bands that deepens towards the horizon.</summary>
-    private static void Sky(SceneObject moor, FloatValue progress)
+    private void Sky(SceneObject moor, FloatValue progress)
     {
         const int bands = 32;
 
@@ -53,7 +53,7 @@ public sealed partial class DrawScene
         }
     }
 
-    private static SceneObject Hills(SceneObject moor, float height, float phase)
+    private SceneObject Hills(SceneObject moor, float height, float phase)
     {
         const int steps = 64;
 
@@ -72,7 +72,7 @@ public sealed partial class DrawScene
     }
 
     /// <summary>A dot in January and the dotted beginning of a line, to show what is wanted.</summary>
-    private static SceneObject Invitation(SceneObject root)
+    private SceneObject Invitation(SceneObject root)
     {
         var invitation = root.AddChild("Invitation", Plot.PointAt(new(0.04f, 0.52f)), Depth.Targets);
         Vector2[] trail =

@@ -15,7 +15,10 @@ public sealed partial class DrawScene : ToyScene
     /// <summary>How much must be drawn before the page can go; one line across the year is less than half of it.</summary>
     private const float EnoughInk = 30f;
 
-    private static readonly Rect Plot = new(-4.8f, -2.6f, 10.4f, 6.2f);
+    // In a tall window the page is this much taller, and the moor behind it as much higher.
+    private const float TallRise = 1.8f;
+
+    private static readonly Rect WidePlot = new(-4.8f, -2.6f, 10.4f, 6.2f);
     private static readonly string[] Months = Furniture.Months;
 
     /// <summary>The ink's colours, spread evenly from New Year to New Year.</summary>
@@ -28,7 +31,9 @@ public sealed partial class DrawScene : ToyScene
 
     protected override string Hint => "Draw your forecast, from January to December";
 
-    protected override Rect Area => new(-6f, -4.2f, 11.8f, 8.1f);
+    protected override Rect Area => IsBuiltTall ? new(-6f, Plot.Y - 1.6f, 11.8f, Plot.Height + 1.9f) : new(-6f, -4.2f, 11.8f, 8.1f);
+
+    private Rect Plot => IsBuiltTall ? WidePlot with { Y = WidePlot.Y * TallRise, Height = WidePlot.Height * TallRise } : WidePlot;
 
     protected override BoolValue Build(Stage stage)
     {
@@ -65,7 +70,7 @@ public sealed partial class DrawScene : ToyScene
     /// Strokes paint nothing themselves. They only mark where the bands of ink behind them show, which colours them by the
     /// month and cuts them off at the edge of the plot.
     /// </summary>
-    private static SceneObject Page(SceneObject root)
+    private SceneObject Page(SceneObject root)
     {
         const int bands = 48;
 
@@ -105,7 +110,7 @@ public sealed partial class DrawScene : ToyScene
     }
 
     /// <summary>Follows the hand, scratching and trailing a drop of wet ink. Returns where it is.</summary>
-    private static Vector2Value Pen(SceneObject root, SceneObject page, BoolValue isDrawing)
+    private Vector2Value Pen(SceneObject root, SceneObject page, BoolValue isDrawing)
     {
         var pen = root.AddChild("Pen").With(new DrawSoundPosition { drawObj = page });
         var place = pen.Wire(new PositionToVector2 { positionObj = pen });
@@ -123,7 +128,7 @@ public sealed partial class DrawScene : ToyScene
     }
 
     /// <summary>A month rings its note and flowers when the pen first passes over it. Returns whether it has.</summary>
-    private static BoolValue Month(SceneObject root, int month, Vector2Value pen, BoolValue isDrawing)
+    private BoolValue Month(SceneObject root, int month, Vector2Value pen, BoolValue isDrawing)
     {
         var column = new Rect(Plot.X + month * Plot.Width / Months.Length, Plot.Y, Plot.Width / Months.Length, Plot.Height);
         var isInked = root.Wire(new RectOverlapVector2ToBool { rect = column, vector2 = pen }).And(isDrawing).Latched()

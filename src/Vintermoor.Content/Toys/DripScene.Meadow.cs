@@ -6,6 +6,9 @@ public sealed partial class DripScene
 {
     private const float BeadRadius = 0.13f;
 
+    // The grass grows as high as the dish is deep.
+    private float Growth => IsBuiltTall ? TallDish.Height / WideDish.Height : 1f;
+
     /// <summary>The grass on one side of the dish: where each blade is rooted, and its tip from there.</summary>
     private static readonly (float Root, Vector2 Tip)[] Blades =
     [
@@ -14,15 +17,16 @@ public sealed partial class DripScene
     ];
 
     /// <summary>The ground that the dish stands on. With every hour's drop, one more blade on either side wears a bead.</summary>
-    private static void Meadow(SceneObject root, IntValue fallen)
+    private void Meadow(SceneObject root, IntValue fallen)
     {
         root.Line([new(-5.8f, Dish.Y), new(5.8f, Dish.Y)], Look.Line(Palette.Ink), Depth.Axes);
         foreach (var (hour, (across, tip)) in Blades.Index())
         {
             var isWet = fallen.AtLeast(hour + 1).HeldFor(0.5f);
             var color = Color.Lerp(Palette.Moss, Palette.Teal, hour % 3 * 0.25f);
-            Blade(root, new Vector2(across, Dish.Y), tip, color, isWet);
-            Blade(root, new Vector2(-across, Dish.Y), tip * new Vector2(-1f, 1.15f), color, isWet);
+            var grown = tip * new Vector2(1f, Growth);
+            Blade(root, new Vector2(across, Dish.Y), grown, color, isWet);
+            Blade(root, new Vector2(-across, Dish.Y), grown * new Vector2(-1f, 1.15f), color, isWet);
         }
     }
 

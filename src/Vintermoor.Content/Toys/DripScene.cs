@@ -17,7 +17,10 @@ public sealed partial class DripScene : ToyScene
     /// <summary>That of a circle as large as the hanging drop; a blob's cross joints keep the size they are made for.</summary>
     private const float DropRadius = 0.78f;
 
-    private static readonly Rect Dish = new(-2.4f, -3.9f, 4.8f, 3.15f);
+    private static readonly Rect WideDish = new(-2.4f, -3.9f, 4.8f, 3.15f);
+
+    // In a tall window the dish is narrower and deeper, two drops to a row, and its brim stays where the drops fall from.
+    private static readonly Rect TallDish = new(-1.65f, -6.1f, 3.3f, 5.35f);
     private static readonly string[] Hours = ["1 am", "2 am", "3 am", "4 am", "5 am", "6 am"];
 
     public override string Name => "scene_drip";
@@ -26,7 +29,9 @@ public sealed partial class DripScene : ToyScene
 
     protected override string Hint => "Press the warm air against the cold until it drips";
 
-    protected override Rect Area => new(-5.9f, -4.1f, 11.8f, 8.2f);
+    protected override Rect Area => IsBuiltTall ? new(-5.9f, -6.3f, 11.8f, 10.4f) : new(-5.9f, -4.1f, 11.8f, 8.2f);
+
+    private Rect Dish => IsBuiltTall ? TallDish : WideDish;
 
     protected override BoolValue Build(Stage stage)
     {
@@ -95,7 +100,7 @@ public sealed partial class DripScene : ToyScene
         return mass;
     }
 
-    private static void AddDish(SceneObject root)
+    private void AddDish(SceneObject root)
     {
         Vector2[] corners = [new(Dish.X, Dish.YMax), Dish.Min, new(Dish.XMax, Dish.Y), Dish.Max];
         root.Box(Dish, Look.Flat(Color.White.WithAlpha(0.5f)), Depth.Backdrop);

@@ -5,13 +5,14 @@ namespace Vintermoor.Content.Toys;
 /// <summary>A barometer's trace: hold to raise it, and steer one line between the squalls to each of two outlooks.</summary>
 public sealed class GraphScene : ToyScene
 {
-    private const float RingRadius = 0.9f;
+    private const float WideRingRadius = 0.9f;
     private const float ReadingRadius = 0.13f;
 
-    private static readonly Rect Plot = new(-4.9f, -2.6f, 9.8f, 6.4f);
-    private static readonly Vector2 Start = new(Plot.X, 0.7f);
-    private static readonly Vector2 Fair = new(Plot.XMax, 2.3f);
-    private static readonly Vector2 Rain = new(Plot.XMax, -1.2f);
+    // In a tall window every height is twice as far from the middle line, and the trace is pushed twice as hard to match.
+    private const float TallRise = 2f;
+    private const float TallRingRadius = 1.1f;
+
+    private static readonly Rect WidePlot = new(-4.9f, -2.6f, 9.8f, 6.4f);
 
     private static readonly Vector2[] Squalls = [new(-2.3f, 2.75f), new(-2f, -1.6f), new(0.7f, 0.55f), new(3.2f, 0.55f)];
 
@@ -36,7 +37,19 @@ public sealed class GraphScene : ToyScene
 
     protected override string Hint => "Hold to rise, let go to fall: steer round the squalls to a ring";
 
-    protected override Rect Area => new(-5.9f, -4f, 11.8f, 8.1f);
+    protected override Rect Area => IsBuiltTall ? new(-5.9f, Plot.Y - 1.4f, 11.8f, Plot.Height + 1.7f) : new(-5.9f, -4f, 11.8f, 8.1f);
+
+    private float Rise => IsBuiltTall ? TallRise : 1f;
+
+    private Rect Plot => WidePlot with { Y = WidePlot.Y * Rise, Height = WidePlot.Height * Rise };
+
+    private Vector2 Start => Raised(new(WidePlot.X, 0.7f));
+
+    private Vector2 Fair => Raised(new(WidePlot.XMax, 2.3f));
+
+    private Vector2 Rain => Raised(new(WidePlot.XMax, -1.2f));
+
+    private float RingRadius => IsBuiltTall ? TallRingRadius : WideRingRadius;
 
     protected override BoolValue Build(Stage stage)
     {
@@ -45,11 +58,11 @@ public sealed class GraphScene : ToyScene
         root.ScaleUp(Plot, "960", "980", "1000", "1020", "1040");
         root.Label("hPa", new Vector2(Plot.X + 0.15f, Plot.YMax - 0.25f), HorizontalAlign.Left);
         root.DeadlyEdges(Plot);
-        foreach (var squall in Squalls) Squall(root, squall);
-        foreach (var reading in Readings) Reading(root, reading);
+        foreach (var squall in Squalls) Squall(root, Raised(squall));
+        foreach (var reading in Readings) Reading(root, Raised(reading));
 
         var (fair, rain) = (Outlook(root, "Fair", Fair), Outlook(root, "Rain", Rain));
-        var button = root.SteeringButton("Hold to rise", new Vector2(0f, -3.45f), Plot);
+        var button = root.SteeringButton("Hold to rise", new Vector2(0f, IsBuiltTall ? Plot.Y - 0.85f : -3.45f), Plot);
 
         var spawner = root.AddChild("Spawner", Start, Depth.Handles + 0.5f);
         var head = spawner.OfNewestLine<Vector2Value>();
@@ -61,8 +74,8 @@ public sealed class GraphScene : ToyScene
                 prefab = Trace(root, button, fair, rain),
                 container = root.AddChild("Lines"),
                 offsetSteps = 4,
-                minOffset = -0.4f,
-                maxOffset = 0.4f,
+                minOffset = -0.4f * Rise,
+                maxOffset = 0.4f * Rise,
             },
             new LineSequence { maxLineCount = 3 });
         Needle(root, head);
@@ -76,13 +89,15 @@ public sealed class GraphScene : ToyScene
         return stage.Progress(fair.TickedWhen(foundFair, 0.45f), rain.TickedWhen(foundRain, 0.45f));
     }
 
+    private Vector2 Raised(Vector2 at) => at with { Y = at.Y * Rise };
+
     /// <summary>One attempt.</summary>
-    private static SceneObject Trace(SceneObject root, SceneObject button, SceneObject fair, SceneObject rain)
+    private SceneObject Trace(SceneObject root, SceneObject button, SceneObject fair, SceneObject rain)
     {
         var line = SceneObject.CreateTemplate("Trace");
         var head = line.PushLine(button, speed: 1.05f, Palette.Coral).With(new HoleEnterer());
         line.With(
-            new PushLinePhysicsSmooth { force = 3.6f, drag = 3.8f, Enabled = false },
+            new PushLinePhysicsSmooth { force = 3.6f * Rise, drag = 3.8f, Enabled = false },
             new PushLinePhysicsSmoothPoints { stepSize = 0.07f },
             new LineInstantiatorToVariables
             {
@@ -102,7 +117,7 @@ public sealed class GraphScene : ToyScene
         return line;
     }
 
-    private static SceneObject Outlook(SceneObject root, string name, Vector2 at)
+    private SceneObject Outlook(SceneObject root, string name, Vector2 at)
     {
         root.Label(name, at + new Vector2(0f, RingRadius + 0.3f), color: Palette.Ink, bold: true);
         return root.Ring(at, RingRadius, reach: RingRadius);
@@ -138,7 +153,7 @@ public sealed class GraphScene : ToyScene
     }
 
     /// <summary>A pointer on the scale that keeps level with the newest line's head.</summary>
-    private static void Needle(SceneObject root, Vector2Value head)
+    private void Needle(SceneObject root, Vector2Value head)
     {
         var height = root.Wire(new Vector2ToFloat { vector2 = head, axis = Vector2ToFloat.Axis.Y }).Sprung(Start.Y, Wiring.Smooth);
         root.AddChild("Needle", new Vector2(Plot.X, 0f), Depth.Handles)

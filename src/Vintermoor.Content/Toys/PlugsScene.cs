@@ -15,8 +15,8 @@ public sealed partial class PlugsScene : ToyScene
     // Enough to hold an end still against its springy lead.
     private const float EndFriction = 9f;
 
-    private static readonly Rect Bench =
-        Rect.FromMinMax(new(TerminalX - EndRadius - 0.05f, -3.95f), new(SocketX + EndRadius + 0.05f, 3.95f));
+    // In a tall window the rows stand this much further apart, and the leads are laid out as much longer.
+    private const float TallRise = 1.8f;
 
     private static readonly Lead[] Leads =
     [
@@ -47,15 +47,20 @@ public sealed partial class PlugsScene : ToyScene
 
     protected override string Hint => "Drag each round magnet to the instrument with its letter";
 
-    protected override Rect Area => new(-5.9f, -4f, 12f, 8f);
+    protected override Rect Area => new(-5.9f, -4f * Rise, 12f, 8f * Rise);
+
+    private float Rise => IsBuiltTall ? TallRise : 1f;
+
+    private Rect Bench =>
+        Rect.FromMinMax(new(TerminalX - EndRadius - 0.05f, -3.95f * Rise), new(SocketX + EndRadius + 0.05f, 3.95f * Rise));
 
     protected override BoolValue Build(Stage stage)
     {
         var root = stage.Root;
         root.Walls(Bench);
         root.Add(new MagnetManager { minRange = 0.5f, maxRange = 1.4f, forceMultiplier = 45f, damping = 1f });
-        root.Line([new(InstrumentX, RowY(0)), new(InstrumentX, -3.9f)], Look.Line(Palette.Ink, 0.12f), Depth.Targets);
-        var recorder = Rect.FromMinMax(new(SocketX + 0.42f, -3.85f), new(6f, 3.85f));
+        root.Line([new(InstrumentX, RowY(0)), new(InstrumentX, -3.9f * Rise)], Look.Line(Palette.Ink, 0.12f), Depth.Targets);
+        var recorder = Rect.FromMinMax(new(SocketX + 0.42f, -3.85f * Rise), new(6f, 3.85f * Rise));
         root.Box(recorder, Look.Solid(Palette.NightBubble), Depth.Labels, cornerRadius: 0.25f);
 
         Circuit[] circuits = [.. Leads.Index().Select(lead => Connect(root, lead.Item, lead.Index))];
@@ -66,9 +71,9 @@ public sealed partial class PlugsScene : ToyScene
         return stage.Progress([.. circuits.SelectMany(circuit => new[] { circuit.Live, circuit.Seated })]).HeldFor(0.6f);
     }
 
-    private static float RowY(int row) => (1.5f - row) * RowHeight;
+    private float RowY(int row) => (1.5f - row) * RowHeight * Rise;
 
-    private static Circuit Connect(SceneObject root, Lead lead, int row)
+    private Circuit Connect(SceneObject root, Lead lead, int row)
     {
         var cord = root.AddChild("Lead");
         var links = cord.LayLinks(CordKit.Along(along => Curled(lead, along), LinksPerLead), stiffness: 0.06f, friction: 0.8f);
@@ -93,11 +98,12 @@ public sealed partial class PlugsScene : ToyScene
         return isThere.HeldFor(0.6f).And(isThere.HeldFor(4.5f).Not()).Plays(Sounds.Refuse);
     }
 
-    private static Vector2 Curled(Lead lead, float along)
+    private Vector2 Curled(Lead lead, float along)
     {
-        var onward = (lead.Plug - lead.Magnet).Normalized;
+        var (magnet, plug) = (lead.Magnet with { Y = lead.Magnet.Y * Rise }, lead.Plug with { Y = lead.Plug.Y * Rise });
+        var onward = (plug - magnet).Normalized;
         var round = MathUtils.AngleToVector(360f * along);
-        return Vector2.Lerp(lead.Magnet, lead.Plug, along) + onward * round.Y * 1.55f
+        return Vector2.Lerp(magnet, plug, along) + onward * round.Y * (1.55f * Rise)
             + onward.Perpendicular * (1f - round.X) * lead.Curl;
     }
 
@@ -158,7 +164,7 @@ public sealed partial class PlugsScene : ToyScene
         return seated;
     }
 
-    private static SceneObject Socket(SceneObject root, Lead lead, BoolValue live)
+    private SceneObject Socket(SceneObject root, Lead lead, BoolValue live)
     {
         var socket = root.AddChild("Socket", new Vector2(SocketX, RowY(lead.SocketRow)), Depth.Targets).With(
             new RigidBody { Type = BodyType.Kinematic },
@@ -185,7 +191,7 @@ public sealed partial class PlugsScene : ToyScene
     }
 
     /// <summary>The recorder's screen for one lead: flat until the plug is in.</summary>
-    private static void Trace(SceneObject root, Lead lead, int row, BoolValue seated)
+    private void Trace(SceneObject root, Lead lead, int row, BoolValue seated)
     {
         var pane = Rect.FromCenter(new Vector2(5f, RowY(lead.SocketRow)), new Vector2(1.55f, 1.5f));
         var screen = root.Box(pane, Look.Flat(Palette.Paper), Depth.Labels - 0.1f, cornerRadius: 0.12f);

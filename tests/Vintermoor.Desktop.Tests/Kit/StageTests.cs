@@ -87,6 +87,12 @@ public sealed class StageTests : GameTest
     [InlineData("scene_pegs", 0.5f)]
     [InlineData("scene_sort", 0.4f)]
     [InlineData("scene_peel", 0.5f)]
+    [InlineData("scene_bridge", 0.6f)]
+    [InlineData("scene_graph", 0.45f)]
+    [InlineData("scene_plugs", 0.45f)]
+    [InlineData("scene_drip", 0.35f)]
+    [InlineData("scene_arrows", 0.45f)]
+    [InlineData("scene_draw", 0.4f)]
     public void AToyBuiltInATallWindowSpreadsItsPartsOverIt(string name, float share)
     {
         var scene = (ToyScene)Activator.CreateInstance(Catalogue.Toys.Single(toy => toy.Name == name).GetType())!;

@@ -14,10 +14,14 @@ public sealed class BridgeWalkthrough : Walkthrough
         var state = merger.Get<PieMergerConnectionState>();
         if (merger is not { activeSegmentA: { } from, activeSegmentB: { } to } || state.connectionStrength >= 1f) return;
 
-        if (!Turn(hand, to, 180f) || !Turn(hand, from, 0f)) return;
+        if (!Turn(hand, to, Facing(to, from)) || !Turn(hand, from, Facing(from, to))) return;
         hand.MoveTo(PieMoves.PointOn(to, 0.85f), speed: 0.6f);
         hand.WaitUntil(() => state.connectionStrength >= 1f, timeout: 1.5f);
     }
+
+    // The years stand side by side in a wide window and one above the other in a tall one.
+    private static float Facing(SceneObject slice, SceneObject other) =>
+        MathUtils.VectorToAngle(other.Transform.Position2 - slice.Transform.Position2);
 
     /// <summary>Takes a slice round to an angle, and keeps hold of it.</summary>
     private static bool Turn(Hand hand, SceneObject slice, float angle)
