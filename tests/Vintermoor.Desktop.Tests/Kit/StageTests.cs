@@ -88,6 +88,7 @@ public sealed class StageTests : GameTest
     [InlineData("scene_sort", 0.4f)]
     [InlineData("scene_peel", 0.5f)]
     [InlineData("scene_slices", 0.5f)]
+    [InlineData("scene_bars", 0.45f)]
     public void AToyBuiltInATallWindowSpreadsItsPartsOverIt(string name, float share)
     {
         var scene = (ToyScene)Activator.CreateInstance(Catalogue.Toys.Single(toy => toy.Name == name).GetType())!;
