@@ -8,18 +8,18 @@ public sealed partial class BarsScene
     private const int FrogBodies = 16;
 
     /// <summary>Every upward stroke works the lump a little higher, until it pops out and the water drops to its mark.</summary>
-    private static Gauge FrogGauge(SceneObject root, SceneObject foot)
+    private Gauge FrogGauge(SceneObject root, SceneObject foot)
     {
-        const float start = 4.7f, mark = 2.7f, lumpStart = 1.35f;
+        float start = 4.7f * Rise, mark = 2.7f * Rise, lumpStart = 1.35f * Rise;
 
-        var top = foot.BarTop(start, start - 0.7f, Highest - 0.3f, Sounds.Stretch);
+        var top = foot.BarTop(start, start - 0.7f * Rise, Highest - 0.3f * Rise, Sounds.Stretch);
         var held = top.Held();
         var lump = foot.AddChild("Behind", Vector2.Zero, z: 0.1f).Body("Lump", lumpStart);
         lump.With(
             new Position1AsTranslation { localAxis = Vector3.UnitY },
             new Drag { value = 14f },
             new PhysicsBounds1 { targetObj = lump, min = lumpStart, max = Highest * 2f, bounciness = 0f },
-            new PositionStepSound { positionObj = lump, stepSound = Sounds.RisingPluck, stepSize = 0.3f, volume = 0.7f });
+            new PositionStepSound { positionObj = lump, stepSound = Sounds.RisingPluck, stepSize = 0.3f * Rise, volume = 0.7f });
 
         var bar = foot.AddChild("Bar").Painted(Water);
         bar.With(
@@ -32,8 +32,16 @@ public sealed partial class BarsScene
             new BalkenShape { balken = bar, width = BarWidth, useLimits = true, minWidth = 0.72f, maxWidth = 1.04f }).Drags(top);
 
         var frog = Frog(root);
-        bar.Add(
-            new PushOutBulgeBlob { vertical = top, bulge = lump, character = frog, forceMultiplier = 2f, velocityMultiplier = 0.42f });
+
+        // A tall window's gauge is stretched further than the hand's stroke, so each stroke pushes the lump harder.
+        bar.Add(new PushOutBulgeBlob
+        {
+            vertical = top,
+            bulge = lump,
+            character = frog,
+            forceMultiplier = 2f * Rise,
+            velocityMultiplier = 0.42f,
+        });
         var isOut = bar.Wire(new BlobOutToBool { balken = bar }).Plays(Sounds.Pop);
         isOut.Not().Enables(lump.Get<PositionStepSound>());
         isOut.Not().Enables(top.Get<PhysicsBounds1>());
@@ -64,7 +72,7 @@ public sealed partial class BarsScene
     }
 
     /// <summary>Draws the frog once it is out, and nudges it sideways so that it lands beside its gauge.</summary>
-    private static void Hop(SceneObject root, SceneObject frog, BoolValue isOut)
+    private void Hop(SceneObject root, SceneObject frog, BoolValue isOut)
     {
         root.AddChild("Ground", Plot.Min).Add(new VerletBoundsLineShape());
         root.AddChild("Edge", Plot.Max).With(new VerletBoundsLineShape()).Transform.LocalAngle = 90f;

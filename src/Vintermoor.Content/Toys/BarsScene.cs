@@ -7,13 +7,15 @@ public sealed partial class BarsScene : ToyScene
 {
     private const float BarWidth = 1f;
     private const float Spacing = 1.85f;
-    private const float Lowest = 0.5f;
-    private const float Highest = 6.2f;
+    private const float WideLowest = 0.5f;
+    private const float WideHighest = 6.2f;
 
     /// <summary>How near its mark counts as on it.</summary>
-    private const float Reach = 0.22f;
+    private const float WideReach = 0.22f;
 
-    private static readonly Rect Plot = new(-5f, -3.3f, 10.7f, 6f);
+    // A tall window stretches the chart's heights, and every height and speed of a gauge with them; the cloud keeps its size.
+    private const float TallRise = 2f;
+
     private static readonly Look Water = Look.Solid(Palette.Sky);
     private static readonly SpringSettings Wobbly = new(70f, 0.3f);
 
@@ -23,7 +25,17 @@ public sealed partial class BarsScene : ToyScene
 
     protected override string Hint => "Drag each gauge to its dashed mark";
 
-    protected override Rect Area => new(-5.9f, -4f, 11.8f, 7.6f);
+    protected override Rect Area => IsBuiltTall ? new(-5.9f, -7.3f, 11.8f, 13.6f) : new(-5.9f, -4f, 11.8f, 7.6f);
+
+    private float Rise => IsBuiltTall ? TallRise : 1f;
+
+    private Rect Plot => new(-5f, -3.3f * Rise, 10.7f, 6f * Rise);
+
+    private float Lowest => WideLowest * Rise;
+
+    private float Highest => WideHighest * Rise;
+
+    private float Reach => WideReach * Rise;
 
     protected override BoolValue Build(Stage stage)
     {
@@ -64,7 +76,7 @@ public sealed partial class BarsScene : ToyScene
         }
     }
 
-    private static SceneObject Foot(Stage stage, int index, string place)
+    private SceneObject Foot(Stage stage, int index, string place)
     {
         var foot = stage.Root.AddChild(place, Plot.Min + new Vector2(1.05f + index * Spacing, 0f));
         foot.Label(place, new Vector2(0f, -0.38f));
@@ -86,9 +98,9 @@ public sealed partial class BarsScene : ToyScene
     }
 
     /// <summary>Stays wherever it is left.</summary>
-    private static Gauge PlainGauge(SceneObject foot)
+    private Gauge PlainGauge(SceneObject foot)
     {
-        const float start = 1.3f, mark = 3.4f;
+        float start = 1.3f * Rise, mark = 3.4f * Rise;
 
         var top = foot.BarTop(start, Lowest, Highest, Sounds.Slide).With(new Drag());
         var isNear = top.Level().Near(mark, Reach);
@@ -107,13 +119,13 @@ public sealed partial class BarsScene : ToyScene
     }
 
     /// <summary>Snaps back to its slack height, which creeps up only while it is held stretched.</summary>
-    private static Gauge RubberGauge(SceneObject foot)
+    private Gauge RubberGauge(SceneObject foot)
     {
-        const float start = 1.7f, mark = 4.6f;
+        float start = 1.7f * Rise, mark = 4.6f * Rise;
 
         var top = foot.BarTop(start, Lowest, Highest, Sounds.Stretch);
         var held = top.Held();
-        var creep = new MoveTowardsFloat { maxSpeed = 0.85f };
+        var creep = new MoveTowardsFloat { maxSpeed = 0.85f * Rise };
         var slack = top.Wire<FloatValue>(creep);
         slack.value = start;
 
@@ -130,16 +142,16 @@ public sealed partial class BarsScene : ToyScene
     }
 
     /// <summary>Slow to lift and quick to sink, until it is pushed into the cloud and clings there.</summary>
-    private static Gauge CloudGauge(SceneObject foot)
+    private Gauge CloudGauge(SceneObject foot)
     {
         // The cloud floats clear of the mark, so that the mark stays in sight.
-        const float start = 2.3f, mark = 5f, cloudBase = mark + 0.4f, clinging = cloudBase + 0.55f, freeSpeed = 12f;
+        float start = 2.3f * Rise, mark = 5f * Rise, cloudBase = mark + 0.4f, clinging = cloudBase + 0.55f, freeSpeed = 12f * Rise;
 
         var top = foot.BarTop(start, Lowest, cloudBase + 0.9f, Sounds.Hum);
         var held = top.Held();
         var isSet = top.Level().AtLeast(mark - Reach * 2f).Latched();
         top.SprungTo(isSet.Choose(start, clinging), Wobbly with { spring = 30f });
-        var speedLimit = held.And(isSet.Not()).Choose(freeSpeed, top.Level().Remap(start, mark, 6f, 0.9f));
+        var speedLimit = held.And(isSet.Not()).Choose(freeSpeed, top.Level().Remap(start, mark, 6f * Rise, 0.9f * Rise));
         top.With(new MaxSpeed { value = freeSpeed }, new FloatToMaxSpeed { floatValue = speedLimit });
 
         var outline = new BalkenShapeConnect
@@ -171,12 +183,13 @@ public sealed partial class BarsScene : ToyScene
     }
 
     /// <summary>Three sleeves of ice, one inside another, each of which has to be pushed down to the mark.</summary>
-    private static Gauge FrozenGauge(SceneObject foot)
+    private Gauge FrozenGauge(SceneObject foot)
     {
-        const float mark = 1.8f;
+        var mark = 1.8f * Rise;
 
         List<Color> colors = [Palette.Sky, Palette.Sky.Wash(0.55f), Color.White];
-        var sleeves = foot.AddChild("Sleeves").With(new HardBalkenSequence { colors = colors });
+        var sleeves = foot.AddChild("Sleeves").With(
+            new HardBalkenSequence { colors = colors, height = HardBalkenSequence.Height * Rise });
         var isOpen = foot.Add(new BoolValue { isTrue = true });
         var held = new BoolValue[colors.Count];
         for (var layer = 0; layer < colors.Count; layer++)
@@ -186,13 +199,13 @@ public sealed partial class BarsScene : ToyScene
         return new Gauge(foot.Any(held), isOpen, "Tor is frozen: push down all three layers of ice");
     }
 
-    private static (BoolValue IsHeld, BoolValue IsDown) Sleeve(
+    private (BoolValue IsHeld, BoolValue IsDown) Sleeve(
         SceneObject sleeves, int layer, float mark, BoolValue isExposed, bool isCore)
     {
-        const float height = HardBalkenSequence.Height;
+        var height = HardBalkenSequence.Height * Rise;
 
         var sleeve = sleeves.AddChild("Sleeve", Vector2.Zero, z: layer * 0.1f);
-        var top = sleeve.BarTop(height, mark - 0.3f, height + 0.4f, Sounds.Rub);
+        var top = sleeve.BarTop(height, mark - 0.3f * Rise, height + 0.4f, Sounds.Rub);
         var held = top.Held();
         var isDown = top.Level().AtMost(mark + Reach * 2f).Latched().Plays(Sounds.Snap);
         top.SprungTo(isDown.Choose(height, mark), new SpringSettings(35f, 0.6f));

@@ -7,7 +7,9 @@ public sealed class CeilingScene : ToyScene
 {
     private const int Samples = 91;
     private const float Width = 9f;
-    private const float TickHeight = 1.5f;
+    // A tall window spaces the lines twice as far apart; the clouds keep their size, and have further to be lifted.
+    private const float WideTickHeight = 1.5f;
+    private const float TallTickHeight = 3f;
     private const float Reach = 1.35f;
 
     /// <summary>How far above the base of one cloud the next one lies.</summary>
@@ -22,7 +24,7 @@ public sealed class CeilingScene : ToyScene
     private static readonly SpringSettings Settling = new(5f, 0.8f);
     private static readonly SpringSettings Grip = new(380f, 0.45f);
 
-    private static readonly Cloud[] Clouds =
+    private Cloud[] Clouds =>
     [
         new("Low", Palette.Plum, Line: 2f * TickHeight, Puffs: 6),
         new("Middle", Palette.Sky, Line: 3f * TickHeight, Puffs: 7),
@@ -35,7 +37,9 @@ public sealed class CeilingScene : ToyScene
 
     protected override string Hint => "Lift each cloud until it sticks to its line";
 
-    protected override Rect Area => new(-1.35f, -0.65f, 12.4f, 8.5f);
+    protected override Rect Area => IsBuiltTall ? new(-1.35f, -0.65f, 12.4f, 14.5f) : new(-1.35f, -0.65f, 12.4f, 8.5f);
+
+    private float TickHeight => IsBuiltTall ? TallTickHeight : WideTickHeight;
 
     protected override BoolValue Build(Stage stage)
     {

@@ -20,7 +20,9 @@ public sealed class DotsScene : ToyScene
     private const int RestingFlockLayer = 14;
     private const int JoiningLayer = 15;
 
-    private static readonly Rect Moor = Rect.FromCenter(Vector2.Zero, new Vector2(11.2f, 7.8f));
+    // A tall window has the height for fields twice as tall, so that the four stand in its grid as squares, not strips.
+    private static readonly Rect WideMoor = Rect.FromCenter(Vector2.Zero, new Vector2(11.2f, 7.8f));
+    private static readonly Rect TallMoor = Rect.FromCenter(Vector2.Zero, new Vector2(11.2f, 15.6f));
 
     private static readonly Field[] Fields =
     [
@@ -37,6 +39,8 @@ public sealed class DotsScene : ToyScene
     protected override string Hint => "Drag each numbered flock over its strays";
 
     protected override Rect Area => Rect.FromCenter(Moor.Center, Moor.Size + new Vector2(0.2f));
+
+    private Rect Moor => IsBuiltTall ? TallMoor : WideMoor;
 
     protected override BoolValue Build(Stage stage)
     {
@@ -89,7 +93,7 @@ public sealed class DotsScene : ToyScene
     }
 
     /// <summary>A field with its flock and strays. Returns whether all are gathered.</summary>
-    private static BoolValue Pasture(SceneObject root, Field field, int fenceLayer, SceneObject flocks, BoolValue fencesAreDown)
+    private BoolValue Pasture(SceneObject root, Field field, int fenceLayer, SceneObject flocks, BoolValue fencesAreDown)
     {
         var rect =
             Rect.FromCenter(field.Corner * (Moor.Size + new Vector2(FenceGap * 2f)) / 4f, Moor.Size / 2f - new Vector2(FenceGap));

@@ -5,7 +5,9 @@ namespace Vintermoor.Content.Toys;
 /// <summary>A turning pie of April's weather: pull out all but the rain, while for a time the rest keeps creeping back.</summary>
 public sealed class SlicesScene : ToyScene
 {
-    private const float Radius = 3.2f;
+    // A tall window has the width for a larger pie, with the cloud above it and the legend below.
+    private const float WideRadius = 3.2f;
+    private const float TallRadius = 4.2f;
     private const float SecondsToCreepBack = 3.2f;
     private const float SecondsOfChangeableWeather = 17f;
 
@@ -31,7 +33,9 @@ public sealed class SlicesScene : ToyScene
 
     protected override string Hint => "Pull out every slice that is not rain";
 
-    protected override Rect Area => new(-5.6f, -3.9f, 11.2f, 7.7f);
+    protected override Rect Area => IsBuiltTall ? new(-5.6f, -8.9f, 11.2f, 16.1f) : new(-5.6f, -3.9f, 11.2f, 7.7f);
+
+    private float Radius => IsBuiltTall ? TallRadius : WideRadius;
 
     protected override BoolValue Build(Stage stage)
     {
@@ -44,11 +48,12 @@ public sealed class SlicesScene : ToyScene
         // It all but stops while a slice is aimed at or pulled, so that the pull takes the slice that was under the pointer.
         pie.Get<PieRotateAuto>().pace = pie.Reached(Radius + 0.4f, Radius + 2f, whilePressed: true).Remap(0f, 1f, 1f, StillPace);
         pie.Sheds(PiecesKit.Blob(Weather, Area, seconds: 0.9f, becomes: PiecesKit.Puff(), aside: Radius + 1f).Illustrated(pictures));
-        root.LiveLegend(new Vector2(3.95f, 0.2f), pie);
+        root.LiveLegend(IsBuiltTall ? new Vector2(-0.7f, -Radius - 1f) : new Vector2(3.95f, 0.2f), pie);
 
         var gone = Others.Select(kind => Lacks(root, pie, kind)).ToList();
         stage.Progress(gone);
-        RainCloud(root.AddChild("Sky", new Vector2(-4.45f, 2.7f), Depth.Backdrop), gone);
+        var sky = IsBuiltTall ? new Vector2(-3.6f, Radius + 1.3f) : new Vector2(-4.45f, 2.7f);
+        RainCloud(root.AddChild("Sky", sky, Depth.Backdrop), gone);
         var onlyRain = pie.With(new PieFinishIfElementLeft { elementsLabel = [Rain.text] }).GetOrAdd<BoolValue>();
         var hasBegun = root.Any(gone).Latched();
         var settled = hasBegun.HeldFor(SecondsOfChangeableWeather);

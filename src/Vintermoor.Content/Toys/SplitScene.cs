@@ -18,13 +18,17 @@ public sealed class SplitScene : ToyScene
     /// <summary>How near rabbits of other pairs come before they shuffle apart, centre to centre.</summary>
     private const float ElbowRoom = 2.4f;
 
-    private static readonly Rect Field = new(-5.5f, -3.1f, 11f, 7f);
+    // A tall window has the height for a field twice as tall, and so more room for the rabbits to keep apart.
+    private static readonly Rect WideField = new(-5.5f, -3.1f, 11f, 7f);
+    private static readonly Rect TallField = new(-5.5f, -6.6f, 11f, 14f);
+
+    private Rect Field => IsBuiltTall ? TallField : WideField;
 
     /// <summary>Where the walls are. The top is kept lower, for the ears.</summary>
-    private static readonly Rect Pen = Field with { Height = Field.Height - 0.6f };
+    private Rect Pen => Field with { Height = Field.Height - 0.6f };
 
     /// <summary>Where a held rabbit has room to be pulled away: the pen less a head and a little at each side.</summary>
-    private static readonly Rect Roomy = Rect.FromCenter(Pen.Center, Pen.Size - new Vector2(2f * HeadRadius + 0.5f));
+    private Rect Roomy => Rect.FromCenter(Pen.Center, Pen.Size - new Vector2(2f * HeadRadius + 0.5f));
 
     private static readonly Color[] Coats =
         [Palette.Ochre, Palette.Sky.Wash(0.85f), Color.White, Palette.Plum.Wash(0.7f), Palette.Teal.Wash(0.8f)];
@@ -42,7 +46,7 @@ public sealed class SplitScene : ToyScene
 
     protected override string Hint => "Pull a rabbit away from its mate, until there are ten pairs";
 
-    protected override Rect Area => new(-5.7f, -4f, 11.4f, 8f);
+    protected override Rect Area => IsBuiltTall ? new(-5.7f, -7.5f, 11.4f, 15f) : new(-5.7f, -4f, 11.4f, 8f);
 
     protected override BoolValue Build(Stage stage)
     {
@@ -68,7 +72,7 @@ public sealed class SplitScene : ToyScene
     }
 
     /// <summary>Rabbits of other pairs keep out of each other's way, and the field draws them gently back from its corners.</summary>
-    private static Flocking KeepingApart(SceneObject root) => new()
+    private Flocking KeepingApart(SceneObject root) => new()
     {
         minSpeed = 0f,
         speedReachMultiplier = 0f,
@@ -81,7 +85,7 @@ public sealed class SplitScene : ToyScene
         targetMaxForce = 3f,
     };
 
-    private static void DrawField(SceneObject root)
+    private void DrawField(SceneObject root)
     {
         root.Box(Field, new Look(Palette.Moss.Wash(0.2f), Palette.Ink), Depth.Backdrop, cornerRadius: 0.4f)
             .Get<ShapeRenderer>().fillMaterial!.WithStencil(Stencil.Mark);
@@ -100,7 +104,7 @@ public sealed class SplitScene : ToyScene
         }
     }
 
-    private static SceneObject PairTemplate()
+    private SceneObject PairTemplate()
     {
         var pair = SceneObject.CreateTemplate("Pair").With(new VennCircleGroup());
         var (left, right) = (Rabbit(pair, -BirthOffset), Rabbit(pair, BirthOffset));
@@ -125,7 +129,7 @@ public sealed class SplitScene : ToyScene
         return pair;
     }
 
-    private static SceneObject Rabbit(SceneObject pair, float x)
+    private SceneObject Rabbit(SceneObject pair, float x)
     {
         var rabbit = pair.AddChild("Rabbit", new Vector2(x, 0f)).With(new CircleCollider { Radius = HeadRadius + 0.06f });
         rabbit.Draggable(Wandering);
@@ -141,7 +145,7 @@ public sealed class SplitScene : ToyScene
     }
 
     /// <summary>While a rabbit is held its mate digs in, and a ring shows how far it must be pulled.</summary>
-    private static void Tug(SceneObject rabbit, SceneObject mate)
+    private void Tug(SceneObject rabbit, SceneObject mate)
     {
         var held = rabbit.Held();
         held.Enables(mate.Add(new TargetJoint { Frequency = 1.5f, DampingRatio = 0.7f }));
@@ -160,7 +164,7 @@ public sealed class SplitScene : ToyScene
     }
 
     /// <summary>Beside a rabbit that is pulled, and for a moment after, says why its pair has not split.</summary>
-    private static void SaysWhyNot(SceneObject rabbit, SceneObject mate, BoolValue held)
+    private void SaysWhyNot(SceneObject rabbit, SceneObject mate, BoolValue held)
     {
         var tooNear = rabbit.Wire(new DistanceToFloat { obj1 = rabbit, obj2 = mate }).AtMost(TearDistance);
         var pulled = held.Lingering(1.5f).And(tooNear);

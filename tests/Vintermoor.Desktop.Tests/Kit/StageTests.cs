@@ -93,6 +93,11 @@ public sealed class StageTests : GameTest
     [InlineData("scene_drip", 0.35f)]
     [InlineData("scene_arrows", 0.45f)]
     [InlineData("scene_draw", 0.4f)]
+    [InlineData("scene_slices", 0.5f)]
+    [InlineData("scene_bars", 0.45f)]
+    [InlineData("scene_ceiling", 0.45f)]
+    [InlineData("scene_dots", 0.5f)]
+    [InlineData("scene_split", 0.3f)]
     public void AToyBuiltInATallWindowSpreadsItsPartsOverIt(string name, float share)
     {
         var scene = (ToyScene)Activator.CreateInstance(Catalogue.Toys.Single(toy => toy.Name == name).GetType())!;

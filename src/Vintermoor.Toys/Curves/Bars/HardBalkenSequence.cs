@@ -7,6 +7,9 @@ public sealed class HardBalkenSequence : Component
     public const float OuterWidth = 0.8f;
     public const float WidthStep = 0.2f;
 
+    /// <summary>Where the bars' tops start, above their feet.</summary>
+    public float height = Height;
+
     /// <summary>One for each child.</summary>
     public List<Color> colors = [];
 
@@ -18,27 +21,27 @@ public sealed class HardBalkenSequence : Component
             if (Owner.GetChild(i).Find<HardBalkenSequenceRefs>() is not { } parts) continue;
             if (i >= colors.Count) throw new InvalidOperationException($"{this} has no colour for child {i}.");
 
-            Fit(parts, width, colors[i]);
+            Fit(parts, width, colors[i], height);
             width -= WidthStep;
         }
     }
 
-    private static void Fit(HardBalkenSequenceRefs parts, float width, Color color)
+    private static void Fit(HardBalkenSequenceRefs parts, float width, Color color, float height)
     {
         var bar = parts.mainObj.Get<BalkenShapeHardInside>();
-        (bar.innerHeight, bar.width, bar.innerWidth) = (Height, width, width - WidthStep);
+        (bar.innerHeight, bar.width, bar.innerWidth) = (height, width, width - WidthStep);
         parts.mainObj.Get<ColorValue>().color = color;
-        parts.topSpring.Get<PhysicsTargetSpring1>().targetOffset = Height;
+        parts.topSpring.Get<PhysicsTargetSpring1>().targetOffset = height;
 
         var bodies = parts.mainObj.Get<Position1ToBalkenHardInside>();
-        Raise(bodies.innerObj);
-        Raise(bodies.mainObj);
+        Raise(bodies.innerObj, height);
+        Raise(bodies.mainObj, height);
     }
 
-    private static void Raise(SceneObject? body)
+    private static void Raise(SceneObject? body, float height)
     {
-        new Body1(body).ResetAtPosition(Height);
-        body!.Get<Position1>().value = Height;
+        new Body1(body).ResetAtPosition(height);
+        body!.Get<Position1>().value = height;
     }
 }
 
