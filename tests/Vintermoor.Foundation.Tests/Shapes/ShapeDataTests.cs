@@ -61,6 +61,29 @@ public sealed class ShapeDataTests
     }
 
     [Fact]
+    public void WritingTheSamePointsAgainKeepsTheOutline_UnlessTheShapeWasEditedInBetween()
+    {
+        PolyPoint[] points = [new(Vector2.Zero), new(new Vector2(1f, 0f), Vector2.Zero, Vector2.UnitY)];
+        var shape = Line();
+        shape.SetPolyPoints(points);
+        shape.GetVertexInfoList();
+
+        shape.SetPolyPoints([points[0] with { position = new Vector2(1e-7f) }, points[1]]);
+        shape.GetVertexInfoList();
+        Assert.Equal((1, false), (shape.HashId, shape.IsDirty));
+
+        shape.SetPolyPosition(1, new Vector3(5f, 5f, 0f));
+        shape.SetPolyPoints(points);
+        shape.GetVertexInfoList();
+        Assert.Equal(2, shape.HashId);
+        AssertPoints(shape.Corners(), 0, 0, 1, 0);
+
+        shape.SetPolyPoints([points[0], points[1] with { inTangent = Vector2.UnitX }]);
+        shape.GetVertexInfoList();
+        Assert.Equal((3, Vector3.UnitX), (shape.HashId, shape.GetPolyInTangent(1)));
+    }
+
+    [Fact]
     public void PointTypesDecideTheHandles()
     {
         var shape = Line();

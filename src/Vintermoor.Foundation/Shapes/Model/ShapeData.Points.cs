@@ -2,6 +2,9 @@ namespace Vintermoor.Foundation.Shapes;
 
 public sealed partial class ShapeData
 {
+    private readonly List<PolyPoint> replacedWith = [];
+    private int changesAtReplacement = -1;
+
     public int GetPolyPointCount() => polyPointPositions.Count;
 
     /// <summary>Appends a copy of the last point, or a corner at the origin when there is none, and returns its index.</summary>
@@ -60,6 +63,28 @@ public sealed partial class ShapeData
         MarkDirty();
     }
 
+    /// <summary>
+    /// Replaces all the points. Points that match the last ones replaced within the tolerance, with nothing changed
+    /// in between, leave the shape as it is, so that a shape written again in every frame is meshed only when it moves.
+    /// </summary>
+    public void SetPolyPoints(ReadOnlySpan<PolyPoint> points)
+    {
+        if (changes == changesAtReplacement && Matches(replacedWith.AsSpan(), points))
+        {
+            return;
+        }
+
+        ClearPolyPoints();
+        foreach (ref readonly var point in points)
+        {
+            AddPolyPoint(point.position.WithZ(0f), point.type, point.inTangent.WithZ(0f), point.outTangent.WithZ(0f));
+        }
+
+        replacedWith.Clear();
+        replacedWith.AddRange(points);
+        changesAtReplacement = changes;
+    }
+
     public void ClearPolyPoints()
     {
         polyPointTypes.Clear();
@@ -79,6 +104,27 @@ public sealed partial class ShapeData
 
     private ArgumentOutOfRangeException OutOfRange(int pointId) =>
         new(null, $"Point id out of range, pointId={pointId} pointCount={GetPolyPointCount()}");
+
+    private static bool Matches(ReadOnlySpan<PolyPoint> held, ReadOnlySpan<PolyPoint> given)
+    {
+        if (held.Length != given.Length)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < held.Length; i++)
+        {
+            if (held[i].type != given[i].type
+                || Vector2.DistanceSquared(held[i].position, given[i].position) >= SquaredTolerance
+                || Vector2.DistanceSquared(held[i].inTangent, given[i].inTangent) >= SquaredTolerance
+                || Vector2.DistanceSquared(held[i].outTangent, given[i].outTangent) >= SquaredTolerance)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private T Read<T>(List<T> list, int pointId)
     {

@@ -48,10 +48,23 @@ public sealed partial class ShapeData
     /// <summary>Length below which a curve is never split.</summary>
     public float subdivisionMinDist = 0.05f;
 
+    private bool isDirty = true;
+
+    // Counts the times the shape was marked dirty, so that a writer can tell whether anyone else changed it since.
+    private int changes;
+
     /// <summary>Counts rebuilds of the outline, so that readers can tell whether theirs is current.</summary>
     public int HashId { get; set; }
 
-    public bool IsDirty { get; set; } = true;
+    public bool IsDirty
+    {
+        get => isDirty;
+        set
+        {
+            isDirty = value;
+            changes += value ? 1 : 0;
+        }
+    }
 
     public ShapeType ShapeType { get => shapeType; set => Change(ref shapeType, value); }
     public bool IsPolygonStrokeClosed => isPolygonStrokeClosed;

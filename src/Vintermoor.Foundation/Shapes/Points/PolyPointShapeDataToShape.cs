@@ -44,12 +44,5 @@ public sealed class PolyPointShapeDataToShape : Component
 public static class ShapePolyPointUtils
 {
     /// <summary>Replaces the points of a shape that is already a polygon.</summary>
-    public static void SetPoints(ShapeData shape, ReadOnlySpan<PolyPoint> points)
-    {
-        shape.ClearPolyPoints();
-        foreach (ref readonly var point in points)
-        {
-            shape.AddPolyPoint(point.position.WithZ(0f), point.type, point.inTangent.WithZ(0f), point.outTangent.WithZ(0f));
-        }
-    }
+    public static void SetPoints(ShapeData shape, ReadOnlySpan<PolyPoint> points) => shape.SetPolyPoints(points);
 }
