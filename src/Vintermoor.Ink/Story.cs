@@ -14,12 +14,13 @@ public sealed class Story
 
     /// <param name="json">The compiler's output, format 21, at most <see cref="MostLength"/> characters.</param>
     /// <param name="seed">Decides shuffles and random numbers, until the story seeds them itself.</param>
-    public Story(string json, int seed = 0)
+    /// <param name="clock">Times each line against the limit that stops a runaway; the system's clock when null.</param>
+    public Story(string json, int seed = 0, TimeProvider? clock = null)
     {
         script = ScriptReader.Read(json);
         variables = new Variables(script);
         interpreter = new Interpreter(script, variables, seed);
-        lines = new LineReader(interpreter);
+        lines = new LineReader(interpreter, clock ?? TimeProvider.System);
 
         if (script.Declarations is { } declarations)
         {

@@ -5,9 +5,9 @@ internal static class Compiled
 {
     public static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "Recorded");
 
-    public static Story Load(string name, string? knot = null)
+    public static Story Load(string name, string? knot = null, TimeProvider? clock = null)
     {
-        var story = new Story(File.ReadAllText(Path.Combine(Folder, name + ".json")));
+        var story = new Story(File.ReadAllText(Path.Combine(Folder, name + ".json")), clock: clock);
         if (knot is not null) story.GoTo(knot);
         return story;
     }
@@ -22,5 +22,15 @@ internal static class Compiled
         }
 
         return lines;
+    }
+
+    /// <summary>A clock that moves on by a fixed step each time it is read, so that time limits are tested without waiting.</summary>
+    public sealed class SteppingClock(TimeSpan step) : TimeProvider
+    {
+        private long ticks;
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override long GetTimestamp() => ticks += step.Ticks;
     }
 }

@@ -73,9 +73,17 @@ public sealed class StoryTests
         Assert.Empty(story.Warnings);
     }
 
+    // However slowly a loaded machine runs them, 50,000 quick rounds are within the limit on steps; the same rounds are cut
+    // off once they have taken longer than the limit on time, as rounds that each cost a second would.
     [Fact]
-    public void ALongLoopIsNotTakenForARunaway() =>
-        Assert.Equal(["long_loop: 50000 rounds."], Compiled.Load("corners", "long_loop").ReadOn());
+    public void ALongLoopIsNotTakenForARunaway_UnlessItRunsOverTheTimeLimit()
+    {
+        var standingStill = new Compiled.SteppingClock(TimeSpan.Zero);
+        Assert.Equal(["long_loop: 50000 rounds."], Compiled.Load("corners", "long_loop", standingStill).ReadOn());
+
+        var slow = Compiled.Load("corners", "long_loop", new Compiled.SteppingClock(TimeSpan.FromSeconds(1)));
+        Assert.Contains("loops without ever finishing", Assert.Throws<StoryException>(slow.ReadOn).Message);
+    }
 
     [Fact]
     public void MistakenRequestsAreRefusedAndChangeNothing()

@@ -1,12 +1,10 @@
-using System.Diagnostics;
-
 namespace Vintermoor.Ink.Running;
 
 /// <summary>
 /// Cuts the story into lines. A line break is only final once more text follows, since glue may yet take it back. So the
 /// reader runs on past each break, and rewinds to it when the next line shows itself.
 /// </summary>
-internal sealed class LineReader(Interpreter interpreter)
+internal sealed class LineReader(Interpreter interpreter, TimeProvider clock)
 {
     private const int StepsBetweenClockReadings = 1024;
 
@@ -16,12 +14,12 @@ internal sealed class LineReader(Interpreter interpreter)
     {
         interpreter.BeginLine();
         Line? pending = null;
-        var began = Stopwatch.GetTimestamp();
+        var began = clock.GetTimestamp();
         try
         {
             for (var steps = 1; interpreter.IsRunning; steps++)
             {
-                var isOverdue = steps % StepsBetweenClockReadings == 0 && Stopwatch.GetElapsedTime(began) > Limits.TimePerLine;
+                var isOverdue = steps % StepsBetweenClockReadings == 0 && clock.GetElapsedTime(began) > Limits.TimePerLine;
                 if (isOverdue || steps > Limits.StepsPerLine) throw Limits.EndlessLoop();
 
                 var revision = output.Revision;
