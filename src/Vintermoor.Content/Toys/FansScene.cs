@@ -266,7 +266,7 @@ public sealed class FansScene : ToyScene
 
     private void DrawLegend(SceneObject root, List<BoolValue> opened)
     {
-        var legend = root.AddChild("Legend", new Vector2(Plot.X + 0.7f, Plot.Y - 1.1f));
+        var legend = root.AddChild("Legend", new Vector2(Plot.X + 0.7f, -3.8f + Plot.Y - WidePlot.Y));
         var palette = new ColorList { colors = Shades };
         foreach (var (index, name) in Doubts.Index())
         {
