@@ -100,6 +100,7 @@ public sealed class StageTests : GameTest
     [InlineData("scene_split", 0.3f)]
     [InlineData("scene_fans", 0.5f)]
     [InlineData("scene_crossing", 0.5f)]
+    [InlineData("scene_tether", 0.5f)]
     public void AToyBuiltInATallWindowSpreadsItsPartsOverIt(string name, float share)
     {
         var scene = (ToyScene)Activator.CreateInstance(Catalogue.Toys.Single(toy => toy.Name == name).GetType())!;
