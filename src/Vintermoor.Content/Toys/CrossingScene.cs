@@ -5,7 +5,7 @@ namespace Vintermoor.Content.Toys;
 /// <summary>Two mirrored zigzags on one button: turn them in time, so that they cross in every ring.</summary>
 public sealed class CrossingScene : ToyScene
 {
-    private const float Slope = 1.6f;
+    private const float WideSlope = 1.6f;
     private const float Speed = 0.52f;
     private const float RingRadius = 0.46f;
     private const float DotRadius = 0.12f;
@@ -14,17 +14,20 @@ public sealed class CrossingScene : ToyScene
     private const float LateReach = 0.24f;
 
     /// <summary>How far from the middle the lines begin.</summary>
-    private const float StartGap = 0.9f;
+    private const float WideStartGap = 0.9f;
+
+    // In a tall window the plot is twice as tall about its middle line, and the lines climb twice as steeply to fill it. They
+    // run across as fast as before, so the crossings and the timing of each press stay where they were.
+    private const float TallRise = 2f;
 
     /// <summary>How far they have drawn apart while they wait for the first press.</summary>
     private const float Stub = 0.4f;
 
-    private static readonly Rect Plot = new(-4.8f, -2.6f, 10.3f, 6.2f);
-    private static readonly Vector2 Start = new(Plot.X, Plot.Center.Y);
+    private static readonly Rect WidePlot = new(-4.8f, -2.6f, 10.3f, 6.2f);
 
     /// <summary>Where the lines should cross, from the plot's left edge. The first takes only the first press.</summary>
     /// <remarks>The last stands well short of the plot's end, so that a late crossing still happens before the lines run out.</remarks>
-    private static readonly float[] Crossings = [2f * Stub + StartGap / Slope, 3.3f, 4.6f, 7.1f, 8.3f, 9.4f];
+    private static readonly float[] Crossings = [2f * Stub + WideStartGap / WideSlope, 3.3f, 4.6f, 7.1f, 8.3f, 9.4f];
 
     private static readonly string[] Months = ["Mar", "May", "Jun", "Sep", "Oct", "Dec"];
 
@@ -34,7 +37,15 @@ public sealed class CrossingScene : ToyScene
 
     protected override string Hint => "Hold and let go as marked, so that they cross in every ring";
 
-    protected override Rect Area => new(-5.6f, -4.2f, 11.3f, 8.2f);
+    protected override Rect Area => IsBuiltTall ? new(-5.6f, Plot.Y - 1.6f, 11.3f, Plot.Height + 2f) : new(-5.6f, -4.2f, 11.3f, 8.2f);
+
+    private Rect Plot => IsBuiltTall ? Rect.FromCenter(WidePlot.Center, WidePlot.Size * new Vector2(1f, TallRise)) : WidePlot;
+
+    private Vector2 Start => new(Plot.X, Plot.Center.Y);
+
+    private float Slope => IsBuiltTall ? WideSlope * TallRise : WideSlope;
+
+    private float StartGap => IsBuiltTall ? WideStartGap * TallRise : WideStartGap;
 
     protected override BoolValue Build(Stage stage)
     {
@@ -42,15 +53,17 @@ public sealed class CrossingScene : ToyScene
         root.Axes(Plot);
         root.ScaleUp(Plot, "0°", "5°", "10°", "15°", "20°");
         root.DeadlyEdges(Plot);
-        root.Legend(new Vector2(-4.6f, -3.75f), ("Warm", Palette.Coral));
-        root.Legend(new Vector2(-2.9f, -3.75f), ("Cold", Palette.Sky));
+        // What stands under the plot goes down with its foot.
+        var drop = Plot.Y - WidePlot.Y;
+        root.Legend(new Vector2(-4.6f, -3.75f + drop), ("Warm", Palette.Coral));
+        root.Legend(new Vector2(-2.9f, -3.75f + drop), ("Cold", Palette.Sky));
         DrawPattern(root);
 
-        var button = root.SteeringButton("Hold", new Vector2(Plot.Center.X, -3.75f), Plot);
+        var button = root.SteeringButton("Hold", new Vector2(Plot.Center.X, -3.75f + drop), Plot);
         var spawner = root.AddChild("Spawner", Start - new Vector2(0f, StartGap), Depth.Handles + 0.5f).With(
             new LineInstantiator
             {
-                prefab = Pair(button, WindWheel(root, new Vector2(3.6f, -3.7f))),
+                prefab = Pair(button, WindWheel(root, new Vector2(3.6f, -3.7f + drop))),
                 container = root.AddChild("Lines"),
                 offsetSteps = 0,
             },
@@ -63,7 +76,7 @@ public sealed class CrossingScene : ToyScene
     }
 
     /// <summary>The weave to follow: a diamond between each two rings.</summary>
-    private static void DrawPattern(SceneObject root)
+    private void DrawPattern(SceneObject root)
     {
         List<Vector2> warm = [new(Stub, -StartGap - Slope * Stub)];
         foreach (var (index, (from, to)) in Crossings.Zip(Crossings[1..]).Index())
@@ -84,7 +97,7 @@ public sealed class CrossingScene : ToyScene
     }
 
     /// <summary>Says what the button should be doing from each corner to the next.</summary>
-    private static void MarkStretches(SceneObject root, List<Vector2> corners)
+    private void MarkStretches(SceneObject root, List<Vector2> corners)
     {
         foreach (var (from, to) in corners.Zip(corners[1..]))
         {
@@ -96,7 +109,7 @@ public sealed class CrossingScene : ToyScene
         }
     }
 
-    private static BoolValue Ring(SceneObject root, int index, float across)
+    private BoolValue Ring(SceneObject root, int index, float across)
     {
         root.Label(Months[index], new Vector2(Plot.X + across, Plot.Y - 0.35f));
         // A person turns a beat after each mark, which puts every other crossing about half a ring late, so a ring
@@ -108,7 +121,7 @@ public sealed class CrossingScene : ToyScene
     }
 
     /// <summary>One attempt. It is itself the warm line, so that it is over when that is.</summary>
-    private static SceneObject Pair(SceneObject button, SceneObject wind)
+    private SceneObject Pair(SceneObject button, SceneObject wind)
     {
         var warm = SceneObject.CreateTemplate("Warm");
         var head = warm.PushLine(button, Speed, Palette.Coral);

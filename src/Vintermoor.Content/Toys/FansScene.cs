@@ -10,18 +10,22 @@ public sealed class FansScene : ToyScene
     private const float BandWidth = 0.3f;
     private const int Samples = 48;
 
-    private const float BaseWidth = 1.8f;
-    private const float AgeBoost = 2f;
-    private const float FinishBoost = 0.5f;
+    private const float WideBaseWidth = 1.8f;
+    private const float WideAgeBoost = 2f;
+    private const float WideFinishBoost = 0.5f;
+
+    // In a tall window the plot is twice as tall about its middle line, and the fans open twice as wide to fill it. The line
+    // itself keeps its bends: steeper, they would tilt the ends of the wider fans back across the axis.
+    private const float TallRise = 2f;
 
     /// <summary>How far a fan stands open by itself, to show that it can be pulled.</summary>
     private const float Ajar = 0.36f;
 
-    private static readonly Rect Plot = new(-4.9f, -2.7f, 10.4f, 6.5f);
+    private static readonly Rect WidePlot = new(-4.9f, -2.7f, 10.4f, 6.5f);
 
     /// <summary>Evenly spaced across, so that a knob on the spline stays under the pointer.</summary>
     private static readonly Vector2[] Course =
-        [new(Plot.X, 0.1f), new(Plot.X + 3.3f, 1.1f), new(Plot.X + 6.6f, 0f), new(Plot.X + 9.9f, 1f)];
+        [new(WidePlot.X, 0.1f), new(WidePlot.X + 3.3f, 1.1f), new(WidePlot.X + 6.6f, 0f), new(WidePlot.X + 9.9f, 1f)];
 
     /// <summary>Steep at first, so that a fan has a body while it is only ajar.</summary>
     private static readonly KeyframeCurve Taper = new(new Keyframe(0f, 0f, OutSlope: 2f), new Keyframe(1f, 1f));
@@ -29,7 +33,7 @@ public sealed class FansScene : ToyScene
     private static readonly string[] Doubts = ["Possible", "Plausible", "Likely", "Probable"];
     private static readonly List<Color> Shades = [Palette.Sky.Wash(0.35f), Palette.Sky.Wash(0.65f), Palette.Sky, Palette.Teal];
 
-    private static readonly (string Name, Vector2 At)[] Omens =
+    private static readonly (string Name, Vector2 At)[] WideOmens =
         [("Frost", new(-2.4f, -1.8f)), ("Thaw", new(-1.6f, 3f)), ("Hail", new(1.7f, -1.9f)), ("Heat", new(2.5f, 2.9f))];
 
     public override string Name => "scene_fans";
@@ -38,7 +42,19 @@ public sealed class FansScene : ToyScene
 
     protected override string Hint => "Pull each fan of doubt along the line, as far as the ring";
 
-    protected override Rect Area => new(-5.7f, -4.1f, 11.4f, 8.2f);
+    protected override Rect Area => IsBuiltTall ? new(-5.7f, Plot.Y - 1.4f, 11.4f, Plot.Height + 1.7f) : new(-5.7f, -4.1f, 11.4f, 8.2f);
+
+    private float Rise => IsBuiltTall ? TallRise : 1f;
+
+    private Rect Plot => IsBuiltTall ? Rect.FromCenter(WidePlot.Center, WidePlot.Size * new Vector2(1f, TallRise)) : WidePlot;
+
+    private (string Name, Vector2 At)[] Omens => [.. WideOmens.Select(omen => (omen.Name, Raised(omen.At)))];
+
+    private float BaseWidth => WideBaseWidth * Rise;
+
+    private float AgeBoost => WideAgeBoost * Rise;
+
+    private float FinishBoost => WideFinishBoost * Rise;
 
     protected override BoolValue Build(Stage stage)
     {
@@ -72,6 +88,8 @@ public sealed class FansScene : ToyScene
         return stage.Progress([.. opened, .. touched]);
     }
 
+    private Vector2 Raised(Vector2 at) => IsBuiltTall ? at with { Y = WidePlot.Center.Y + (at.Y - WidePlot.Center.Y) * TallRise } : at;
+
     private static FanSpline Sampled(SceneObject spline, float width) =>
         new() { splineObject = spline, subdivisions = Samples, width = width, fadeCurve = Taper };
 
@@ -79,7 +97,7 @@ public sealed class FansScene : ToyScene
         shape.Painted(look, closed: true).With(new FanShape { fanSplineObject = fan }, new PolyPointShapeDataToShape());
 
     /// <summary>Returns, for each fan, whether it has been opened.</summary>
-    private static List<BoolValue> Fans(SceneObject root, SceneObject spline)
+    private List<BoolValue> Fans(SceneObject root, SceneObject spline)
     {
         var fans = root.AddChild("Fans", Vector2.Zero, z: 0.5f);
         var manager = root.AddChild("Fan manager").With(new FanSplineManager
@@ -186,7 +204,7 @@ public sealed class FansScene : ToyScene
     }
 
     /// <summary>The forecast itself: a ribbon along the course that swells where it is held and twangs back.</summary>
-    private static SceneObject Band(SceneObject root, SceneObject course)
+    private SceneObject Band(SceneObject root, SceneObject course)
     {
         var band = root.AddChild("Band", Vector2.Zero, Depth.Handles);
         var rest = Curve(band, "Rest");
@@ -214,7 +232,7 @@ public sealed class FansScene : ToyScene
 
         // A constant force is scaled by the step, so this holds the ribbon at its width against the spring home.
         width.Add(new LayeredCurveStateForce_ConstantForce { force = BandWidth * swelling.spring / Time.FixedStep });
-        offset.Add(new LayeredCurveBounds { min = -3.1f, max = 2.9f });
+        offset.Add(new LayeredCurveBounds { min = -3.1f * Rise, max = 2.9f * Rise });
         band.FilledBy(band.Held().Choose(Palette.Ochre, Palette.Coral));
         band.MotionSound(Sounds.Stretch, band.Wire(new LayeredCurveActivityToFloat { curveObj = offset }), fullSpeed: 8f);
         return band;
@@ -235,7 +253,7 @@ public sealed class FansScene : ToyScene
         parent.AddChild(name).With(new LayeredCurveSubdivision { count = Samples }, new LayeredCurveState());
 
     /// <summary>Something that may yet happen. Returns whether the forecast has touched it.</summary>
-    private static BoolValue Omen(SceneObject root, int index, string name, Vector2 at, BoolValue isReady)
+    private BoolValue Omen(SceneObject root, int index, string name, Vector2 at, BoolValue isReady)
     {
         var ring = root.AddChild("Omen", Vector2.Zero, Depth.Axes - Depth.Targets).Ring(at, OmenRadius, reach: OmenRadius);
         ring.Get<Hole>().enterThreshold = Plot.Width;
@@ -246,9 +264,9 @@ public sealed class FansScene : ToyScene
         return ring.TickedWhen(isTouched, OmenRadius * 0.85f);
     }
 
-    private static void DrawLegend(SceneObject root, List<BoolValue> opened)
+    private void DrawLegend(SceneObject root, List<BoolValue> opened)
     {
-        var legend = root.AddChild("Legend", new Vector2(Plot.X + 0.7f, -3.8f));
+        var legend = root.AddChild("Legend", new Vector2(Plot.X + 0.7f, -3.8f + Plot.Y - WidePlot.Y));
         var palette = new ColorList { colors = Shades };
         foreach (var (index, name) in Doubts.Index())
         {

@@ -14,8 +14,11 @@ public sealed class TetherScene : ToyScene
     private const float PieRadius = 1.7f;
     private const float Price = 4f;
 
-    private static readonly Rect Sheet = new(-5.5f, -3.1f, 11f, 7f);
-    private static readonly Vector2 Hole = new(-3.4f, 0f);
+    // A tall window has a sheet twice as tall, with the pie at its head and the chain pulled down into the room below it.
+    private static readonly Rect WideSheet = new(-5.5f, -3.1f, 11f, 7f);
+    private static readonly Rect TallSheet = new(-5.5f, -6.6f, 11f, 14f);
+    private static readonly Vector2 WideHole = new(-3.4f, 0f);
+    private static readonly Vector2 TallHole = new(0f, 4.2f);
     private static readonly Color[] Colors = [Palette.Ochre, Palette.Sky, Palette.PaleCoral, Palette.Moss];
 
     private static readonly string[] Items =
@@ -30,7 +33,14 @@ public sealed class TetherScene : ToyScene
 
     protected override string Hint => "Pull the chain out of the pie until the bill ends";
 
-    protected override Rect Area => new(-5.6f, -4f, 11.2f, 8f);
+    protected override Rect Area => IsBuiltTall ? new(-5.6f, -7.5f, 11.2f, 15f) : new(-5.6f, -4f, 11.2f, 8f);
+
+    private Rect Sheet => IsBuiltTall ? TallSheet : WideSheet;
+
+    private Vector2 Hole => IsBuiltTall ? TallHole : WideHole;
+
+    /// <summary>The way the chain is first laid out of the pie, and the arrows point.</summary>
+    private Vector2 Out => IsBuiltTall ? -Vector2.UnitY : Vector2.UnitX;
 
     protected override BoolValue Build(Stage stage)
     {
@@ -66,12 +76,12 @@ public sealed class TetherScene : ToyScene
     }
 
     /// <summary>One year of the bill. Returns whether it has come out of the hole.</summary>
-    private static BoolValue Link(SceneObject root, SceneObject chain, int year)
+    private BoolValue Link(SceneObject root, SceneObject chain, int year)
     {
         var links = chain.Get<ChainElements>().elements;
         var (isItem, item) = (year % LinksPerItem == 0, year / LinksPerItem);
         var radius = isItem ? ItemRadius : BeadRadius;
-        var start = year < LinksOutAtFirst ? new Vector2((LinksOutAtFirst - year) * LinkLength - 0.1f, 0f) : Vector2.Zero;
+        var start = year < LinksOutAtFirst ? Out * ((LinksOutAtFirst - year) * LinkLength - 0.1f) : Vector2.Zero;
 
         var link = chain.AddChild("Link", start).With(
             new VerletBody { gravityScale = 0f, drag = 9f, isPositionFixed = year >= LinksOutAtFirst },
@@ -104,7 +114,7 @@ public sealed class TetherScene : ToyScene
         return isOut;
     }
 
-    private static void DrawSheet(SceneObject root)
+    private void DrawSheet(SceneObject root)
     {
         root.Box(Sheet, new Look(Color.White.Wash(0.6f), Palette.Rule, Look.Hairline), Depth.Backdrop, cornerRadius: 0.2f);
         var rule = Look.Line(Palette.Rule.Wash(0.5f), Look.Hairline);
@@ -116,7 +126,7 @@ public sealed class TetherScene : ToyScene
         root.Label("To one almanac", new Vector2(Sheet.XMax - 0.4f, top), HorizontalAlign.Right, z: Depth.Guides);
     }
 
-    private static void Fence(SceneObject root)
+    private void Fence(SceneObject root)
     {
         var (min, max) = (Sheet.Min + new Vector2(0.1f), Sheet.Max - new Vector2(0.1f, 0.85f));
         foreach (var (corner, angle) in new[] { (min, 0f), (max, 90f), (max, 180f), (min, 270f) })
@@ -124,7 +134,7 @@ public sealed class TetherScene : ToyScene
     }
 
     /// <summary>The chain comes out of the middle of a pie, which empties as it does.</summary>
-    private static void DrawPie(SceneObject root, FloatValue progress)
+    private void DrawPie(SceneObject root, FloatValue progress)
     {
         var pie = root.AddChild("Pie", Hole, Depth.Targets);
         pie.Transform.Angle = 90f;
@@ -137,12 +147,12 @@ public sealed class TetherScene : ToyScene
     }
 
     /// <summary>A press anywhere on the pie takes the nearest link that is out.</summary>
-    private static void GripByPie(SceneObject root, SceneObject chain) =>
+    private void GripByPie(SceneObject root, SceneObject chain) =>
         root.AddChild("Grip", Hole, Depth.Targets).With(
             new CircleCollider { Radius = PieRadius, IsTrigger = true, CollidesWith = 0 },
             new DistributedGrabToClosest { targets = [.. chain.Get<ChainElements>().elements] });
 
-    private static void DrawTotal(SceneObject root, FloatValue years, FloatValue progress)
+    private void DrawTotal(SceneObject root, FloatValue years, FloatValue progress)
     {
         var y = Sheet.Y - 0.5f;
         var owed = progress.Times(progress).Remap(0f, 1f, Price, 9317f);
@@ -152,9 +162,10 @@ public sealed class TetherScene : ToyScene
             .Add(new FloatToText { floatValue = owed, format = "Total £{0:0}" });
     }
 
-    private static void Invite(SceneObject root, BoolValue begun)
+    private void Invite(SceneObject root, BoolValue begun)
     {
-        var arrows = root.AddChild("Arrows", Hole + new Vector2(3.7f, 0f), Depth.Targets);
+        var arrows = root.AddChild("Arrows", Hole + Out * 3.7f, Depth.Targets);
+        arrows.Transform.Angle = Vector2.UnitX.SignedAngleTo(Out);
         for (var i = 0; i < 3; i++)
         {
             arrows.Chevron(new Vector2(i * 0.55f, 0f), 0f, Palette.SoftInk, size: 0.22f)
