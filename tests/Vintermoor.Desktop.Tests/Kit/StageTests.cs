@@ -99,6 +99,7 @@ public sealed class StageTests : GameTest
     [InlineData("scene_dots", 0.5f)]
     [InlineData("scene_split", 0.3f)]
     [InlineData("scene_loop", 0.45f)]
+    [InlineData("scene_layers", 0.45f)]
     public void AToyBuiltInATallWindowSpreadsItsPartsOverIt(string name, float share)
     {
         var scene = (ToyScene)Activator.CreateInstance(Catalogue.Toys.Single(toy => toy.Name == name).GetType())!;
