@@ -100,6 +100,7 @@ public sealed class StageTests : GameTest
     [InlineData("scene_split", 0.3f)]
     [InlineData("scene_loop", 0.45f)]
     [InlineData("scene_layers", 0.45f)]
+    [InlineData("scene_overlap", 0.5f)]
     public void AToyBuiltInATallWindowSpreadsItsPartsOverIt(string name, float share)
     {
         var scene = (ToyScene)Activator.CreateInstance(Catalogue.Toys.Single(toy => toy.Name == name).GetType())!;
