@@ -14,8 +14,8 @@ public sealed partial class LayersScene : ToyScene
     /// <summary>How near a berry, across, the hare is caught under it.</summary>
     private const float Catch = 0.25f;
 
-    // In a wide window. A tall one has the height for twice as much of it to a centimetre, and all that stands in the snow
-    // stands twice as high.
+    // As laid out in a wide window. A tall one has the height to stand a centimetre of snow twice as high, and with it all
+    // that is reached from the snow.
     private static readonly Rect WidePlot = new(0f, 0f, 10f, 6.8f);
     private static readonly Vector2 WideStart = new(1.7f, 3.4f);
     private static readonly Vector2 WideDoor = new(9f, 3.3f);
