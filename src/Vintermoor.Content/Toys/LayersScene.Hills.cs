@@ -15,7 +15,7 @@ public sealed partial class LayersScene
     private const float Unseen = 7f;
 
     /// <summary>A slow run over the hills behind the snow: ridges, a unit of depth apart, come out of the haze and sink.</summary>
-    private static void DrawHills(SceneObject root)
+    private void DrawHills(SceneObject root)
     {
         const float firstRidge = 2f;
         var run = root.AddChild("Run", Vector2.Zero, Depth.Backdrop).With(new LandscapeLayerManagerAutomaticMovement
@@ -26,14 +26,14 @@ public sealed partial class LayersScene
         });
         var travelled = root.Wire(new LandscapeDepthToFloat { landscapeObj = run });
         var view = run.AddChild("View").With(
-            new LayeredCurveShapeProjectionCamera { perspective = 0.5f, horizonOffset = 6.4f },
+            new LayeredCurveShapeProjectionCamera { perspective = 0.5f, horizonOffset = 6.4f * Rise },
             new LocalPositionFromFloat { floatSource = travelled, axis = Vector3.UnitZ });
 
         var hills = run.AddChild("Hills");
         root.Wire(new LandscapeShownToBool { landscapeObj = run }).Shows(hills);
 
         // Far below the ground, because distance lifts the floor towards the horizon too.
-        var floor = run.Profile(RidgeSamples, Plot.Width, _ => -50f);
+        var floor = run.Profile(RidgeSamples, Plot.Width, _ => -50f * Rise);
         for (var number = 0; number < Ridges; number++)
         {
             var depth = firstRidge + number;
@@ -48,6 +48,6 @@ public sealed partial class LayersScene
     }
 
     /// <summary>Peaks that at their true height are lower than the snow.</summary>
-    private static SceneObject Skyline(SceneObject parent, int number) => parent.Profile(RidgeSamples, Plot.Width,
-        x => 0.7f + 1.1f * MathF.Sin(x * 0.85f + number * 2.4f) + 0.55f * MathF.Sin(x * 2.7f + number * 4.1f));
+    private SceneObject Skyline(SceneObject parent, int number) => parent.Profile(RidgeSamples, Plot.Width,
+        x => Rise * (0.7f + 1.1f * MathF.Sin(x * 0.85f + number * 2.4f) + 0.55f * MathF.Sin(x * 2.7f + number * 4.1f)));
 }

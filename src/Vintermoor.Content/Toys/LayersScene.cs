@@ -14,10 +14,12 @@ public sealed partial class LayersScene : ToyScene
     /// <summary>How near a berry, across, the hare is caught under it.</summary>
     private const float Catch = 0.25f;
 
-    private static readonly Rect Plot = new(0f, 0f, 10f, 6.8f);
-    private static readonly Vector2 Start = new(1.7f, 3.4f);
-    private static readonly Vector2 Door = new(9f, 3.3f);
-    private static readonly Vector2[] Berries = [new(1.7f, 5.5f), new(3.5f, 5.1f), new(5.3f, 5.8f), new(7.1f, 5.4f)];
+    // As laid out in a wide window. A tall one has the height to stand a centimetre of snow twice as high, and with it all
+    // that is reached from the snow.
+    private static readonly Rect WidePlot = new(0f, 0f, 10f, 6.8f);
+    private static readonly Vector2 WideStart = new(1.7f, 3.4f);
+    private static readonly Vector2 WideDoor = new(9f, 3.3f);
+    private static readonly Vector2[] WideBerries = [new(1.7f, 5.5f), new(3.5f, 5.1f), new(5.3f, 5.8f), new(7.1f, 5.4f)];
 
     /// <summary>From the ground up. The lower a fall lies, the slower it answers.</summary>
     private static readonly Fall[] Falls =
@@ -33,7 +35,18 @@ public sealed partial class LayersScene : ToyScene
 
     protected override string Hint => "Hold the snow behind the hare to slide it under a berry";
 
-    protected override Rect Area => new(-1.25f, -0.65f, 12.1f, 7.9f);
+    protected override Rect Area => new(-1.25f, -0.65f, 12.1f, Plot.Height + 1.1f);
+
+    /// <summary>How many times higher than in a wide window a centimetre of snow stands.</summary>
+    private float Rise => IsBuiltTall ? 2f : 1f;
+
+    private Rect Plot => WidePlot with { Height = WidePlot.Height * Rise };
+
+    private Vector2 Start => Raised(WideStart);
+
+    private Vector2 Door => Raised(WideDoor);
+
+    private Vector2[] Berries => [.. WideBerries.Select(Raised)];
 
     protected override BoolValue Build(Stage stage)
     {
@@ -58,8 +71,12 @@ public sealed partial class LayersScene : ToyScene
         return stage.Progress([.. eaten, Home(root, hare, fed)]);
     }
 
+    private Vector2 Raised(Vector2 point) => point with { Y = point.Y * Rise };
+
+    private float DepthAt(Fall fall, float x) => fall.DepthAt(x) * Rise;
+
     /// <summary>Stacks the falls and returns the top one's surface.</summary>
-    private static SceneObject Snow(SceneObject root, SceneObject touch, SceneObject hare)
+    private SceneObject Snow(SceneObject root, SceneObject touch, SceneObject hare)
     {
         var stack = root.AddChild("Snow").With(
             new LayeredCurveGroupStackedSimulation(),
@@ -69,23 +86,23 @@ public sealed partial class LayersScene : ToyScene
         var floor = 0f;
         foreach (var fall in Falls)
         {
-            root.Label(fall.Month, new Vector2(Plot.XMax + 0.15f, floor + fall.DepthAt(Plot.Width) / 2f), HorizontalAlign.Left);
-            floor += fall.DepthAt(Plot.Width);
+            root.Label(fall.Month, new Vector2(Plot.XMax + 0.15f, floor + DepthAt(fall, Plot.Width) / 2f), HorizontalAlign.Left);
+            floor += DepthAt(fall, Plot.Width);
         }
 
         var surface = layers[^1].surfaceState;
-        var crest = root.Wire(new LayeredCurveMaxValueToFloat { curveObject = surface }).Remap(3f, 6f);
+        var crest = root.Wire(new LayeredCurveMaxValueToFloat { curveObject = surface }).Remap(3f * Rise, 6f * Rise);
         stack.MotionSound(Sounds.Rub, layers[1].contentState.Activity(), fullSpeed: 4f, pitch: crest);
         return surface;
     }
 
-    private static LayeredCurve Layer(SceneObject stack, Fall fall, SceneObject touch, SceneObject hare)
+    private LayeredCurve Layer(SceneObject stack, Fall fall, SceneObject touch, SceneObject hare)
     {
         var layer = stack.AddChild(fall.Month).With(
             new LayeredCurveGroupItem(),
             new LayeredCurveWidth { width = Plot.Width },
             new LayeredCurvePositionRef { positionObject = hare });
-        var settled = layer.Profile(Samples, Plot.Width, fall.DepthAt);
+        var settled = layer.Profile(Samples, Plot.Width, x => DepthAt(fall, x));
 
         // While the snow is held, two equal springs pull at it: one to the drift and one to where it settled.
         var content = layer.CurveResting("Content", settled, fall.Spring).Taut(300f).With(new LayeredCurveStateForce_GrabbingPosition
@@ -93,7 +110,7 @@ public sealed partial class LayersScene : ToyScene
             positionObject = touch,
             referenceState = settled,
             springSettings = fall.Spring with { dampingRatio = 0.4f },
-            offset = fall.Heave * 2f,
+            offset = fall.Heave * 2f * Rise,
             maxInfluence = 0.35f,
             minInfluence = 2.5f,
         });
@@ -103,7 +120,7 @@ public sealed partial class LayersScene : ToyScene
     }
 
     /// <summary>Makes the snow solid for the hare, and keeps the hare on it.</summary>
-    private static void Carry(SceneObject root, SceneObject hare, SceneObject surface)
+    private void Carry(SceneObject root, SceneObject hare, SceneObject surface)
     {
         // A thick edge, sunk by its radius, so that a rising drift does not pass the hare between two steps.
         const float crust = 0.3f;
@@ -114,10 +131,10 @@ public sealed partial class LayersScene : ToyScene
         // After a long frame the surface may have jumped past the hare, which then falls through. It digs itself out at the start.
         var height = Coordinate(hare, Vector2ToFloat.Axis.Y);
         var above = root.AddChild("Above the start").With(new Vector2Value { value = Start with { Y = Plot.Height - HareRadius } });
-        height.AtMost(1.5f).Enables(hare.Add(new Vector2ToPosition { vector2Obj = above }));
+        height.AtMost(1.5f * Rise).Enables(hare.Add(new Vector2ToPosition { vector2Obj = above }));
     }
 
-    private static SceneObject Hare(SceneObject root)
+    private SceneObject Hare(SceneObject root)
     {
         // Heavy, so that the stack's own sideways push is only a nudge beside the slope under its feet.
         var hare = root.AddChild("Hare", Start, Depth.Axes / 2f).With(
@@ -160,7 +177,7 @@ public sealed partial class LayersScene : ToyScene
             .Enables(hare.Add(new SliderJoint { Angle = 90f }));
 
     /// <summary>A berry on a long stalk. Returns whether it has been eaten.</summary>
-    private static BoolValue Berry(SceneObject root, SceneObject hare, Vector2 at, int number)
+    private BoolValue Berry(SceneObject root, SceneObject hare, Vector2 at, int number)
     {
         var place = root.AddChild("Berry", at, Depth.Targets);
         place.Line([Vector2.Zero, new(0f, Plot.Height - at.Y)], Look.Line(Palette.SoftInk, Look.Hairline));
@@ -175,7 +192,7 @@ public sealed partial class LayersScene : ToyScene
     }
 
     /// <summary>A hut whose door lights up once the hare is fed. Returns whether the hare has come home.</summary>
-    private static BoolValue Home(SceneObject root, SceneObject hare, BoolValue fed)
+    private BoolValue Home(SceneObject root, SceneObject hare, BoolValue fed)
     {
         var hut = root.AddChild("Home", Door, Depth.Targets);
         hut.Box(new Rect(-0.75f, -1.5f, 1.5f, 2.4f), Look.Solid(Palette.Paper));

@@ -8,10 +8,11 @@ public sealed class LoopScene : ToyScene
     private const int LinksPerMonth = 5;
     private const int StartingCrossings = 6;
     private const float BeadRadius = 0.42f;
-    private const float RoundRadius = 3.3f;
     private const float SecondsBeforeHelp = 20f;
 
-    private static readonly Rect Table = Rect.FromCenter(Vector2.Zero, new Vector2(11.4f, 8f));
+    // A tall window has the height for a table twice as tall, with the tangle drawn out over it and a larger round.
+    private static readonly Rect WideTable = Rect.FromCenter(Vector2.Zero, new Vector2(11.4f, 8f));
+    private static readonly Rect TallTable = Rect.FromCenter(Vector2.Zero, new Vector2(11.4f, 16f));
     private static readonly string[] Months = Furniture.Months;
 
     /// <summary>From winter on.</summary>
@@ -28,6 +29,13 @@ public sealed class LoopScene : ToyScene
     protected override string Hint => "Drag the months apart until the cord no longer crosses itself";
 
     protected override Rect Area => Table;
+
+    private Rect Table => IsBuiltTall ? TallTable : WideTable;
+
+    private float RoundRadius => IsBuiltTall ? 4.2f : 3.3f;
+
+    /// <summary>How much the tangle is drawn out across and upward.</summary>
+    private Vector2 Spread => IsBuiltTall ? new Vector2(1.6f, 2.1f) : new Vector2(1.4f, 1f);
 
     protected override BoolValue Build(Stage stage)
     {
@@ -62,7 +70,7 @@ public sealed class LoopScene : ToyScene
     }
 
     /// <summary>A sure way out for whoever is only making it worse: the months' places, roughly where most of them start.</summary>
-    private static void Dial(SceneObject root, BoolValue isWanted)
+    private void Dial(SceneObject root, BoolValue isWanted)
     {
         var dial = root.AddChild("Dial", Vector2.Zero, Depth.Guides).PopsUp(isWanted);
         foreach (var (index, month) in Months.Index())
@@ -73,7 +81,7 @@ public sealed class LoopScene : ToyScene
         }
     }
 
-    private static Vector2 Tangle(float along) => new Vector2(1.4f, 1f) * Wheels.Aggregate(
+    private Vector2 Tangle(float along) => Spread * Wheels.Aggregate(
         Vector2.Zero, (sum, wheel) => sum + MathUtils.AngleToVector(wheel.Phase + 360f * wheel.Turns * along) * wheel.Radius);
 
     /// <summary>Joins the last link to the first.</summary>

@@ -9,6 +9,7 @@ public sealed class OverlapScene : ToyScene
     private const float GaugeRadius = 1.35f;
     private const float SecondsOfStrain = 1.1f;
 
+    /// <summary>The frame laid out along the line on which the circles part: across a wide window, up a tall one.</summary>
     private static readonly Rect Frame = new(-5.7f, -3.2f, 11.4f, 6.4f);
 
     /// <summary>How far from the middle a circle is when it touches the frame.</summary>
@@ -25,17 +26,29 @@ public sealed class OverlapScene : ToyScene
 
     protected override string Hint => "Pull either circle out to the frame and hold it there";
 
-    protected override Rect Area => new(-6.1f, -3.7f, 12.2f, 7.4f);
+    // A tall window stands the circles one above the other, with the frame's name over it, where no circle can cover it.
+    protected override Rect Area => IsBuiltTall ? new(-3.7f, -6.2f, 7.4f, 12.8f) : new(-6.1f, -3.7f, 12.2f, 7.4f);
+
+    /// <summary>Which way the line on which the circles part is turned from across, in degrees.</summary>
+    private float Turn => IsBuiltTall ? -90f : 0f;
+
+    /// <summary>The frame as it stands in the window.</summary>
+    private Rect Bounds => IsBuiltTall ? Rect.FromCenter(Frame.Center, new Vector2(Frame.Height, Frame.Width)) : Frame;
 
     protected override BoolValue Build(Stage stage)
     {
         var root = stage.Root;
-        root.Box(Frame, Look.Line(Palette.Ink), Depth.Axes).Get<Shape>().ShapeData.isPolygonStrokeClosed = true;
-        root.Label("All low visibility", new Vector2(Frame.X + 0.3f, Frame.YMax - 0.42f), HorizontalAlign.Left);
-        var marks = DrawMarks(root);
+        root.Box(Bounds, Look.Line(Palette.Ink), Depth.Axes).Get<Shape>().ShapeData.isPolygonStrokeClosed = true;
+        var name = IsBuiltTall ? new Vector2(Bounds.X, Bounds.YMax + 0.4f) : new Vector2(Frame.X + 0.3f, Frame.YMax - 0.42f);
+        root.Label("All low visibility", name, HorizontalAlign.Left);
 
-        var fog = AddCircle(root, "Fog", side: -1f, Palette.Sky);
-        var mist = AddCircle(root, "Mist", side: 1f, Palette.Ochre);
+        // What lies along the line is laid out across, on an object that a tall window turns upright.
+        var line = IsBuiltTall ? root.AddChild("Line") : root;
+        if (IsBuiltTall) line.Transform.LocalAngle = Turn;
+        var marks = DrawMarks(line);
+
+        var fog = AddCircle(root, line, "Fog", side: -1f, Palette.Sky);
+        var mist = AddCircle(root, line, "Mist", side: 1f, Palette.Ochre);
         var spring = root.Mirrored(fog.Body, mist.Body, frequency: 0.9f, damping: 5f);
         var lens = root.AddChild("Lens", Vector2.Zero, z: -0.2f)
             .PaintedAsLens(fog.Rim, mist.Rim, Look.Solid(Palette.Teal), neck: 1.7f, thinnestAt: 3.4f);
@@ -63,11 +76,12 @@ public sealed class OverlapScene : ToyScene
         return marks;
     }
 
-    private static Circle AddCircle(SceneObject root, string name, float side, Color color)
+    private Circle AddCircle(SceneObject root, SceneObject line, string name, float side, Color color)
     {
-        var body = root.SlidingCircle(name, side * RestDistances[0] / 2f, CircleRadius, new FloatRange(0.7f, Bank + 0.45f));
+        var body = line.SlidingCircle(name, side * RestDistances[0] / 2f, CircleRadius, new FloatRange(0.7f, Bank + 0.45f));
         var (handle, held) = (body.Owner, body.Owner.Held());
-        handle.Label(name, new Vector2(side * 0.55f, 1.25f), color: Palette.Ink, size: 0.46f, bold: true);
+        var nameAt = IsBuiltTall ? new Vector2(0f, -side * 1.35f) : new Vector2(side * 0.55f, 1.25f);
+        Upright(handle.Label(name, Along(nameAt), color: Palette.Ink, size: 0.46f, bold: true));
 
         // The inner edge trails the outer one, which makes the circle stretch and wobble.
         var tail = root.AddChild("Tail", handle.Transform.Position2)
@@ -79,16 +93,16 @@ public sealed class OverlapScene : ToyScene
         var middle = Outline(grownBy: 0f, z: 0f);
         return new Circle(body, middle.AddChild("Rim").With(new VennShapeToConstrainedEllipse { venn = middle }), held, side);
 
-        SceneObject Outline(float grownBy, float z) => SoftOutline(root.AddChild("Outline", Vector2.Zero, z), handle, tail, grownBy);
+        SceneObject Outline(float grownBy, float z) => SoftOutline(line.AddChild("Outline", Vector2.Zero, z), handle, tail, grownBy);
 
         static SceneObject Paint(SceneObject outline, Color fill) =>
             outline.Painted(Look.Flat(fill)).With(new PolyPointShapeDataToShape());
     }
 
     /// <summary>Spans an outline from a tail to a handle, and flattens it against the frame on the handle's side.</summary>
-    private static SceneObject SoftOutline(SceneObject outline, SceneObject handle, SceneObject tail, float grownBy)
+    private SceneObject SoftOutline(SceneObject outline, SceneObject handle, SceneObject tail, float grownBy)
     {
-        if (handle.Transform.Position.X < 0f) outline.Transform.LocalRotation = CirclePairKit.FacingLeft;
+        if (handle.Transform.LocalPosition.X < 0f) outline.Transform.LocalRotation = CirclePairKit.FacingLeft;
         var radius = CircleRadius + grownBy;
         return outline.With(
             new VennShape
@@ -101,12 +115,12 @@ public sealed class OverlapScene : ToyScene
             },
             new ControlEllipse { objA = handle, objB = tail, offsetA = -radius, offsetB = radius, baseRadius = radius },
             new EllipseToVennShape(),
-            new RectValue { value = Rect.FromCenter(Frame.Center, Frame.Size + new Vector2(2f * grownBy)) },
+            new RectValue { value = Rect.FromCenter(Bounds.Center, Bounds.Size + new Vector2(2f * grownBy)) },
             new ControlVennShapeWall { rectObj = outline });
     }
 
     /// <summary>Puts the words on the lens one after another. Returns for each whether it has been pulled off.</summary>
-    private static List<BoolValue> SettleWords(SceneObject root, BoolValue isTaut, BoolValue isSlack, Circle fog, Circle mist)
+    private List<BoolValue> SettleWords(SceneObject root, BoolValue isTaut, BoolValue isSlack, Circle fog, Circle mist)
     {
         List<BoolValue> settled = [];
         var isUp = isSlack.Latched();
@@ -143,14 +157,27 @@ public sealed class OverlapScene : ToyScene
         return tag;
     }
 
-    /// <summary>The word as it flies from the middle to its row in a circle.</summary>
-    private static void OwnWord(Circle circle, string word, int row, BoolValue when)
+    /// <summary>The word as it flies from the middle to its place in a circle: a row in a wide window, two rows of two in a tall one.</summary>
+    private void OwnWord(Circle circle, string word, int row, BoolValue when)
     {
-        var (start, end) = (new Vector2(-circle.Side * Bank, 0f), new Vector2(circle.Side * 0.7f, 0.5f - 0.55f * row));
+        var place = IsBuiltTall
+            ? new Vector2(row % 2 == 0 ? -0.75f : 0.75f, -circle.Side * (0.8f - 0.45f * (row / 2)))
+            : new Vector2(circle.Side * 0.7f, 0.5f - 0.55f * row);
+        var (start, end) = (new Vector2(-circle.Side * Bank, 0f), Along(place));
         var flight = when.Choose(0f, 1f).Sprung(settings: Wiring.Smooth);
-        var place = circle.Handle.Wire(new LerpVector2 { start = start, end = end, lerp = flight });
-        var label = circle.Handle.Label(word, start, color: Palette.Ink, size: 0.36f);
-        when.Shows(label.With(new Vector2ToPosition { vector2Obj = place, mode = Vector2ToPosition.Mode.Local }));
+        var at = circle.Handle.Wire(new LerpVector2 { start = start, end = end, lerp = flight });
+        var label = Upright(circle.Handle.Label(word, start, color: Palette.Ink, size: 0.36f));
+        when.Shows(label.With(new Vector2ToPosition { vector2Obj = at, mode = Vector2ToPosition.Mode.Local }));
+    }
+
+    /// <summary>Where something that stands at an offset in the window lies along the line.</summary>
+    private Vector2 Along(Vector2 offset) => MathUtils.Rotate(offset, -Turn);
+
+    /// <summary>Turns back a label that the line has turned, so that it reads.</summary>
+    private SceneObject Upright(SceneObject label)
+    {
+        label.Transform.LocalAngle = -Turn;
+        return label;
     }
 
     private static void RestFurtherApart(SceneObject root, SpringJoint spring, IntValue settled)

@@ -31,6 +31,10 @@ public sealed class RadarScene : ToyScene
 
     protected override Rect Area => new(-4.5f, -4.2f, 9f, 8.4f);
 
+    // A round chart cannot grow taller, and nothing stands beside it. A tall window's width is all it has, so there the rose is
+    // framed by its outermost labels, with no more room at the sides than the stage leaves anyway.
+    protected override Rect TallArea => new(-4.12f, -4.2f, 8.24f, 8.4f);
+
     protected override BoolValue Build(Stage stage)
     {
         var root = stage.Root;

@@ -101,6 +101,10 @@ public sealed class StageTests : GameTest
     [InlineData("scene_fans", 0.5f)]
     [InlineData("scene_crossing", 0.5f)]
     [InlineData("scene_tether", 0.5f)]
+    [InlineData("scene_loop", 0.45f)]
+    [InlineData("scene_layers", 0.45f)]
+    [InlineData("scene_overlap", 0.5f)]
+    [InlineData("scene_radar", 0.43f)]
     public void AToyBuiltInATallWindowSpreadsItsPartsOverIt(string name, float share)
     {
         var scene = (ToyScene)Activator.CreateInstance(Catalogue.Toys.Single(toy => toy.Name == name).GetType())!;

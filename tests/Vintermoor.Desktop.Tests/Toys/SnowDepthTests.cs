@@ -9,12 +9,16 @@ public sealed class SnowDepthTests : ToyTest
     private const float Sight = 0.3f;
 
     /// <param name="behind">How far behind the hare the snow is held; the farther, the gentler the slope.</param>
+    /// <param name="width">A tall window stands the snow twice as high, and heaves it twice as far.</param>
     [Theory]
-    [InlineData(1.6f)]
-    [InlineData(2.4f)]
-    public void AHareHerdedAlongAndLetGoLateAtABerry_PassesNoBerryItHasNotEaten_AndIsToldToLiftItOnlyWhereItStops(float behind)
+    [InlineData(1.6f, 1280, 720)]
+    [InlineData(2.4f, 1280, 720)]
+    [InlineData(1.6f, 560, 1100)]
+    [InlineData(2.4f, 560, 1100)]
+    public void AHareHerdedAlongAndLetGoLateAtABerry_PassesNoBerryItHasNotEaten_AndIsToldToLiftItOnlyWhereItStops(
+        float behind, int width, int height)
     {
-        Open("scene_layers");
+        Open("scene_layers", width, height);
         var hare = Named("Hare")[0].Transform;
         var berries = Named("Fruit").Count;
         Press(new Vector2(hare.Position.X, SnowLevel));

@@ -12,9 +12,9 @@ public abstract class ToyTest : GameTest
     protected string? Hint =>
         World.FindAll<UILabel>().Find(label => label.Owner.Name == "Hint" && label.Owner.ActiveInHierarchy)?.Text;
 
-    protected void Open(string toy)
+    protected void Open(string toy, int width = 1280, int height = 720)
     {
-        RestartOn(new HeadlessHost(DefaultFacts) { InitialScreen = new(1280, 720) }, seed: 1,
+        RestartOn(new HeadlessHost(DefaultFacts) { InitialScreen = new(width, height) }, seed: 1,
             [.. GameContent.CreateSetup(1, openToy: toy).Scenes]);
         RunUntil(() => World.Scenes.Any(scene => scene.Name == toy));
         Toy = World.Scenes.First(scene => scene.Name == toy);

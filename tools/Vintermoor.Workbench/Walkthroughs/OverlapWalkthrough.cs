@@ -10,10 +10,16 @@ public sealed class OverlapWalkthrough : Walkthrough
     public override void Play(Toy toy, Hand hand)
     {
         var side = MathF.CopySign(1f, hand.Between(-1f, 1f));
-        var circle = toy.Named(side < 0f ? "Fog" : "Mist")[0];
-        if (!hand.Grab(() => circle.Transform.Position2 + new Vector2(side * 1.4f, -0.3f))) return;
+        var (fog, mist) = (toy.Named("Fog")[0], toy.Named("Mist")[0]);
+        var circle = side < 0f ? fog : mist;
 
-        hand.MoveTo(new Vector2(side * hand.Between(5.3f, 5.9f), hand.Between(-0.6f, 0.2f)), speed: 0.6f);
+        // The circles part across a wide window and up a tall one.
+        var line = (mist.Transform.Position2 - fog.Transform.Position2).Normalized;
+        var (outwards, aside) = (line * side, line.Perpendicular);
+        if (!hand.Grab(() => circle.Transform.Position2 + outwards * 1.4f - aside * 0.3f)) return;
+
+        var (far, off) = (hand.Between(5.3f, 5.9f), hand.Between(-0.6f, 0.2f));
+        hand.MoveTo(outwards * far + aside * off, speed: 0.6f);
         hand.WaitUntil(() => hand.Held is null, timeout: 2.5f);
         hand.Release();
         hand.Wait(0.8f);

@@ -10,7 +10,7 @@ public static class CirclePairKit
 
     extension(SceneObject parent)
     {
-        /// <summary>A round handle that slides along its parent's x axis, on the side of the middle where it starts.</summary>
+        /// <summary>A round handle that slides along its parent's x axis, however that is turned, on the side of the middle where it starts.</summary>
         /// <param name="reach">How near to the middle and how far from it the handle can get.</param>
         public RigidBody SlidingCircle(string name, float x, float radius, FloatRange reach)
         {
@@ -19,6 +19,7 @@ public static class CirclePairKit
             handle.Add(new SliderJoint
             {
                 ConnectedAnchor = parent.Transform.Position2,
+                Angle = parent.Transform.Angle,
                 Limits = x < 0f ? new JointLimits(-reach.max, -reach.min) : new JointLimits(reach.min, reach.max),
             });
             return body;
