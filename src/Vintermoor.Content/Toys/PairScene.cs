@@ -11,6 +11,10 @@ public sealed class PairScene : ToyScene
     private const float Apart = 5.4f;
     private const float PipeHeight = 0.75f;
 
+    // A hand that pumps at the same pace on the screen moves the pump of a tall window's deeper reservoir about 1.45 times
+    // as many units a second, as fast as the pump will go; each unit fills as much less, so that it fills as fast.
+    private const float WideFillPerUnitPumped = 0.04f;
+    private const float TallFillPerUnitPumped = WideFillPerUnitPumped / 1.45f;
 
     public override string Name => "scene_pair";
 
@@ -21,6 +25,8 @@ public sealed class PairScene : ToyScene
     protected override Rect Area => new(-6f, Plot.Y - 0.7f, 11.4f, Plot.Height + 2.4f);
 
     private float Rise => IsBuiltTall ? TallRise : 1f;
+
+    private float FillPerUnitPumped => IsBuiltTall ? TallFillPerUnitPumped : WideFillPerUnitPumped;
 
     private float Empty => 1.5f * Rise;
 
@@ -84,6 +90,7 @@ public sealed class PairScene : ToyScene
                 bounds = top,
                 bendObject = slosh,
                 stimulationObj = fill,
+                fillPerUnitPumped = FillPerUnitPumped,
                 stimulationSound = fill.MotionSound(Sounds.Hum, level.Speed(), fullSpeed: 0.25f, pitch: level),
                 filledSound = Sounds.Pop,
                 readySound = Sounds.Correct,

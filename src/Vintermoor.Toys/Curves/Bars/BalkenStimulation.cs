@@ -3,7 +3,6 @@ namespace Vintermoor.Toys.Curves;
 /// <summary>One of two bars that fill each other when they are pumped; once both are full and let go, they are done.</summary>
 public sealed class BalkenStimulation : Component
 {
-    private const float FillPerUnitPumped = 0.04f;
     private const float LooksFull = 0.98f;
     private const float SecondsToMerge = 1f;
 
@@ -27,6 +26,9 @@ public sealed class BalkenStimulation : Component
     public SoundDefinition? readySound;
     public SoundDefinition? filledSound;
 
+    /// <summary>How much of this bar one unit of the partner's travel fills.</summary>
+    public float fillPerUnitPumped = 0.04f;
+
     /// <summary>How full the bar is, from 0 to 1.</summary>
     public float targetStimulation;
     public FSM<State> state;
@@ -48,7 +50,7 @@ public sealed class BalkenStimulation : Component
                 var isLimp = wasGrabbedOnce && !IsHeld && targetStimulation <= 0f;
                 bendObject.Get<BendRelaxState>().state = isLimp ? BendRelaxState.State.Relaxed : BendRelaxState.State.Stiff;
                 if (targetStimulation >= 1f) state.SetTarget(State.WaitForFill);
-                else targetStimulation = Scalar.Clamp01(targetStimulation + partner.FlowPerSecond() * Time.FixedStep);
+                else targetStimulation = Scalar.Clamp01(targetStimulation + partner.FlowPerSecond(fillPerUnitPumped) * Time.FixedStep);
                 break;
             case State.WaitForFill when stimulationObj.Get<PhysicsPosition1>().value >= LooksFull:
                 state.SetTarget(State.Filled);
@@ -66,12 +68,12 @@ public sealed class BalkenStimulation : Component
     }
 
     /// <summary>What this bar does to its partner's level: it fills it while it is pumped, and drains it once it is let go.</summary>
-    private float FlowPerSecond()
+    private float FlowPerSecond(float fillPerUnit)
     {
         if (!IsHeld) return -1f;
 
         var isAtTop = bounds.Get<PhysicsBounds1>().collisionState.HasFlagFast(CollisionState.CollidingAtMax);
-        return isAtTop ? 0f : MathF.Abs(verticalObj.Get<PhysicsVelocity1>().value) * FillPerUnitPumped;
+        return isAtTop ? 0f : MathF.Abs(verticalObj.Get<PhysicsVelocity1>().value) * fillPerUnit;
     }
 
     private void Enter(State entered, BalkenStimulation partner)
