@@ -12,8 +12,8 @@ public sealed partial class DrawScene : ToyScene
     /// <summary>How far the pen's colours are darkened, to stand out against the sunrise.</summary>
     private const float InkDepth = 0.12f;
 
-    /// <summary>How much must be drawn before the page can go; one line across the year is less than half of it.</summary>
-    private const float EnoughInk = 30f;
+    /// <summary>How much must be drawn on the wide page before it can go; one line across the year is less than half of it.</summary>
+    private const float WideEnoughInk = 30f;
 
     // In a tall window the page is this much taller, and the moor behind it as much higher.
     private const float TallRise = 1.8f;
@@ -32,6 +32,9 @@ public sealed partial class DrawScene : ToyScene
     protected override string Hint => "Draw your forecast, from January to December";
 
     protected override Rect Area => IsBuiltTall ? new(-6f, Plot.Y - 1.6f, 11.8f, Plot.Height + 1.9f) : new(-6f, -4.2f, 11.8f, 8.1f);
+
+    /// <summary>A taller page of the same width wants as much more ink, for as much of it to be covered.</summary>
+    private float EnoughInk => IsBuiltTall ? WideEnoughInk * TallRise : WideEnoughInk;
 
     private Rect Plot => IsBuiltTall ? WidePlot with { Y = WidePlot.Y * TallRise, Height = WidePlot.Height * TallRise } : WidePlot;
 
