@@ -7,8 +7,7 @@ public sealed class OutlookTests : ToyTest
     [Fact]
     public void TheSameStrokesOverTheSameShareOfThePageCountAlikeInATallWindow()
     {
-        var wide = InkShareOfSweeps(1280, 720);
-        var tall = InkShareOfSweeps(560, 1100);
+        var (wide, tall) = InWideAndTall(InkShareOfSweeps);
         Assert.InRange(wide, 0.3f, 0.9f);
         Assert.InRange(tall / wide, 0.85f, 1.15f);
     }

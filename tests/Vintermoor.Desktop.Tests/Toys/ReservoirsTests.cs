@@ -7,8 +7,7 @@ public sealed class ReservoirsTests : ToyTest
     [Fact]
     public void PumpingAtTheSamePaceOnTheScreenFillsTheOtherAsFarInATallWindow()
     {
-        var wide = FilledByTwoStrokes(1280, 720);
-        var tall = FilledByTwoStrokes(560, 1100);
+        var (wide, tall) = InWideAndTall(FilledByTwoStrokes);
         Assert.InRange(wide, 0.2f, 0.6f);
         Assert.InRange(tall / wide, 0.8f, 1.25f);
     }

@@ -21,6 +21,9 @@ public abstract class ToyTest : GameTest
         RunFor(1);
     }
 
+    /// <summary>Opens the toy afresh in a wide and in a tall window, and measures the same thing in each.</summary>
+    protected static (float Wide, float Tall) InWideAndTall(Func<int, int, float> measure) => (measure(1280, 720), measure(560, 1100));
+
     /// <summary>The active objects of a name in the toy, in the order of the hierarchy.</summary>
     protected List<SceneObject> Named(string name) =>
         [.. Toy.Roots.ToArray().SelectMany(Below).Where(thing => thing.Name == name)];
