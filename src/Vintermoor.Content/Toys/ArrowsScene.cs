@@ -19,9 +19,6 @@ public sealed class ArrowsScene : ToyScene
     private static readonly int WallsOnly = Layers.MaskOf(Layers.Default);
     private static readonly SurfaceMaterial Slippery = new(0f, 0f);
 
-    // In a tall window the winds stand this much further apart, on a plot as much taller.
-    private const float TallRise = 1.8f;
-
     private static readonly Rect WidePlot = new(-4.8f, -3.3f, 10.6f, 7.2f);
 
     private static readonly Wind WidePrevailing = new("SW", Palette.Sky, Height: 0.3f, Links: 16, Width: 0.7f);
@@ -41,11 +38,15 @@ public sealed class ArrowsScene : ToyScene
 
     protected override string Hint => "Brush the wind to and fro until it drops";
 
-    protected override Rect Area => IsBuiltTall ? new(-5.7f, Plot.Y - 0.7f, 11.7f, Plot.Height + 1f) : new(-5.7f, -4f, 11.7f, 8.2f);
+    protected override Rect Area =>
+        WideOrTall(new Rect(-5.7f, -4f, 11.7f, 8.2f), new(-5.7f, Plot.Y - 0.7f, 11.7f, Plot.Height + 1f));
 
-    private float Rise => IsBuiltTall ? TallRise : 1f;
 
-    private Rect Plot => WidePlot with { Y = WidePlot.Y * Rise, Height = WidePlot.Height * Rise };
+    // In a tall window the winds stand this much further apart, on a plot as much taller.
+    protected override float TallRise => 1.8f;
+
+    private Rect Plot => Stretched(WidePlot);
+
 
     private Rect Calm => new(Plot.X, Plot.Y, Plot.Width / 3f, Plot.Height);
 

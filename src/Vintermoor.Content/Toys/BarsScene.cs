@@ -13,9 +13,6 @@ public sealed partial class BarsScene : ToyScene
     /// <summary>How near its mark counts as on it.</summary>
     private const float WideReach = 0.22f;
 
-    // A tall window stretches the chart's heights, and every height and speed of a gauge with them; the cloud keeps its size.
-    private const float TallRise = 2f;
-
     private static readonly Look Water = Look.Solid(Palette.Sky);
     private static readonly SpringSettings Wobbly = new(70f, 0.3f);
 
@@ -25,9 +22,11 @@ public sealed partial class BarsScene : ToyScene
 
     protected override string Hint => "Drag each gauge to its dashed mark";
 
-    protected override Rect Area => IsBuiltTall ? new(-5.9f, -7.3f, 11.8f, 13.6f) : new(-5.9f, -4f, 11.8f, 7.6f);
+    protected override Rect Area => WideOrTall(new Rect(-5.9f, -4f, 11.8f, 7.6f), new(-5.9f, -7.3f, 11.8f, 13.6f));
 
-    private float Rise => IsBuiltTall ? TallRise : 1f;
+
+    // A tall window stretches the chart's heights, and every height and speed of a gauge with them; the cloud keeps its size.
+    protected override float TallRise => 2f;
 
     private Rect Plot => new(-5f, -3.3f * Rise, 10.7f, 6f * Rise);
 

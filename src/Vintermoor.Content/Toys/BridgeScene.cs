@@ -32,18 +32,18 @@ public sealed class BridgeScene : ToyScene
     protected override string Hint => HintFor(Seams[0]);
 
     // In a tall window next year stands under this year, and the key under both.
-    protected override Rect Area => IsBuiltTall ? new(-3.4f, -9.2f, 6.8f, 15.9f) : new(-5.9f, -3.9f, 11.8f, 7.4f);
+    protected override Rect Area => WideOrTall(new Rect(-5.9f, -3.9f, 11.8f, 7.4f), new(-3.4f, -9.2f, 6.8f, 15.9f));
 
-    // The way from this year to next, and the turn that takes the wide layout to the tall one, in degrees.
-    private Vector3 Across => IsBuiltTall ? -Vector3.UnitY : Vector3.UnitX;
+    // The turn that takes the wide layout to the tall one, in degrees, and the way from this year to next.
+    protected override float TallTurn => -90f;
 
-    private float Turned => IsBuiltTall ? -90f : 0f;
+    private Vector3 Across => WideOrTall(Vector3.UnitX, -Vector3.UnitY);
 
     protected override BoolValue Build(Stage stage)
     {
         var root = stage.Root;
-        var thisYear = Year(root, "This year", seam => seam.From, startAngle: 70f + Turned, captionSide: 1f);
-        var nextYear = Year(root, "Next year", seam => seam.To, startAngle: 5f + Turned, captionSide: IsBuiltTall ? -1f : 1f);
+        var thisYear = Year(root, "This year", seam => seam.From, startAngle: 70f + Turn, captionSide: 1f);
+        var nextYear = Year(root, "Next year", seam => seam.To, startAngle: 5f + Turn, captionSide: WideOrTall(1f, -1f));
 
         var joined = new List<BoolValue>();
         var underWay = new List<(BoolValue IsOn, BoolValue Touched)>();
@@ -51,10 +51,10 @@ public sealed class BridgeScene : ToyScene
         foreach (var seam in Seams)
         {
             var round = root.AddChild(seam.Between);
-            var (bridged, touched, fromFaces, toFaces) = Merger(round, thisYear, nextYear, seam, Turned);
+            var (bridged, touched, fromFaces, toFaces) = Merger(round, thisYear, nextYear, seam, Turn);
             var holds = root.All(bridged).Latched().Plays(Sounds.Correct);
             joined.Add(holds);
-            Record(root, seam, joined.Count - 1, holds, IsBuiltTall);
+            Record(root, seam, joined.Count - 1, holds);
             stage.Hint(HintFor(seam), begun);
             stage.Hint($"Now turn {seam.From} to face {seam.To}", begun.And(toFaces));
             stage.Hint($"Stretch {seam.From} across the gap until it takes", root.All(begun, toFaces, fromFaces));
@@ -213,9 +213,9 @@ public sealed class BridgeScene : ToyScene
             new PolyPointShapeDataToShape()));
 
     /// <summary>A line of the key under the figure, which names the bridge once it has been found.</summary>
-    private static void Record(SceneObject root, Seam seam, int column, BoolValue found, bool isTall)
+    private void Record(SceneObject root, Seam seam, int column, BoolValue found)
     {
-        var at = isTall ? new Vector2(-1.9f, -7f - column * 0.65f) : new Vector2((column - 1) * 3.7f - 1.3f, -3.45f);
+        var at = WideOrTall(new Vector2((column - 1) * 3.7f - 1.3f, -3.45f), new(-1.9f, -7f - column * 0.65f));
         var entry = root.AddChild("Key", at);
         entry.Disc(Vector2.Zero, 0.22f, Look.Solid(seam.Color)).Tick(Vector2.Zero, Palette.Ink, size: 0.11f).PopsUp(found);
         found.Hides(entry.Label($"{seam.From} to {seam.To}", new Vector2(0.4f, 0f), HorizontalAlign.Left));

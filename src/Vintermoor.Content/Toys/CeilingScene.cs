@@ -7,9 +7,7 @@ public sealed class CeilingScene : ToyScene
 {
     private const int Samples = 91;
     private const float Width = 9f;
-    // A tall window spaces the lines twice as far apart; the clouds keep their size, and have further to be lifted.
     private const float WideTickHeight = 1.5f;
-    private const float TallTickHeight = 3f;
     private const float Reach = 1.35f;
 
     /// <summary>How far above the base of one cloud the next one lies.</summary>
@@ -37,9 +35,12 @@ public sealed class CeilingScene : ToyScene
 
     protected override string Hint => "Lift each cloud until it sticks to its line";
 
-    protected override Rect Area => IsBuiltTall ? new(-1.35f, -0.65f, 12.4f, 14.5f) : new(-1.35f, -0.65f, 12.4f, 8.5f);
+    protected override Rect Area => WideOrTall(new Rect(-1.35f, -0.65f, 12.4f, 8.5f), new(-1.35f, -0.65f, 12.4f, 14.5f));
 
-    private float TickHeight => IsBuiltTall ? TallTickHeight : WideTickHeight;
+    // A tall window spaces the lines twice as far apart; the clouds keep their size, and have further to be lifted.
+    protected override float TallRise => 2f;
+
+    private float TickHeight => WideTickHeight * Rise;
 
     protected override BoolValue Build(Stage stage)
     {

@@ -16,9 +16,6 @@ public sealed class CrossingScene : ToyScene
     /// <summary>How far from the middle the lines begin.</summary>
     private const float WideStartGap = 0.9f;
 
-    // In a tall window the plot is twice as tall about its middle line, and the lines climb twice as steeply to fill it. They
-    // run across as fast as before, so the crossings and the timing of each press stay where they were.
-    private const float TallRise = 2f;
 
     /// <summary>How far they have drawn apart while they wait for the first press.</summary>
     private const float Stub = 0.4f;
@@ -37,15 +34,20 @@ public sealed class CrossingScene : ToyScene
 
     protected override string Hint => "Hold and let go as marked, so that they cross in every ring";
 
-    protected override Rect Area => IsBuiltTall ? new(-5.6f, Plot.Y - 1.6f, 11.3f, Plot.Height + 2f) : new(-5.6f, -4.2f, 11.3f, 8.2f);
+    protected override Rect Area =>
+        WideOrTall(new Rect(-5.6f, -4.2f, 11.3f, 8.2f), new(-5.6f, Plot.Y - 1.6f, 11.3f, Plot.Height + 2f));
 
-    private Rect Plot => IsBuiltTall ? Rect.FromCenter(WidePlot.Center, WidePlot.Size * new Vector2(1f, TallRise)) : WidePlot;
+    // In a tall window the plot is twice as tall about its middle line, and the lines climb twice as steeply to fill it. They
+    // run across as fast as before, so the crossings and the timing of each press stay where they were.
+    protected override float TallRise => 2f;
+
+    private Rect Plot => StretchedAboutItsMiddle(WidePlot);
 
     private Vector2 Start => new(Plot.X, Plot.Center.Y);
 
-    private float Slope => IsBuiltTall ? WideSlope * TallRise : WideSlope;
+    private float Slope => WideSlope * Rise;
 
-    private float StartGap => IsBuiltTall ? WideStartGap * TallRise : WideStartGap;
+    private float StartGap => WideStartGap * Rise;
 
     protected override BoolValue Build(Stage stage)
     {

@@ -20,9 +20,7 @@ public sealed class DotsScene : ToyScene
     private const int RestingFlockLayer = 14;
     private const int JoiningLayer = 15;
 
-    // A tall window has the height for fields twice as tall, so that the four stand in its grid as squares, not strips.
     private static readonly Rect WideMoor = Rect.FromCenter(Vector2.Zero, new Vector2(11.2f, 7.8f));
-    private static readonly Rect TallMoor = Rect.FromCenter(Vector2.Zero, new Vector2(11.2f, 15.6f));
 
     private static readonly Field[] Fields =
     [
@@ -40,7 +38,10 @@ public sealed class DotsScene : ToyScene
 
     protected override Rect Area => Rect.FromCenter(Moor.Center, Moor.Size + new Vector2(0.2f));
 
-    private Rect Moor => IsBuiltTall ? TallMoor : WideMoor;
+    // A tall window has the height for fields twice as tall, so that the four stand in its grid as squares, not strips.
+    protected override float TallRise => 2f;
+
+    private Rect Moor => StretchedAboutItsMiddle(WideMoor);
 
     protected override BoolValue Build(Stage stage)
     {

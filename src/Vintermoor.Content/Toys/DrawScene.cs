@@ -15,9 +15,6 @@ public sealed partial class DrawScene : ToyScene
     /// <summary>How much must be drawn on the wide page before it can go; one line across the year is less than half of it.</summary>
     private const float WideEnoughInk = 30f;
 
-    // In a tall window the page is this much taller, and the moor behind it as much higher.
-    private const float TallRise = 1.8f;
-
     private static readonly Rect WidePlot = new(-4.8f, -2.6f, 10.4f, 6.2f);
     private static readonly string[] Months = Furniture.Months;
 
@@ -31,12 +28,16 @@ public sealed partial class DrawScene : ToyScene
 
     protected override string Hint => "Draw your forecast, from January to December";
 
-    protected override Rect Area => IsBuiltTall ? new(-6f, Plot.Y - 1.6f, 11.8f, Plot.Height + 1.9f) : new(-6f, -4.2f, 11.8f, 8.1f);
+    protected override Rect Area =>
+        WideOrTall(new Rect(-6f, -4.2f, 11.8f, 8.1f), new(-6f, Plot.Y - 1.6f, 11.8f, Plot.Height + 1.9f));
+
+    // In a tall window the page is this much taller, and the moor behind it as much higher.
+    protected override float TallRise => 1.8f;
 
     /// <summary>A taller page of the same width wants as much more ink, for as much of it to be covered.</summary>
-    private float EnoughInk => IsBuiltTall ? WideEnoughInk * TallRise : WideEnoughInk;
+    private float EnoughInk => WideEnoughInk * Rise;
 
-    private Rect Plot => IsBuiltTall ? WidePlot with { Y = WidePlot.Y * TallRise, Height = WidePlot.Height * TallRise } : WidePlot;
+    private Rect Plot => Stretched(WidePlot);
 
     protected override BoolValue Build(Stage stage)
     {

@@ -7,7 +7,7 @@ public sealed partial class DripScene
     private const float BeadRadius = 0.13f;
 
     // The grass grows as high as the dish is deep.
-    private float Growth => IsBuiltTall ? TallDish.Height / WideDish.Height : 1f;
+    private float Growth => Dish.Height / WideDish.Height;
 
     /// <summary>The grass on one side of the dish: where each blade is rooted, and its tip from there.</summary>
     private static readonly (float Root, Vector2 Tip)[] Blades =

@@ -29,9 +29,9 @@ public sealed partial class DripScene : ToyScene
 
     protected override string Hint => "Press the warm air against the cold until it drips";
 
-    protected override Rect Area => IsBuiltTall ? new(-5.9f, -6.3f, 11.8f, 10.4f) : new(-5.9f, -4.1f, 11.8f, 8.2f);
+    protected override Rect Area => WideOrTall(new Rect(-5.9f, -4.1f, 11.8f, 8.2f), new(-5.9f, -6.3f, 11.8f, 10.4f));
 
-    private Rect Dish => IsBuiltTall ? TallDish : WideDish;
+    private Rect Dish => WideOrTall(WideDish, TallDish);
 
     protected override BoolValue Build(Stage stage)
     {

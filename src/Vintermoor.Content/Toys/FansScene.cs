@@ -14,10 +14,6 @@ public sealed class FansScene : ToyScene
     private const float WideAgeBoost = 2f;
     private const float WideFinishBoost = 0.5f;
 
-    // In a tall window the plot is twice as tall about its middle line, and the fans open twice as wide to fill it. The line
-    // itself keeps its bends: steeper, they would tilt the ends of the wider fans back across the axis.
-    private const float TallRise = 2f;
-
     /// <summary>How far a fan stands open by itself, to show that it can be pulled.</summary>
     private const float Ajar = 0.36f;
 
@@ -42,13 +38,16 @@ public sealed class FansScene : ToyScene
 
     protected override string Hint => "Pull each fan of doubt along the line, as far as the ring";
 
-    protected override Rect Area => IsBuiltTall ? new(-5.7f, Plot.Y - 1.4f, 11.4f, Plot.Height + 1.7f) : new(-5.7f, -4.1f, 11.4f, 8.2f);
+    protected override Rect Area =>
+        WideOrTall(new Rect(-5.7f, -4.1f, 11.4f, 8.2f), new(-5.7f, Plot.Y - 1.4f, 11.4f, Plot.Height + 1.7f));
 
-    private float Rise => IsBuiltTall ? TallRise : 1f;
+    // In a tall window the plot is twice as tall about its middle line, and the fans open twice as wide to fill it. The line
+    // itself keeps its bends: steeper, they would tilt the ends of the wider fans back across the axis.
+    protected override float TallRise => 2f;
 
-    private Rect Plot => IsBuiltTall ? Rect.FromCenter(WidePlot.Center, WidePlot.Size * new Vector2(1f, TallRise)) : WidePlot;
+    private Rect Plot => StretchedAboutItsMiddle(WidePlot);
 
-    private (string Name, Vector2 At)[] Omens => [.. WideOmens.Select(omen => (omen.Name, Raised(omen.At)))];
+    private (string Name, Vector2 At)[] Omens => [.. WideOmens.Select(omen => (omen.Name, RaisedAbout(omen.At, WidePlot.Center.Y)))];
 
     private float BaseWidth => WideBaseWidth * Rise;
 
@@ -87,8 +86,6 @@ public sealed class FansScene : ToyScene
         var touched = Omens.Index().Select(omen => Omen(root, omen.Index, omen.Item.Name, omen.Item.At, isReady));
         return stage.Progress([.. opened, .. touched]);
     }
-
-    private Vector2 Raised(Vector2 at) => IsBuiltTall ? at with { Y = WidePlot.Center.Y + (at.Y - WidePlot.Center.Y) * TallRise } : at;
 
     private static FanSpline Sampled(SceneObject spline, float width) =>
         new() { splineObject = spline, subdivisions = Samples, width = width, fadeCurve = Taper };

@@ -8,8 +8,6 @@ public sealed class GraphScene : ToyScene
     private const float WideRingRadius = 0.9f;
     private const float ReadingRadius = 0.13f;
 
-    // In a tall window every height is twice as far from the middle line, and the trace is pushed twice as hard to match.
-    private const float TallRise = 2f;
     private const float TallRingRadius = 1.1f;
 
     private static readonly Rect WidePlot = new(-4.9f, -2.6f, 9.8f, 6.4f);
@@ -37,11 +35,13 @@ public sealed class GraphScene : ToyScene
 
     protected override string Hint => "Hold to rise, let go to fall: steer round the squalls to a ring";
 
-    protected override Rect Area => IsBuiltTall ? new(-5.9f, Plot.Y - 1.4f, 11.8f, Plot.Height + 1.7f) : new(-5.9f, -4f, 11.8f, 8.1f);
+    protected override Rect Area =>
+        WideOrTall(new Rect(-5.9f, -4f, 11.8f, 8.1f), new(-5.9f, Plot.Y - 1.4f, 11.8f, Plot.Height + 1.7f));
 
-    private float Rise => IsBuiltTall ? TallRise : 1f;
+    // In a tall window every height is twice as far from the middle line, and the trace is pushed twice as hard to match.
+    protected override float TallRise => 2f;
 
-    private Rect Plot => WidePlot with { Y = WidePlot.Y * Rise, Height = WidePlot.Height * Rise };
+    private Rect Plot => Stretched(WidePlot);
 
     private Vector2 Start => Raised(new(WidePlot.X, 0.7f));
 
@@ -49,7 +49,7 @@ public sealed class GraphScene : ToyScene
 
     private Vector2 Rain => Raised(new(WidePlot.XMax, -1.2f));
 
-    private float RingRadius => IsBuiltTall ? TallRingRadius : WideRingRadius;
+    private float RingRadius => WideOrTall(WideRingRadius, TallRingRadius);
 
     protected override BoolValue Build(Stage stage)
     {
@@ -62,7 +62,7 @@ public sealed class GraphScene : ToyScene
         foreach (var reading in Readings) Reading(root, Raised(reading));
 
         var (fair, rain) = (Outlook(root, "Fair", Fair), Outlook(root, "Rain", Rain));
-        var button = root.SteeringButton("Hold to rise", new Vector2(0f, IsBuiltTall ? Plot.Y - 0.85f : -3.45f), Plot);
+        var button = root.SteeringButton("Hold to rise", new Vector2(0f, WideOrTall(-3.45f, Plot.Y - 0.85f)), Plot);
 
         var spawner = root.AddChild("Spawner", Start, Depth.Handles + 0.5f);
         var head = spawner.OfNewestLine<Vector2Value>();
@@ -88,8 +88,6 @@ public sealed class GraphScene : ToyScene
         stage.Hint("Rain it is. Now one to Fair, to be on the safe side", foundRain.And(foundFair.Not()));
         return stage.Progress(fair.TickedWhen(foundFair, 0.45f), rain.TickedWhen(foundRain, 0.45f));
     }
-
-    private Vector2 Raised(Vector2 at) => at with { Y = at.Y * Rise };
 
     /// <summary>One attempt.</summary>
     private SceneObject Trace(SceneObject root, SceneObject button, SceneObject fair, SceneObject rain)

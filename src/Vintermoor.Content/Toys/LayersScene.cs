@@ -37,8 +37,8 @@ public sealed partial class LayersScene : ToyScene
 
     protected override Rect Area => new(-1.25f, -0.65f, 12.1f, Plot.Height + 1.1f);
 
-    /// <summary>How many times higher than in a wide window a centimetre of snow stands.</summary>
-    private float Rise => IsBuiltTall ? 2f : 1f;
+    /// <summary>How many times higher than in a wide window a centimetre of snow stands in a tall one.</summary>
+    protected override float TallRise => 2f;
 
     private Rect Plot => WidePlot with { Height = WidePlot.Height * Rise };
 
@@ -70,8 +70,6 @@ public sealed partial class LayersScene : ToyScene
         stage.Hint("Now slide the hare home on a drift", fed);
         return stage.Progress([.. eaten, Home(root, hare, fed)]);
     }
-
-    private Vector2 Raised(Vector2 point) => point with { Y = point.Y * Rise };
 
     private float DepthAt(Fall fall, float x) => fall.DepthAt(x) * Rise;
 

@@ -30,12 +30,12 @@ public sealed class LoopScene : ToyScene
 
     protected override Rect Area => Table;
 
-    private Rect Table => IsBuiltTall ? TallTable : WideTable;
+    private Rect Table => WideOrTall(WideTable, TallTable);
 
-    private float RoundRadius => IsBuiltTall ? 4.2f : 3.3f;
+    private float RoundRadius => WideOrTall(3.3f, 4.2f);
 
     /// <summary>How much the tangle is drawn out across and upward.</summary>
-    private Vector2 Spread => IsBuiltTall ? new Vector2(1.6f, 2.1f) : new Vector2(1.4f, 1f);
+    private Vector2 Spread => WideOrTall(new Vector2(1.4f, 1f), new(1.6f, 2.1f));
 
     protected override BoolValue Build(Stage stage)
     {

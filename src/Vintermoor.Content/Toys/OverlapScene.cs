@@ -27,19 +27,19 @@ public sealed class OverlapScene : ToyScene
     protected override string Hint => "Pull either circle out to the frame and hold it there";
 
     // A tall window stands the circles one above the other, with the frame's name over it, where no circle can cover it.
-    protected override Rect Area => IsBuiltTall ? new(-3.7f, -6.2f, 7.4f, 12.8f) : new(-6.1f, -3.7f, 12.2f, 7.4f);
+    protected override Rect Area => WideOrTall(new Rect(-6.1f, -3.7f, 12.2f, 7.4f), new(-3.7f, -6.2f, 7.4f, 12.8f));
 
     /// <summary>Which way the line on which the circles part is turned from across, in degrees.</summary>
-    private float Turn => IsBuiltTall ? -90f : 0f;
+    protected override float TallTurn => -90f;
 
     /// <summary>The frame as it stands in the window.</summary>
-    private Rect Bounds => IsBuiltTall ? Rect.FromCenter(Frame.Center, new Vector2(Frame.Height, Frame.Width)) : Frame;
+    private Rect Bounds => WideOrTall(Frame, Rect.FromCenter(Frame.Center, new Vector2(Frame.Height, Frame.Width)));
 
     protected override BoolValue Build(Stage stage)
     {
         var root = stage.Root;
         root.Box(Bounds, Look.Line(Palette.Ink), Depth.Axes).Get<Shape>().ShapeData.isPolygonStrokeClosed = true;
-        var name = IsBuiltTall ? new Vector2(Bounds.X, Bounds.YMax + 0.4f) : new Vector2(Frame.X + 0.3f, Frame.YMax - 0.42f);
+        var name = WideOrTall(new Vector2(Frame.X + 0.3f, Frame.YMax - 0.42f), new(Bounds.X, Bounds.YMax + 0.4f));
         root.Label("All low visibility", name, HorizontalAlign.Left);
 
         // What lies along the line is laid out across, on an object that a tall window turns upright.
@@ -80,7 +80,7 @@ public sealed class OverlapScene : ToyScene
     {
         var body = line.SlidingCircle(name, side * RestDistances[0] / 2f, CircleRadius, new FloatRange(0.7f, Bank + 0.45f));
         var (handle, held) = (body.Owner, body.Owner.Held());
-        var nameAt = IsBuiltTall ? new Vector2(0f, -side * 1.35f) : new Vector2(side * 0.55f, 1.25f);
+        var nameAt = WideOrTall(new Vector2(side * 0.55f, 1.25f), new(0f, -side * 1.35f));
         Upright(handle.Label(name, Along(nameAt), color: Palette.Ink, size: 0.46f, bold: true));
 
         // The inner edge trails the outer one, which makes the circle stretch and wobble.
@@ -160,9 +160,9 @@ public sealed class OverlapScene : ToyScene
     /// <summary>The word as it flies from the middle to its place in a circle: a row in a wide window, two rows of two in a tall one.</summary>
     private void OwnWord(Circle circle, string word, int row, BoolValue when)
     {
-        var place = IsBuiltTall
-            ? new Vector2(row % 2 == 0 ? -0.75f : 0.75f, -circle.Side * (0.8f - 0.45f * (row / 2)))
-            : new Vector2(circle.Side * 0.7f, 0.5f - 0.55f * row);
+        var place = WideOrTall(
+            new Vector2(circle.Side * 0.7f, 0.5f - 0.55f * row),
+            new(row % 2 == 0 ? -0.75f : 0.75f, -circle.Side * (0.8f - 0.45f * (row / 2))));
         var (start, end) = (new Vector2(-circle.Side * Bank, 0f), Along(place));
         var flight = when.Choose(0f, 1f).Sprung(settings: Wiring.Smooth);
         var at = circle.Handle.Wire(new LerpVector2 { start = start, end = end, lerp = flight });

@@ -5,8 +5,6 @@ namespace Vintermoor.Content.Toys;
 /// <summary>Two reservoirs on one pipe: pumping either fills the other, and once both are full they flood into one lake.</summary>
 public sealed class PairScene : ToyScene
 {
-    // A tall window makes both reservoirs deeper, from the empty level to the full mark.
-    private const float TallRise = 2.7f;
     private const float Width = 2.5f;
     private const float Apart = 5.4f;
     private const float PipeHeight = 0.75f;
@@ -24,9 +22,11 @@ public sealed class PairScene : ToyScene
 
     protected override Rect Area => new(-6f, Plot.Y - 0.7f, 11.4f, Plot.Height + 2.4f);
 
-    private float Rise => IsBuiltTall ? TallRise : 1f;
+    // A tall window makes both reservoirs deeper, from the empty level to the full mark.
+    protected override float TallRise => 2.7f;
 
-    private float FillPerUnitPumped => IsBuiltTall ? TallFillPerUnitPumped : WideFillPerUnitPumped;
+    private float FillPerUnitPumped => WideOrTall(WideFillPerUnitPumped, TallFillPerUnitPumped);
+
 
     private float Empty => 1.5f * Rise;
 

@@ -33,7 +33,7 @@ public sealed partial class PeelScene : ToyScene
 
     protected override string Hint => "Pull the stalk away from the apple to peel it";
 
-    protected override Rect Area => IsBuiltTall ? new(-3.6f, -9.1f, 9.9f, 13.2f) : new(-5f, -3.75f, 12.3f, 7.85f);
+    protected override Rect Area => WideOrTall(new Rect(-5f, -3.75f, 12.3f, 7.85f), new(-3.6f, -9.1f, 9.9f, 13.2f));
 
     protected override BoolValue Build(Stage stage)
     {
@@ -48,7 +48,7 @@ public sealed partial class PeelScene : ToyScene
         stage.Hint(
             "Pull out slices and carry them to the basket", root.Wire(new ObjectActiveToBool { targetObj = peeled }).Plays(Sounds.Pop));
 
-        var crates = Basket(root.AddChild("Basket", IsBuiltTall ? TallBasketMouth : WideBasketMouth));
+        var crates = Basket(root.AddChild("Basket", WideOrTall(WideBasketMouth, TallBasketMouth)));
         stage.Progress(crates.Remap(0f, CratesOwed));
         return crates.AtLeast(CratesOwed).HeldFor(0.5f);
     }

@@ -10,8 +10,6 @@ public sealed class PegsScene : ToyScene
     private const float CatchDistance = 0.52f;
 
     private static readonly Look Next = Look.Dashed(Palette.DeepTeal, 0.05f);
-    // A tall window stretches the map upward: every place on it keeps its side, and lies further from the others.
-    private const float TallRise = 1.9f;
 
     private static readonly Vector2 GateOnMap = new(-3.3f, -2.1f);
     private static readonly Vector2 RopeEndOnMap = new(-4.3f, -1.1f);
@@ -42,7 +40,8 @@ public sealed class PegsScene : ToyScene
 
     protected override Rect Area => new(-5.6f, Map.Y - 1.1f, 11.2f, Map.Height + 1.2f);
 
-    private float Rise => IsBuiltTall ? TallRise : 1f;
+    // A tall window stretches the map upward: every place on it keeps its side, and lies further from the others.
+    protected override float TallRise => 1.9f;
 
     private Rect Map => new(-5.5f, -3.1f * Rise, 11f, 7f * Rise);
 
@@ -50,7 +49,8 @@ public sealed class PegsScene : ToyScene
 
     private Vector2 UnwindButton => new(0f, Map.Y - 0.65f);
 
-    private Vector2 OnMap(Vector2 place) => place with { Y = place.Y * Rise };
+    private Vector2 OnMap(Vector2 place) => Raised(place);
+
 
     protected override BoolValue Build(Stage stage)
     {

@@ -15,9 +15,6 @@ public sealed partial class PlugsScene : ToyScene
     // Enough to hold an end still against its springy lead.
     private const float EndFriction = 9f;
 
-    // In a tall window the rows stand this much further apart, and the leads are laid out as much longer.
-    private const float TallRise = 1.8f;
-
     private static readonly Lead[] Leads =
     [
         new("Wind", Palette.Teal, Cups, Spin: -240f, SocketRow: 2, Magnet: new(-1.5f, -1.2f), Plug: new(1.7f, 3.1f), Curl: 1.05f),
@@ -49,7 +46,8 @@ public sealed partial class PlugsScene : ToyScene
 
     protected override Rect Area => new(-5.9f, -4f * Rise, 12f, 8f * Rise);
 
-    private float Rise => IsBuiltTall ? TallRise : 1f;
+    // In a tall window the rows stand this much further apart, and the leads are laid out as much longer.
+    protected override float TallRise => 1.8f;
 
     private Rect Bench =>
         Rect.FromMinMax(new(TerminalX - EndRadius - 0.05f, -3.95f * Rise), new(SocketX + EndRadius + 0.05f, 3.95f * Rise));
@@ -100,7 +98,8 @@ public sealed partial class PlugsScene : ToyScene
 
     private Vector2 Curled(Lead lead, float along)
     {
-        var (magnet, plug) = (lead.Magnet with { Y = lead.Magnet.Y * Rise }, lead.Plug with { Y = lead.Plug.Y * Rise });
+        var (magnet, plug) = (Raised(lead.Magnet), Raised(lead.Plug));
+
         var onward = (plug - magnet).Normalized;
         var round = MathUtils.AngleToVector(360f * along);
         return Vector2.Lerp(magnet, plug, along) + onward * round.Y * (1.55f * Rise)

@@ -33,9 +33,9 @@ public sealed class SlicesScene : ToyScene
 
     protected override string Hint => "Pull out every slice that is not rain";
 
-    protected override Rect Area => IsBuiltTall ? new(-5.6f, -8.9f, 11.2f, 16.1f) : new(-5.6f, -3.9f, 11.2f, 7.7f);
+    protected override Rect Area => WideOrTall(new Rect(-5.6f, -3.9f, 11.2f, 7.7f), new(-5.6f, -8.9f, 11.2f, 16.1f));
 
-    private float Radius => IsBuiltTall ? TallRadius : WideRadius;
+    private float Radius => WideOrTall(WideRadius, TallRadius);
 
     protected override BoolValue Build(Stage stage)
     {
@@ -48,11 +48,11 @@ public sealed class SlicesScene : ToyScene
         // It all but stops while a slice is aimed at or pulled, so that the pull takes the slice that was under the pointer.
         pie.Get<PieRotateAuto>().pace = pie.Reached(Radius + 0.4f, Radius + 2f, whilePressed: true).Remap(0f, 1f, 1f, StillPace);
         pie.Sheds(PiecesKit.Blob(Weather, Area, seconds: 0.9f, becomes: PiecesKit.Puff(), aside: Radius + 1f).Illustrated(pictures));
-        root.LiveLegend(IsBuiltTall ? new Vector2(-0.7f, -Radius - 1f) : new Vector2(3.95f, 0.2f), pie);
+        root.LiveLegend(WideOrTall(new Vector2(3.95f, 0.2f), new(-0.7f, -Radius - 1f)), pie);
 
         var gone = Others.Select(kind => Lacks(root, pie, kind)).ToList();
         stage.Progress(gone);
-        var sky = IsBuiltTall ? new Vector2(-3.6f, Radius + 1.3f) : new Vector2(-4.45f, 2.7f);
+        var sky = WideOrTall(new Vector2(-4.45f, 2.7f), new(-3.6f, Radius + 1.3f));
         RainCloud(root.AddChild("Sky", sky, Depth.Backdrop), gone);
         var onlyRain = pie.With(new PieFinishIfElementLeft { elementsLabel = [Rain.text] }).GetOrAdd<BoolValue>();
         var hasBegun = root.Any(gone).Latched();

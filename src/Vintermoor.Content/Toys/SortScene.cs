@@ -19,9 +19,9 @@ public sealed class SortScene : ToyScene
 
     protected override string Hint => "Pull a fish clear of the pie, then drop it on its own kind";
 
-    protected override Rect Area => IsBuiltTall ? new(-5.6f, -8.4f, 11.2f, 15.2f) : new(-5.6f, -3.9f, 11.2f, 7.7f);
+    protected override Rect Area => WideOrTall(new Rect(-5.6f, -3.9f, 11.2f, 7.7f), new(-5.6f, -8.4f, 11.2f, 15.2f));
 
-    private float Radius => IsBuiltTall ? TallRadius : WideRadius;
+    private float Radius => WideOrTall(WideRadius, TallRadius);
 
     private float FishRadius => Radius / 3f;
 
@@ -48,8 +48,8 @@ public sealed class SortScene : ToyScene
             new DropZoneAttractActive { overlapForce = 22f },
             new DropZoneOverlapToArc { pieObject = pie, createSound = Sounds.Merge });
         // In a tall window the example and the boat stand under the pie, not in its corners.
-        DrawExample(root, IsBuiltTall ? new Vector2(3.6f, -6.3f) : new Vector2(4.5f, -2.35f));
-        DrawBoat(root.AddChild("Harbour", IsBuiltTall ? new Vector2(-3.6f, -7.5f) : new Vector2(-4.3f, -3f), Depth.Guides));
+        DrawExample(root, WideOrTall(new Vector2(4.5f, -2.35f), new(3.6f, -6.3f)));
+        DrawBoat(root.AddChild("Harbour", WideOrTall(new Vector2(-4.3f, -3f), new(-3.6f, -7.5f)), Depth.Guides));
 
         stage.Progress(root.Wire(new PieLikeNeighboursToInt { pieObject = pie }), Catch.Length - Kinds.Length);
         var isGrouped = root.Wire<BoolValue>(new PieDefragmentedToBool { pieObject = pie });

@@ -10,9 +10,6 @@ public sealed class SpikesScene : ToyScene
     private const float SecondsToAdmire = 0.8f;
     private const float SecondsToEbb = 0.9f;
 
-    // A tall window stretches the harbour's heights, water and marks alike.
-    private const float TallRise = 1.7f;
-
     private static readonly string[] Harbours = ["Quay", "Ferry", "Saltings", "Ness", "Bar"];
 
     private static readonly Tide[] Tides =
@@ -30,7 +27,8 @@ public sealed class SpikesScene : ToyScene
 
     protected override Rect Area => new(-1.1f, -0.65f, 11.4f, Plot.Height + 1.3f);
 
-    private float Rise => IsBuiltTall ? TallRise : 1f;
+    // A tall window stretches the harbour's heights, water and marks alike.
+    protected override float TallRise => 1.7f;
 
     private Rect Plot => new(0f, 0f, 10f, 6.8f * Rise);
 

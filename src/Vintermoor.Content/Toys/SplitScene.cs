@@ -22,7 +22,7 @@ public sealed class SplitScene : ToyScene
     private static readonly Rect WideField = new(-5.5f, -3.1f, 11f, 7f);
     private static readonly Rect TallField = new(-5.5f, -6.6f, 11f, 14f);
 
-    private Rect Field => IsBuiltTall ? TallField : WideField;
+    private Rect Field => WideOrTall(WideField, TallField);
 
     /// <summary>Where the walls are. The top is kept lower, for the ears.</summary>
     private Rect Pen => Field with { Height = Field.Height - 0.6f };
@@ -46,7 +46,7 @@ public sealed class SplitScene : ToyScene
 
     protected override string Hint => "Pull a rabbit away from its mate, until there are ten pairs";
 
-    protected override Rect Area => IsBuiltTall ? new(-5.7f, -7.5f, 11.4f, 15f) : new(-5.7f, -4f, 11.4f, 8f);
+    protected override Rect Area => WideOrTall(new Rect(-5.7f, -4f, 11.4f, 8f), new(-5.7f, -7.5f, 11.4f, 15f));
 
     protected override BoolValue Build(Stage stage)
     {

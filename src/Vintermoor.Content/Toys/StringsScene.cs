@@ -11,9 +11,6 @@ public sealed class StringsScene : ToyScene
     private const float BadgeRadius = 0.34f;
     private const float SecondsBetweenVerses = 1.3f;
 
-    // A tall window gives the wires, and the gaps under them, twice the height.
-    private const float TallRise = 2f;
-
     private static readonly Verse[] Verses =
     [
         new(FirstHour: 17, Palette.Teal, Turns: [1, 2, 3, 4, 5], Notes: [0, 1, 2, 3, 4]),
@@ -32,7 +29,8 @@ public sealed class StringsScene : ToyScene
 
     protected override Rect Area => new(-5.7f, Plot.Y - 0.7f, 11.4f, Plot.Height + 1f);
 
-    private float Rise => IsBuiltTall ? TallRise : 1f;
+    // A tall window gives the wires, and the gaps under them, twice the height.
+    protected override float TallRise => 2f;
 
     private Rect Plot => new(-4.6f, -3.3f * Rise, 10f, 7f * Rise);
 

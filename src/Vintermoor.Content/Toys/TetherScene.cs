@@ -33,14 +33,14 @@ public sealed class TetherScene : ToyScene
 
     protected override string Hint => "Pull the chain out of the pie until the bill ends";
 
-    protected override Rect Area => IsBuiltTall ? new(-5.6f, -7.5f, 11.2f, 15f) : new(-5.6f, -4f, 11.2f, 8f);
+    protected override Rect Area => WideOrTall(new Rect(-5.6f, -4f, 11.2f, 8f), new(-5.6f, -7.5f, 11.2f, 15f));
 
-    private Rect Sheet => IsBuiltTall ? TallSheet : WideSheet;
+    private Rect Sheet => WideOrTall(WideSheet, TallSheet);
 
-    private Vector2 Hole => IsBuiltTall ? TallHole : WideHole;
+    private Vector2 Hole => WideOrTall(WideHole, TallHole);
 
     /// <summary>The way the chain is first laid out of the pie, and the arrows point.</summary>
-    private Vector2 Out => IsBuiltTall ? -Vector2.UnitY : Vector2.UnitX;
+    private Vector2 Out => WideOrTall(Vector2.UnitX, -Vector2.UnitY);
 
     protected override BoolValue Build(Stage stage)
     {

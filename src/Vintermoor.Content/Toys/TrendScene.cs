@@ -24,7 +24,7 @@ public sealed class TrendScene : ToyScene
 
     protected override Rect Area => new(Plot.X - 1f, Plot.Y - 0.7f, Plot.Width + 1.3f, Plot.Height + 1f);
 
-    private Rect Plot => IsBuiltTall ? TallPlot : WidePlot;
+    private Rect Plot => WideOrTall(WidePlot, TallPlot);
 
     protected override BoolValue Build(Stage stage)
     {

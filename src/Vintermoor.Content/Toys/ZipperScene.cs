@@ -19,9 +19,6 @@ public sealed class ZipperScene : ToyScene
     private const float OpenTie = 0.0004f;
     private const float BulgeTie = 0.0008f;
 
-    // A tall window stretches the chart's heights: the open lines stand twice as far apart, and each reading strays twice as far.
-    private const float TallRise = 2f;
-
     private static readonly Side Forecast = new(Palette.Ochre, Up: 1f, Shift: 0f);
     private static readonly Side Outcome = new(Palette.Sky, Up: -1f, Shift: Spacing / 2f);
 
@@ -40,7 +37,8 @@ public sealed class ZipperScene : ToyScene
 
     protected override Rect Area => new(-5.8f, Plot.Y - 0.7f, 11.6f, Plot.Height + 1f);
 
-    private float Rise => IsBuiltTall ? TallRise : 1f;
+    // A tall window stretches the chart's heights: the open lines stand twice as far apart, and each reading strays twice as far.
+    protected override float TallRise => 2f;
 
     private Rect Plot => new(-4.9f, -3.3f * Rise, 10.2f, 7f * Rise);
 

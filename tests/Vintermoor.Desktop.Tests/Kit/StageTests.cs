@@ -118,6 +118,27 @@ public sealed class StageTests : GameTest
         Assert.InRange((heights.Max() - heights.Min()) / 1100f, share, 0.8f);
     }
 
+    // The fixture says once that a tall window doubles its heights and turns it a quarter; every part takes that, and a wide
+    // window keeps the layout exactly as it was written. A square window counts as tall.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(560, 1100)]
+    [InlineData(900, 900)]
+    public void AToyStatesOnceWhatATallWindowChanges_AndEachOfItsPartsTakesThat(int width, int height)
+    {
+        Open(width, height, new Stretching());
+        var isTall = width <= height;
+
+        var toy = World.FindScene("scene_trend")!.Roots.ToArray().Single(root => root.Name == "Toy");
+        var parts = toy.Children.ToArray().ToDictionary(part => part.Name, part => part.Transform);
+        Assert.Equal(isTall ? new Vector2(1f, 3f) : new Vector2(1f, 1.5f), parts["Raised"].LocalPosition2);
+        Assert.Equal(isTall ? new Vector2(1f, 2.5f) : new Vector2(1f, 1.5f), parts["Raised about the middle"].LocalPosition2);
+        Assert.Equal(isTall ? new Vector2(-4f, -4f) : new Vector2(-4f, -2f), parts["Foot"].LocalPosition2);
+        Assert.Equal(isTall ? new Vector2(-4f, -4.5f) : new Vector2(-4f, -2f), parts["Foot about the middle"].LocalPosition2);
+        Assert.Equal(isTall ? new Vector2(0f, -3f) : new Vector2(3f, 0f), parts["Either"].LocalPosition2);
+        Assert.Equal(isTall ? -90f : 0f, parts["Either"].LocalAngle, 0.001f);
+    }
+
     private static IEnumerable<SceneObject> Below(SceneObject parent) =>
         parent.Children.ToArray().SelectMany(child => Below(child).Prepend(child));
 
@@ -146,6 +167,36 @@ public sealed class StageTests : GameTest
 
     private static SceneObject? Done() =>
         World.FindAll<UILabel>(includeInactive: true).SingleOrDefault(label => label.Text == "Done")?.Owner.Parent;
+
+    /// <summary>A bare toy that places a part by each of the kit's ways of laying out for a tall window.</summary>
+    private sealed class Stretching : ToyScene
+    {
+        // Its middle line is at y = 0.5.
+        private static readonly Rect WidePlot = new(-4f, -2f, 8f, 5f);
+
+        public override string Name => "scene_trend";
+
+        protected override string Title => "A stretching fixture";
+
+        protected override string Hint => "Short";
+
+        protected override Rect Area => StretchedAboutItsMiddle(WidePlot);
+
+        protected override float TallRise => 2f;
+
+        protected override float TallTurn => -90f;
+
+        protected override BoolValue Build(Stage stage)
+        {
+            var root = stage.Root;
+            root.AddChild("Raised", Raised(new Vector2(1f, 1.5f)));
+            root.AddChild("Raised about the middle", RaisedAbout(new Vector2(1f, 1.5f), WidePlot.Center.Y));
+            root.AddChild("Foot", Stretched(WidePlot).Min);
+            root.AddChild("Foot about the middle", StretchedAboutItsMiddle(WidePlot).Min);
+            root.AddChild("Either", WideOrTall(new Vector2(3f, 0f), new(0f, -3f))).Transform.LocalAngle = Turn;
+            return root.AddChild("Goal").Add(new BoolValue());
+        }
+    }
 
     /// <summary>A bare toy: a mark beside its chart that goes below it in a tall window, and switches for a hint and the goal.</summary>
     private sealed class Fixture : ToyScene
