@@ -57,6 +57,7 @@ public sealed partial class BarsScene
         top.Knob(held, isOut);
         top.Sparks(isOut, Palette.Sky, count: 18);
         Mark(foot, mark, isOut);
+        Twist(foot, isOut, "stuck", "pump it");
         return new Gauge(held, isOut, "Something is stuck in Pond: pump it up and down");
     }
 

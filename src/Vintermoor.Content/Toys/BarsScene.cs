@@ -137,19 +137,20 @@ public sealed partial class BarsScene : ToyScene
         Outlined(foot, outline).With(new FloatToBalkenValue { value = slack }).Drags(top);
         top.Knob(held, isSet, down: false);
         Mark(foot, mark, isSet);
+        Twist(foot, isSet, "rubbery", "hold it");
         return new Gauge(held, isSet, "Mire is rubbery: hold it at the mark until it gives");
     }
 
-    /// <summary>Slow to lift and quick to sink, until it is pushed into the cloud and clings there.</summary>
+    /// <summary>Slow to lift and quick to sink, until it is held up to its mark, under the cloud, and stays there.</summary>
     private Gauge CloudGauge(SceneObject foot)
     {
         // The cloud floats clear of the mark, so that the mark stays in sight.
-        float start = 2.3f * Rise, mark = 5f * Rise, cloudBase = mark + 0.4f, clinging = cloudBase + 0.55f, freeSpeed = 12f * Rise;
+        float start = 2.3f * Rise, mark = 5f * Rise, cloudBase = mark + 0.4f, freeSpeed = 12f * Rise;
 
         var top = foot.BarTop(start, Lowest, cloudBase + 0.9f, Sounds.Hum);
         var held = top.Held();
         var isSet = top.Level().AtLeast(mark - Reach * 2f).Latched();
-        top.SprungTo(isSet.Choose(start, clinging), Wobbly with { spring = 30f });
+        top.SprungTo(isSet.Choose(start, mark), Wobbly with { spring = 30f });
         var speedLimit = held.And(isSet.Not()).Choose(freeSpeed, top.Level().Remap(start, mark, 6f * Rise, 0.9f * Rise));
         top.With(new MaxSpeed { value = freeSpeed }, new FloatToMaxSpeed { floatValue = speedLimit });
 
@@ -165,8 +166,9 @@ public sealed partial class BarsScene : ToyScene
         Outlined(foot, outline).Drags(top);
         top.Knob(held, isSet, down: false);
         Mark(foot, mark, isSet);
+        Twist(foot, isSet, "heavy", "hold on");
         DrawCloud(foot.AddChild("Cloud", new Vector2(0f, cloudBase), z: 0.2f));
-        return new Gauge(held, isSet, "Fell is heavy: keep pulling, right up into the cloud");
+        return new Gauge(held, isSet, "Fell is heavy: keep pulling it up until it reaches its mark");
     }
 
     private static void DrawCloud(SceneObject cloud)
@@ -195,6 +197,7 @@ public sealed partial class BarsScene : ToyScene
             (held[layer], isOpen) = Sleeve(sleeves, layer, mark, isOpen, isCore: layer == colors.Count - 1);
 
         Mark(foot, mark, isOpen, HardBalkenSequence.OuterWidth);
+        Twist(foot, isOpen, "ice", "× 3");
         return new Gauge(foot.Any(held), isOpen, "Tor is frozen: push down all three layers of ice");
     }
 
@@ -218,6 +221,15 @@ public sealed partial class BarsScene : ToyScene
 
         top.Knob(held, isDown, up: false).PopsUp(isCore ? isExposed : isExposed.And(isDown.Not()));
         return (held, isDown);
+    }
+
+    /// <summary>Says on the foot of a gauge what is odd about it, until it is set.</summary>
+    private static void Twist(SceneObject foot, BoolValue isSet, string what, string how)
+    {
+        var twist = foot.AddChild("Twist", Vector2.Zero, Depth.Labels);
+        twist.Label(what, new Vector2(0f, 0.52f), color: Palette.Ink, size: 0.2f, bold: true, z: 0f);
+        twist.Label(how, new Vector2(0f, 0.26f), color: Palette.Ink, size: 0.2f, z: 0f);
+        isSet.Hides(twist);
     }
 
     private sealed record Gauge(BoolValue IsHeld, BoolValue IsSet, string? Advice = null);

@@ -27,7 +27,6 @@ public sealed class PairScene : ToyScene
 
     private float FillPerUnitPumped => WideOrTall(WideFillPerUnitPumped, TallFillPerUnitPumped);
 
-
     private float Empty => 1.5f * Rise;
 
     private float Full => 5f * Rise;

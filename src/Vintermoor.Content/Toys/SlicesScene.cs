@@ -2,13 +2,16 @@ using Vintermoor.Content.Kit;
 
 namespace Vintermoor.Content.Toys;
 
-/// <summary>A turning pie of April's weather: pull out all but the rain, while for a time the rest keeps creeping back.</summary>
+/// <summary>
+/// A turning pie of April's weather: pull out all but the rain, while for a changeable spell, which the cloud counts down, the
+/// rest creeps back one slice at a time into the places it had.
+/// </summary>
 public sealed class SlicesScene : ToyScene
 {
     // A tall window has the width for a larger pie, with the cloud above it and the legend below.
     private const float WideRadius = 3.2f;
     private const float TallRadius = 4.2f;
-    private const float SecondsToCreepBack = 3.2f;
+    private const float SecondsToCreepBack = 4.5f;
     private const float SecondsOfChangeableWeather = 17f;
 
     /// <summary>Of the usual spin: a pie that stood quite still would keep the dents of its last pull.</summary>
@@ -26,6 +29,9 @@ public sealed class SlicesScene : ToyScene
     ];
 
     private static readonly PieDataItem[] Weather = [.. Others, Rain];
+
+    /// <summary>What creeps back takes its old place, between the neighbours it had.</summary>
+    private static List<string> InPlace => [.. Weather.Select(kind => kind.text)];
 
     public override string Name => "scene_slices";
 
@@ -53,10 +59,11 @@ public sealed class SlicesScene : ToyScene
         var gone = Others.Select(kind => Lacks(root, pie, kind)).ToList();
         stage.Progress(gone);
         var sky = WideOrTall(new Vector2(-4.45f, 2.7f), new(-3.6f, Radius + 1.3f));
-        RainCloud(root.AddChild("Sky", sky, Depth.Backdrop), gone);
+        var cloud = RainCloud(root.AddChild("Sky", sky, Depth.Backdrop), gone);
         var onlyRain = pie.With(new PieFinishIfElementLeft { elementsLabel = [Rain.text] }).GetOrAdd<BoolValue>();
         var hasBegun = root.Any(gone).Latched();
         var settled = hasBegun.HeldFor(SecondsOfChangeableWeather);
+        SpellLeft(cloud, root.Wire<FloatValue>(new ConditionalTimerFloat { condition = hasBegun }), settled);
         root.Any(settled, onlyRain).Hides(Forecast(root, pie));
         stage.Hint("It creeps back, but not for long. Keep pulling", hasBegun.HeldFor(SecondsToCreepBack).And(settled.Not()));
 
@@ -69,11 +76,30 @@ public sealed class SlicesScene : ToyScene
         root.Wire(new PieHasElementToBool { pieObject = pie, requiredElement = kind.text }).Not();
 
     /// <summary>A cloud that rains the harder the less other weather is left.</summary>
-    private static void RainCloud(SceneObject sky, List<BoolValue> gone)
+    private static SceneObject RainCloud(SceneObject sky, List<BoolValue> gone)
     {
-        PiePictures.Cloud(sky, Vector2.Zero, size: 2.3f, Look.Solid(Color.White));
+        var cloud = PiePictures.Cloud(sky, Vector2.Zero, size: 2.3f, Look.Solid(Color.White));
         Drizzle(sky, x: 0f);
         foreach (var (index, isGone) in gone.Index()) isGone.Shows(Drizzle(sky, x: (index - 2) * 0.28f));
+        return cloud;
+    }
+
+    /// <summary>Counts the changeable spell down on the cloud, from the first pull, one bead at a time.</summary>
+    private static void SpellLeft(SceneObject cloud, FloatValue seconds, BoolValue settled)
+    {
+        const int beads = 8;
+        const float width = 1.3f, gap = 0.04f;
+
+        var spell = cloud.AddChild("Spell", Vector2.Zero, z: -0.01f);
+        settled.Hides(spell.Label("changeable", new Vector2(0f, 0.14f), color: Palette.Ink, size: 0.22f, z: 0f));
+        settled.Shows(spell.Label("settled", new Vector2(0f, 0.14f), color: Palette.Ink, size: 0.22f, z: 0f));
+        var bead = (width + gap) / beads;
+        for (var index = 0; index < beads; index++)
+        {
+            var left = -width / 2f + index * bead;
+            var box = spell.Box(new Rect(left, -0.24f, bead - gap, 0.14f), Look.Flat(Palette.Plum), cornerRadius: 0.05f);
+            seconds.AtLeast(SecondsOfChangeableWeather * (index + 1) / beads).Hides(box);
+        }
     }
 
     private static SceneObject Drizzle(SceneObject sky, float x) =>
@@ -94,7 +120,7 @@ public sealed class SlicesScene : ToyScene
     {
         var queue = root.AddChild("Forecast");
         return queue.With(
-            new PieDataQueue { pieObject = pie, timeInterval = SecondsToCreepBack, createSound = Sounds.Merge },
+            new PieDataQueue { pieObject = pie, timeInterval = SecondsToCreepBack, createSound = Sounds.Merge, order = InPlace },
             new PieDataQueueAuto { items = [.. Others] },
             new PieDataQueueAdderAuto { targetQueue = queue, sources = [queue] });
     }
@@ -106,7 +132,7 @@ public sealed class SlicesScene : ToyScene
         var queue = root.AddChild("Rain to come");
         queue.With(
             new PieSegmentObjects { segments = [climate.With(new TextLabel { text = Rain.text })] },
-            new PieDataQueue { pieObject = pie, timeInterval = 2.5f, createSound = Sounds.Merge },
+            new PieDataQueue { pieObject = pie, timeInterval = 2.5f, createSound = Sounds.Merge, order = InPlace },
             new PieDataQueueFromRef { sourcePie = queue, targetQueue = queue, includeOnly = [Rain.text] });
     }
 }

@@ -33,6 +33,63 @@ public sealed class RainGaugesTests : ToyTest
         }
     }
 
+    /// <summary>Each knob is taken to the height of its mark and held there: a gauge is done there, and stays there.</summary>
+    [Theory]
+    [InlineData("Gate", 1, 1280, 720)]
+    [InlineData("Mire", 1, 1280, 720)]
+    [InlineData("Tor", 3, 1280, 720)]
+    [InlineData("Fell", 1, 1280, 720)]
+    [InlineData("Fell", 1, 560, 1100)]
+    [InlineData("Tor", 3, 560, 1100)]
+    public void AGaugeHeldAtItsMark_IsDoneThere_AndRestsAtIt(string place, int strokes, int width, int height)
+    {
+        Open("scene_bars", width, height);
+        var gauge = Named(place)[0];
+        var mark = Within(gauge, "Mark")[0].Transform.Position2.Y;
+        for (var stroke = 0; stroke < strokes; stroke++)
+        {
+            var knob = Within(gauge, "Knob").Last(knob => Within(knob, "Arrows").Count > 0);
+            var grip = knob.Transform.Position2;
+            Press(grip);
+            Drag(grip, grip with { Y = mark }, speed: 3f);
+            var waited = 0f;
+            for (; waited < 8f && Within(knob, "Arrows").Count > 0; waited += 0.1f) RunFor(0.1);
+            Assert.True(waited < 8f, $"{place} is not done after 8 s at its mark, at {knob.Transform.Position2.Y - mark:0.00} from it.");
+            Release();
+        }
+        RunFor(2);
+
+        var rise = height > width ? 2f : 1f;
+        foreach (var knob in Within(gauge, "Knob")) Assert.InRange(knob.Transform.Position2.Y - mark, -0.22f * rise, 0.22f * rise);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(560, 1100)]
+    public void EachGaugeWithATwistSaysSoOnItselfBeforeItIsTouched(int width, int height)
+    {
+        Open("scene_bars", width, height);
+        foreach (var place in new[] { "Mire", "Tor", "Fell", "Pond" })
+        {
+            var gauge = Named(place)[0];
+            var words = Within(gauge, "Twist").SelectMany(Below).Select(thing => thing.Find<TextRenderer>()).OfType<TextRenderer>().ToList();
+            Assert.True(words.Count > 0, $"{place} shows no twist.");
+            foreach (var word in words)
+            {
+                Assert.NotEmpty(word.Text);
+                Assert.InRange(word.Transform.Position2.X - gauge.Transform.Position2.X, -0.1f, 0.1f);
+                Assert.InRange(word.Transform.Position2.Y - gauge.Transform.Position2.Y, 0.1f, 1f);
+            }
+        }
+        Assert.Empty(Within(Named("Gate")[0], "Twist"));
+    }
+
+    private static List<SceneObject> Within(SceneObject thing, string name) =>
+        [.. Below(thing).Where(child => child.Name == name)];
+
+    private static IEnumerable<SceneObject> Below(SceneObject thing) =>
+        thing.ActiveInHierarchy ? thing.Children.ToArray().SelectMany(Below).Prepend(thing) : [];
+
     private static Vector2 WorldPoint(Shape shape, int point) =>
         shape.Transform.TransformPoint(shape.ShapeData.GetPolyPosition(point).XY);
 

@@ -70,6 +70,22 @@ public sealed class PieDataTests : PieTest
         Assert.Equal("b c", Labels(pie));
     }
 
+    [Theory]
+    [InlineData("b d", "c", "b c d")]
+    [InlineData("b d", "a", "b d a")]
+    [InlineData("b c d", "e", "b c d e")]
+    [InlineData("d a", "b", "d a b")]
+    [InlineData("c a", "b", "c a b")]
+    [InlineData("b d", "z", "b d z")]
+    public void AQueueWithAnOrderPutsAReturningLabelAfterTheNearestOneBeforeIt(string labels, string returning, string after)
+    {
+        var pie = Pie(labels);
+        var queue = pie.Add(new PieDataQueue { pieObject = pie, timeInterval = 0.1f, order = ["a", "b", "c", "d", "e"] });
+        queue.items.Add(Item(returning));
+        RunFor(0.5);
+        Assert.Equal(after, Labels(pie));
+    }
+
     [Fact]
     public void TheLegendFollowsTheActivePieAndSkipsUnlabelledSegments()
     {

@@ -5,20 +5,19 @@ namespace Vintermoor.Workbench.Walkthroughs;
 /// <summary>Takes each knob that shows no tick to its mark and holds it there, then pumps the frog out.</summary>
 public sealed class BarsWalkthrough : Walkthrough
 {
-    private static readonly (string Place, float Overshoot)[] Pulls =
-        [("Gate", 0f), ("Mire", 0f), ("Tor", 0f), ("Tor", 0f), ("Tor", 0f), ("Fell", 0.5f)];
+    private static readonly string[] Pulls = ["Gate", "Mire", "Tor", "Tor", "Tor", "Fell"];
 
     public override string Scene => "scene_bars";
 
     public override void Play(Toy toy, Hand hand)
     {
-        foreach (var (place, overshoot) in Pulls)
+        foreach (var place in Pulls)
         {
             var gauge = toy.Named(place)[0];
             if (toy.Named("Arrows").Find(arrows => arrows.IsWithin(gauge)) is not { } knob || !hand.Grab(knob)) continue;
 
             var mark = toy.Named("Mark").First(mark => mark.IsWithin(gauge));
-            hand.MoveTo(mark.Transform.Position2 + new Vector2(0f, overshoot + hand.Between(-0.08f, 0.08f)));
+            hand.MoveTo(mark.Transform.Position2 + new Vector2(0f, hand.Between(-0.08f, 0.08f)));
             hand.WaitUntil(() => !knob.ActiveInHierarchy, timeout: 6f);
             hand.Wait(0.25f);
             hand.Release();

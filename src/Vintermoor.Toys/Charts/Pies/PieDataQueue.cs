@@ -9,6 +9,12 @@ public sealed class PieDataQueue : Component
     public SceneObject pieObject = null!;
     public SoundDefinition? createSound;
 
+    /// <summary>
+    /// Labels in their order round the pie. An entry with one of them goes back in after the nearest label before it that the
+    /// pie still has, rather than last, so that what returns takes the place it had. Empty: every entry goes last.
+    /// </summary>
+    public List<string> order = [];
+
     internal PieSegmentObjects Pie => pieObject.Get<PieSegmentObjects>();
 
     /// <summary>Whether a colour is in the pie or on its way there.</summary>
@@ -35,11 +41,30 @@ public sealed class PieDataQueue : Component
             if (timeRemaining > 0f) return;
 
             items.RemoveAt(0);
-            PieArcUtils.Instantiate(pieObject.Get<PieArcInstantiator>(), next.value, next.color, next.text);
+            PieArcUtils.Instantiate(pieObject.Get<PieArcInstantiator>(), next.value, next.color, next.text, id: PlaceFor(next.text));
             AudioSystem.Play(createSound, Owner);
         }
 
         timeRemaining = timeInterval;
+    }
+
+    // Never the first place: the pie puts a new first segment at its starting angle, wherever it has turned to since.
+    private int PlaceFor(string text)
+    {
+        var rank = order.IndexOf(text);
+        if (rank < 0) return -1;
+
+        var segments = Pie.segments;
+        for (var back = 1; back < order.Count; back++)
+        {
+            var before = order[(rank - back + order.Count) % order.Count];
+            for (var index = 0; index < segments.Count; index++)
+            {
+                if (segments[index].Get<TextLabel>().text == before) return index + 1;
+            }
+        }
+
+        return -1;
     }
 }
 
