@@ -11,7 +11,11 @@ public sealed class DelayLineTests
         var late = new DelayLine<int>(() => frame / 60.0, () => frame, delay: 0.3f);
 
         var seen = new List<int>();
-        for (; frame < 60; frame++) seen.Add(late.Read());
+        for (; frame < 60; frame++)
+        {
+            late.Look();
+            seen.Add(late.Read());
+        }
 
         // 0.3 s is 18 frames, give or take the last digit of the clock.
         Assert.All(seen[..18], sight => Assert.Equal(0, sight));
