@@ -9,7 +9,7 @@ namespace Vintermoor.Workbench.Playing;
 public sealed class Sight(Func<double> clock, float delay)
 {
     /// <summary>How long it goes on watching something that it no longer reads, in seconds.</summary>
-    public const float Memory = 3f;
+    private const float Memory = 3f;
 
     private readonly Dictionary<object, ILookedAt> lines = [];
     private readonly List<object> forgotten = [];
