@@ -46,6 +46,68 @@ public sealed class HandTests
         Assert.True(lifts >= 2, $"It lifted its hand {lifts} times.");
     }
 
+    /// <summary>
+    /// A mark that it keeps an eye on jumps to the other side just as the hand sets out for it again. It has been watching it
+    /// all along, so from the very start of the move it still sees it where it was, for as long as it sees late by.
+    /// </summary>
+    [Fact]
+    public void APersonsHandSeesWhereAThingWasAMomentAgo_FromTheStartOfEachMove()
+    {
+        using var run = new GameRun(seed: 3, new ScreenMetrics(1280, 720), knot: Toy);
+        var player = new Player(run, seed: 3, HandKind.Person);
+        player.Open(Toy);
+        var hand = player.Hand;
+        Vector2[] sides = [World(390f), World(890f)];
+        var mark = sides[0];
+        var target = () => mark;
+        hand.MoveTo(target);
+
+        var turns = new List<double>();
+        for (var move = 1; move <= 6; move++)
+        {
+            var from = hand.Pixel;
+            var (to, switched) = (sides[move % 2], run.Seconds);
+            mark = to;
+            double? turned = null;
+            void Watch(double milliseconds, long bytes) =>
+                turned ??= MathF.Abs(hand.Pixel.X - from.X) > 15f ? run.Seconds - switched : null;
+            run.FrameEnded += Watch;
+            hand.Steer(target, until: () => Vector2.Distance(hand.Position, to) < 0.05f, speed: 1.5f);
+            run.FrameEnded -= Watch;
+            turns.Add(turned ?? double.NaN);
+            hand.Wait(0.5f);
+        }
+        Assert.All(turns, after => Assert.InRange(after, PersonLimits.SightDelay, 3));
+
+        static Vector2 World(float x) => Camera.Main!.ScreenToWorld(new Vector2(x, 360f)).XY;
+    }
+
+    /// <summary>
+    /// A light that it keeps an eye on comes on, a while before it begins to wait for it or just as it does: it sees it
+    /// come on as late as it sees anything, and no later, because one history of what it has seen serves every wait.
+    /// </summary>
+    [Fact]
+    public void APersonsHandSeesWhatChangedJustBeforeItLooked_AsLateAsWhatChangesAfter()
+    {
+        using var run = new GameRun(seed: 4, new ScreenMetrics(1280, 720), knot: Toy);
+        var player = new Player(run, seed: 4, HandKind.Person);
+        player.Open(Toy);
+        var hand = player.Hand;
+        var isOn = false;
+        var light = () => isOn;
+        hand.WaitUntil(light, timeout: 0.5f);
+
+        foreach (var before in (float[])[0f, 0.1f, 0.2f, 0.6f])
+        {
+            isOn = false;
+            hand.Wait(1f);
+            (isOn, var lit) = (true, run.Seconds);
+            hand.Wait(before);
+            Assert.True(hand.WaitUntil(light));
+            Assert.InRange(run.Seconds - lit, MathF.Max(before, PersonLimits.SightDelay), MathF.Max(before, PersonLimits.SightDelay) + 0.04f);
+        }
+    }
+
     /// <summary>A reservoir's top sinks as soon as it is let go, so taking hold of it again means going after it.</summary>
     [Fact]
     public void APersonsHandThatLiftsOffWhatSlipsAwayGoesAfterIt_AndKeepsPumpingIt()

@@ -13,6 +13,7 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
     private const float ShortestMove = 0.18f;
 
     private readonly float pace = 0.75f + 0.5f * chance.NextSingle();
+    private readonly Sight sight = SightOf(run);
     private float strokeSeconds;
     private float strokeLimit;
     private bool isCatchingBreath;
@@ -42,28 +43,22 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
     /// <summary>A number that differs from seed to seed, for varying what a walkthrough does.</summary>
     public float Between(float min, float max) => min + (max - min) * chance.NextSingle();
 
+    /// <summary>
+    /// What it makes of something that it keeps an eye on, each time that it is read: a person sees it as it was a moment
+    /// ago, from one history of all it watches, so asking again for the same thing goes on from what it has seen of it.
+    /// </summary>
+    public Func<T> Watch<T>(Func<T> look) => IsPerson ? sight.Watch(look) : look;
+
     /// <param name="speed">1 is unhurried, 0.3 careful, 3 a fling.</param>
     public void MoveTo(Vector2 place, float speed = 1f) => MoveTo(() => place, speed);
 
     /// <summary>Goes to something that may be moving, keeping an eye on it.</summary>
-    public void MoveTo(Func<Vector2> place, float speed = 1f) => MoveToPixel(() => ToPixel(place()), speed);
+    public void MoveTo(Func<Vector2> place, float speed = 1f) => MoveTo(place, place, speed);
 
     public void MoveToPixel(Func<Vector2> pixel, float speed = 1f)
     {
-        if (IsPerson)
-        {
-            MoveAsPerson(pixel, speed);
-            return;
-        }
-
-        var start = Pixel;
-        var miss = new Vector2(Between(-1f, 1f), Between(-1f, 1f)) * AimError * Unit;
-        var duration = ShortestMove / speed + Vector2.Distance(start, pixel()) / PixelsPerSecond(speed);
-        for (var time = 0f; time < duration;)
-        {
-            time += run.FrameTime;
-            Step(Vector2.Lerp(start, pixel() + miss, Interpolation.Hermite(time / duration)));
-        }
+        if (IsPerson) MoveAsPerson(sight.Watch(pixel), speed);
+        else MoveAsScripted(pixel, speed);
     }
 
     /// <summary>Passes through places at an even pace, without stopping at any.</summary>
@@ -92,8 +87,8 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
         var miss = Vector2.Zero;
         if (IsPerson)
         {
+            (place, until) = (sight.Watch(place), sight.Watch(until));
             miss = Decide();
-            (place, until) = (Late(place), Late(until));
         }
 
         for (var time = 0f; !until(); time += run.FrameTime)
@@ -109,21 +104,13 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
     public void Release() => SetButton(false);
 
     /// <summary>Goes to something and presses on it; false, with the button up again, if nothing was caught.</summary>
-    public bool Grab(Func<Vector2> place)
-    {
-        Release();
-        Wait(Between(0.2f, 0.5f));
-        MoveTo(place);
-        Press();
-        if (Held is null) Release();
-        return IsDown;
-    }
+    public bool Grab(Func<Vector2> place) => Grab(place, place);
 
     /// <inheritdoc cref="Grab(Func{Vector2})"/>
     public bool Grab(Vector2 place) => Grab(() => place);
 
     /// <inheritdoc cref="Grab(Func{Vector2})"/>
-    public bool Grab(SceneObject thing) => Grab(() => thing.Transform.Position2);
+    public bool Grab(SceneObject thing) => Grab(thing, () => thing.Transform.Position2);
 
     /// <summary>Picks something up, carries it to a place, steadies it and lets go.</summary>
     public void Drag(SceneObject thing, Vector2 to, float speed = 1f)
@@ -146,9 +133,17 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
 
     public void Wait(float seconds) => run.Wait(seconds);
 
-    /// <summary>Keeps still until something is so; false if it isn't in time. A person sees it a moment late.</summary>
-    public bool WaitUntil(Func<bool> condition, float timeout = 5f) =>
-        run.WaitUntil(IsPerson ? Late(condition) : condition, IsPerson ? timeout + PersonLimits.SightDelay : timeout);
+    /// <summary>
+    /// Keeps still until something is so; false if it isn't in time. A person sees it a moment late, even when it was so
+    /// before they began to wait.
+    /// </summary>
+    public bool WaitUntil(Func<bool> condition, float timeout = 5f)
+    {
+        if (!IsPerson) return run.WaitUntil(condition, timeout);
+
+        var seen = sight.Watch(condition);
+        return run.WaitUntil(() => sight.IsCaughtUp && seen(), timeout + PersonLimits.SightDelay);
+    }
 
     private static float Unit => MathF.Min(Screen.Width, Screen.Height);
 
@@ -157,11 +152,54 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
     private float PixelsPerSecond(float speed) =>
         UsualSpeed * pace * (IsPerson ? MathF.Min(speed, PersonLimits.FastestSpeed) : speed) * Unit;
 
+    private static Sight SightOf(GameRun run)
+    {
+        var sight = new Sight(() => run.Seconds, PersonLimits.SightDelay);
+        run.FrameEnded += (_, _) => sight.Look();
+        return sight;
+    }
+
+    /// <param name="key">What it goes to, for keeping an eye on it.</param>
+    private void MoveTo(object key, Func<Vector2> place, float speed)
+    {
+        if (!IsPerson)
+        {
+            MoveAsScripted(() => ToPixel(place()), speed);
+            return;
+        }
+
+        var seen = sight.Watch(key, place);
+        MoveAsPerson(() => ToPixel(seen()), speed);
+    }
+
+    /// <inheritdoc cref="MoveTo(object, Func{Vector2}, float)"/>
+    private bool Grab(object key, Func<Vector2> place)
+    {
+        Release();
+        Wait(Between(0.2f, 0.5f));
+        MoveTo(key, place, 1f);
+        Press();
+        if (Held is null) Release();
+        return IsDown;
+    }
+
+    private void MoveAsScripted(Func<Vector2> pixel, float speed)
+    {
+        var start = Pixel;
+        var miss = new Vector2(Between(-1f, 1f), Between(-1f, 1f)) * AimError * Unit;
+        var duration = ShortestMove / speed + Vector2.Distance(start, pixel()) / PixelsPerSecond(speed);
+        for (var time = 0f; time < duration;)
+        {
+            time += run.FrameTime;
+            Step(Vector2.Lerp(start, pixel() + miss, Interpolation.Hermite(time / duration)));
+        }
+    }
+
     /// <summary>Sets off late, sees its goal late, and takes as long as a person needs to hit a mark that far.</summary>
-    private void MoveAsPerson(Func<Vector2> pixel, float speed)
+    /// <param name="seen">What it sees of its goal.</param>
+    private void MoveAsPerson(Func<Vector2> seen, float speed)
     {
         var miss = Decide();
-        var seen = Late(pixel);
         var start = Pixel;
         var distance = Vector2.Distance(start, seen());
         var duration = MathF.Max(
@@ -178,19 +216,21 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
         }
     }
 
-    /// <summary>Makes up its mind on what it has seen, pausing now and then; returns by how much it will miss.</summary>
+    /// <summary>
+    /// Makes up its mind on what it has seen, pausing now and then; returns by how much it will miss. What it has only just
+    /// begun to look at it sees as late as anything else, so it may have to wait for that too.
+    /// </summary>
     private Vector2 Decide()
     {
         if (chance.NextSingle() < PersonLimits.PauseChance) Wait(Between(PersonLimits.PauseMin, PersonLimits.PauseMax));
         Wait(Between(PersonLimits.ReactionMin, PersonLimits.ReactionMax));
+        run.WaitUntil(() => sight.IsCaughtUp, PersonLimits.SightDelay);
         return Miss();
     }
 
     private Vector2 Miss() =>
         MathUtils.AngleToVector(Between(0f, 360f))
         * Between(PersonLimits.MissMin, PersonLimits.MissMax) * Unit / PersonLimits.MissScale;
-
-    private Func<T> Late<T>(Func<T> look) => new DelayLine<T>(() => run.Seconds, look, PersonLimits.SightDelay).Read;
 
     private void Step(Vector2 pixel)
     {
@@ -206,8 +246,8 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
 
     /// <summary>
     /// Ends a long stroke as a hand on a mouse must: lets go, rests a moment and takes hold again where it let go. If the
-    /// thing it held has slipped away from under the pointer, it waits to see it come to rest and takes it there, a few
-    /// times if it has to, as someone would who sees they have hold of nothing.
+    /// thing it held has slipped away from under the pointer, it goes after it where it is seen, as late as it sees anything,
+    /// a few times if it has to, as someone would who sees they have hold of nothing.
     /// </summary>
     private void CatchBreath()
     {
@@ -223,7 +263,7 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
             SetButton(false);
             var seen = ToPixel(held.Transform.Position2);
             WaitUntil(() => held.Exists() && Vector2.Distance(seen, seen = ToPixel(held.Transform.Position2)) < 1f, timeout: 1.5f);
-            MoveAsPerson(() => held.Exists() ? ToPixel(held.Transform.Position2) : Pixel, 1f);
+            MoveTo(held, () => held.Exists() ? held.Transform.Position2 : Position, 1f);
             SetButton(true);
         }
         isCatchingBreath = false;

@@ -8,6 +8,8 @@ namespace Vintermoor.Workbench.Walkthroughs;
 /// </summary>
 public sealed class CrossingWalkthrough : Walkthrough
 {
+    private const float SightingGap = 0.8f;
+
     public override string Scene => "scene_crossing";
 
     public override void Play(Toy toy, Hand hand)
@@ -20,8 +22,16 @@ public sealed class CrossingWalkthrough : Walkthrough
         var line = spawner.activeLine!;
         var head = line.FindInChildren<LineTrigger>()!.Transform;
         var rings = toy.Named("Ring").ConvertAll(ring => ring.Transform.Position.X);
-        var lead = line.Get<PushLine2>().speed * hand.Lead;
         hand.Press();
+
+        // How fast the lines go, from two looks at the head a moment apart once they are on their way.
+        var seenHead = hand.Watch(() => line.Exists() ? head.Position.X : float.NaN);
+        hand.Wait(SightingGap);
+        var first = seenHead();
+        hand.Wait(SightingGap);
+        var lead = (seenHead() - first) / SightingGap * hand.Lead;
+        if (!float.IsFinite(lead)) return;
+
         foreach (var corner in rings.Zip(rings.Skip(1), (from, to) => (from + to) / 2f))
         {
             if (!hand.WaitUntil(() => !line.Exists() || head.Position.X + lead >= corner) || !line.Exists()) return;
