@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
+using Vintermoor.Testing.Files;
 
 namespace Vintermoor.Game.Tests.App;
 
@@ -13,18 +14,19 @@ public sealed partial class UnreadableRecordTests : ShellTest
 
     /// <summary>A read that fails keeps the file where it is, for the next start to try again; a link that cannot be moved stays too.</summary>
     [Theory]
-    [InlineData("Open", false)]
-    [InlineData("Read", false)]
-    [InlineData("Inspect", false)]
-    [InlineData("Read", true)]
-    [InlineData("none, as it is a link", true)]
-    public void ARecordThatCannotBeReadIsLeftAsItIs_NeverOverwritten(string failingStep, bool always)
+    [InlineData(FileStep.Open, false)]
+    [InlineData(FileStep.Read, false)]
+    [InlineData(FileStep.Inspect, false)]
+    [InlineData(FileStep.Read, true)]
+    [InlineData(null, true)]
+    public void ARecordThatCannotBeReadIsLeftAsItIs_NeverOverwritten(FileStep? failingStep, bool always)
     {
         Plant("session", Saved);
         Start();
-        var files = new FailingFiles().Fail(failingStep, "session", always);
-        files.Fail("Rename", "session", always: true);
-        if (failingStep.EndsWith("link"))
+        var files = new FaultyFiles();
+        if (failingStep is { } step) files.Fail(step, "session", always: always);
+        files.Fail(FileStep.Rename, "session", always: true);
+        if (failingStep is null)
         {
             File.Move(DataFile("session"), DataFile("elsewhere"));
             File.CreateSymbolicLink(DataFile("session"), DataFile("elsewhere"));
@@ -45,17 +47,18 @@ public sealed partial class UnreadableRecordTests : ShellTest
     }
 
     [Theory]
-    [InlineData("Open")]
-    [InlineData("Write")]
-    [InlineData("Sync")]
-    [InlineData("Close")]
-    [InlineData("Rename")]
-    public void AWriteThatFailsAtAnyStepKeepsTheOldRecordAndLeavesNoDraft(string failingStep)
+    [InlineData(FileStep.Open, FileFailure.InputOutput)]
+    [InlineData(FileStep.Write, FileFailure.InputOutput)]
+    [InlineData(FileStep.Write, FileFailure.HalfWritten)]
+    [InlineData(FileStep.Sync, FileFailure.InputOutput)]
+    [InlineData(FileStep.Close, FileFailure.InputOutput)]
+    [InlineData(FileStep.Rename, FileFailure.InputOutput)]
+    public void AWriteThatFailsAtAnyStepKeepsTheOldRecordAndLeavesNoDraft(FileStep failingStep, FileFailure failure)
     {
         Start();
         Progress.Set(new() { finishCount = 1 });
         PersistentData.Files.Drain();
-        PersistentData.UseFiles(new FailingFiles().Fail(failingStep, "game.tmp"));
+        PersistentData.UseFiles(new FaultyFiles().Fail(failingStep, "game.tmp", failure));
 
         Progress.Set(new() { finishCount = 2 });
         PersistentData.Files.Drain();
@@ -87,7 +90,7 @@ public sealed partial class UnreadableRecordTests : ShellTest
     public void ANewRecordIsSyncedBeforeItIsNamed_AndTheFolderAfter()
     {
         Start();
-        var files = new FailingFiles();
+        var files = new FaultyFiles();
         PersistentData.UseFiles(files);
 
         Progress.Set(new() { finishCount = 1 });
@@ -95,7 +98,7 @@ public sealed partial class UnreadableRecordTests : ShellTest
 
         Assert.Equal(
             [
-                "Delete game.tmp", "Open game.tmp", "Write game.tmp", "Sync game.tmp", "Close game.tmp", "Rename game.tmp",
+                "CreateFolder data", "Delete game.tmp", "Open game.tmp", "Write game.tmp", "Sync game.tmp", "Close game.tmp", "Rename game.tmp",
                 "SyncFolder data",
             ],
             files.Taken);
