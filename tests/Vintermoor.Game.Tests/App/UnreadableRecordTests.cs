@@ -71,6 +71,53 @@ public sealed partial class UnreadableRecordTests : ShellTest
         Assert.Equal(3, Progress.Get().finishCount);
     }
 
+    /// <summary>Something at the draft's name that will not go, such as a folder or an immutable file, holds up no save.</summary>
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a file that cannot be removed")]
+    public void ADraftsNameThatCannotBeFreedIsPassedOver_AndNoDraftIsLeft(string what)
+    {
+        Start();
+        var files = new FaultyFiles();
+        Directory.CreateDirectory(PersistentData.persistentUserDataPath);
+        if (what == "a folder")
+        {
+            Directory.CreateDirectory(Path.Combine(DataFile("game.tmp"), "inside"));
+        }
+        else
+        {
+            File.WriteAllText(DataFile("game.tmp"), "left by a crash");
+            files.Fail(FileStep.Delete, "game.tmp", always: true);
+        }
+        PersistentData.UseFiles(files);
+
+        foreach (var count in (int[])[1, 2])
+        {
+            Progress.Set(new() { finishCount = count });
+            PersistentData.Files.Drain();
+            Assert.Equal($$"""{"finishCount":{{count}}}""", File.ReadAllText(DataFile("game")));
+        }
+        var names = Directory.GetFileSystemEntries(PersistentData.persistentUserDataPath, "game*").Select(Path.GetFileName);
+        Assert.Equal(["game", "game.tmp"], names.Order());
+    }
+
+    /// <summary>Once the new file has its name, a folder that cannot be synced leaves it saved, and the log says what is at stake.</summary>
+    [Fact]
+    public void AFolderSyncThatFailsAfterTheRenameStillCountsAsSaved()
+    {
+        Start();
+        PersistentData.UseFiles(new FaultyFiles().Fail(FileStep.SyncFolder, "data"));
+
+        Progress.Set(new() { finishCount = 4 });
+        PersistentData.Files.Drain();
+
+        Assert.Equal("""{"finishCount":4}""", File.ReadAllText(DataFile("game")));
+        Assert.Matches(
+            "^The file .*game is saved, but the system could not confirm that it has reached the disk .*Input/output error.*: " +
+            "a power cut now could bring back the one before\\.$",
+            Assert.Single(TakeLogged(Severity.Warning)));
+    }
+
     [Fact]
     public void WhatHasTheDraftsNameIsRemovedUnopened()
     {
@@ -98,7 +145,7 @@ public sealed partial class UnreadableRecordTests : ShellTest
 
         Assert.Equal(
             [
-                "CreateFolder data", "Delete game.tmp", "Open game.tmp", "Write game.tmp", "Sync game.tmp", "Close game.tmp", "Rename game.tmp",
+                "CreateFolder data", "Inspect game.tmp", "Open game.tmp", "Write game.tmp", "Sync game.tmp", "Close game.tmp", "Rename game.tmp",
                 "SyncFolder data",
             ],
             files.Taken);

@@ -24,9 +24,9 @@ public sealed partial class CrashSavesVerb
         ("loading", FileStep.Inspect, ""), ("loading", FileStep.Open, ""), ("loading", FileStep.Read, ""),
         ("loading", FileStep.Close, ""),
         ("setting aside", FileStep.Inspect, ".damaged"), ("setting aside", FileStep.Rename, ""),
-        ("saving", FileStep.CreateFolder, null), ("saving", FileStep.Delete, ".tmp"), ("saving", FileStep.Open, ".tmp"),
-        ("saving", FileStep.Write, ".tmp"), ("saving", FileStep.Sync, ".tmp"), ("saving", FileStep.Close, ".tmp"),
-        ("saving", FileStep.Rename, ".tmp"), ("saving", FileStep.SyncFolder, null),
+        ("saving", FileStep.CreateFolder, null), ("saving", FileStep.Inspect, ".tmp"), ("saving", FileStep.Delete, ".tmp"),
+        ("saving", FileStep.Open, ".tmp"), ("saving", FileStep.Write, ".tmp"), ("saving", FileStep.Sync, ".tmp"),
+        ("saving", FileStep.Close, ".tmp"), ("saving", FileStep.Rename, ".tmp"), ("saving", FileStep.SyncFolder, null),
         ("clearing", FileStep.Delete, ""),
     ];
 
