@@ -57,9 +57,10 @@ public sealed class DamagedAssetTests : GameTest
     {
         if (!OperatingSystem.IsLinux()) return;
         NamedPipe? pipe = null;
+        var story = "";
         StartAfter(folder =>
         {
-            var story = Path.Combine(folder, "story.json");
+            story = Path.Combine(folder, "story.json");
             File.Delete(story);
             if (what == "a pipe") pipe = new NamedPipe(story);
             else Directory.CreateDirectory(story);
@@ -67,7 +68,7 @@ public sealed class DamagedAssetTests : GameTest
         using (pipe) RunUntil(() => AppInfo.IsQuitRequested);
 
         Assert.Equal(1, AppInfo.ExitCode);
-        Assert.Contains($"story.json {reason}.", TakeLogged(Severity.Error)[0]);
+        Assert.Equal($"The asset {story} {reason}.", TakeLogged(Severity.Error)[0]);
     }
 
     private void StartAfter(Action<string> damage)
