@@ -8,11 +8,28 @@ public static class AssetStore
     private static readonly Queue<Action> Requests = [];
     private static readonly Stack<DataAsset> Enabled = [];
 
-    /// <summary>The full path of a file in the assets folder, which must exist.</summary>
+    /// <summary>The full path of a file in the assets folder, which must exist and be a regular file, or a link to one.</summary>
+    /// <remarks>Opening a named pipe would wait for something to write into it, and a device might never end.</remarks>
     public static string PathOf(string relativePath)
     {
         var path = Path.Combine(AppInfo.Facts.AssetsPath, relativePath);
-        return File.Exists(path) ? path : throw new AssetException($"The asset {path} is missing.");
+        FileEntry? entry;
+        try
+        {
+            entry = DiskFile.Inspect(path, followLinks: true);
+        }
+        catch (IOException exception)
+        {
+            throw new AssetException($"The asset {path} cannot be read ({exception.Message}).", exception);
+        }
+
+        return entry switch
+        {
+            null => throw new AssetException($"The asset {path} is missing."),
+            { Kind: FileKind.Regular } => path,
+            { Kind: FileKind.Folder } => throw new AssetException($"The asset {path} is a folder, not a file."),
+            _ => throw new AssetException($"The asset {path} is not a regular file."),
+        };
     }
 
     /// <summary>The text of a file in the assets folder, which must exist and hold at most so many bytes.</summary>
@@ -20,13 +37,13 @@ public static class AssetStore
     public static string ReadText(string relativePath, int mostBytes)
     {
         var path = PathOf(relativePath);
-        using var file = File.OpenRead(path);
+        using var file = DiskFile.OpenToRead(path);
         using var content = new MemoryStream();
         var buffer = new byte[81920];
-        while (file.Read(buffer) is var read and > 0)
+        while (RandomAccess.Read(file, buffer, content.Length) is var read and > 0)
         {
             content.Write(buffer, 0, read);
-            if (content.Length > mostBytes) throw new AssetException($"The asset {path} is larger than {mostBytes >> 20} MB.");
+            if (content.Length > mostBytes) throw new AssetException($"The asset {path} is larger than {Size(mostBytes)}.");
         }
 
         content.Position = 0;
@@ -48,11 +65,14 @@ public static class AssetStore
         }
     }
 
-    /// <summary>The text of a file in the assets folder that the game can do without, or null when there is none.</summary>
-    public static string? ReadOptionalText(string relativePath)
+    /// <summary>
+    /// The text of a file in the assets folder that the game can do without, or null when there is none. One that cannot
+    /// be read, is not a regular file or holds more than so many bytes is logged and gives null too.
+    /// </summary>
+    public static string? ReadOptionalText(string relativePath, int mostBytes)
     {
         var path = Path.Combine(AppInfo.Facts.AssetsPath, relativePath);
-        return File.Exists(path) ? File.ReadAllText(path) : null;
+        return Path.Exists(path) ? Optional(() => ReadText(relativePath, mostBytes)) : null;
     }
 
     /// <summary>This run's one <typeparamref name="T"/>, made (and enabled, if a data asset) on first use.</summary>
@@ -125,6 +145,8 @@ public static class AssetStore
         Singles.Clear();
         Requests.Clear();
     }
+
+    private static string Size(int bytes) => bytes >= 1 << 20 ? $"{bytes >> 20} MB" : $"{bytes} bytes";
 
     private sealed class Entry(Type type, Func<object> create)
     {

@@ -113,6 +113,11 @@ public static class World
             {
                 LoadNow(definition);
             }
+            catch (AssetException exception)
+            {
+                // A file that is missing or unfit says all there is to say; where the code stood would only bury it.
+                Log.Error(exception.Message);
+            }
             catch (Exception exception)
             {
                 Log.Exception(exception, $"scene {definition.Name}");

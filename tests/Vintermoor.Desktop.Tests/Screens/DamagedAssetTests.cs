@@ -31,9 +31,9 @@ public sealed class DamagedAssetTests : GameTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AStoryTooLargeToBeRealIsNotReadWhole_AndTheGameSaysSo(bool isEndless)
+    [InlineData(false, "is larger than 16 MB")]
+    [InlineData(true, "is not a regular file")]
+    public void AStoryTooLargeToBeRealIsNotReadWhole_AndTheGameSaysSo(bool isEndless, string reason)
     {
         StartAfter(folder =>
         {
@@ -46,7 +46,29 @@ public sealed class DamagedAssetTests : GameTest
         RunUntil(() => AppInfo.IsQuitRequested);
 
         Assert.Equal(1, AppInfo.ExitCode);
-        Assert.Contains("story.json is larger than 16 MB", TakeLogged(Severity.Error)[0]);
+        Assert.Contains("story.json " + reason, TakeLogged(Severity.Error)[0]);
+    }
+
+    /// <summary>A pipe would hold the start up until something wrote into it, and a folder is no story.</summary>
+    [Theory]
+    [InlineData("a pipe", "is not a regular file")]
+    [InlineData("a folder", "is a folder, not a file")]
+    public void AStoryThatIsNotAFileIsRefusedUnopened_AndTheGameSaysSo(string what, string reason)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        NamedPipe? pipe = null;
+        var story = "";
+        StartAfter(folder =>
+        {
+            story = Path.Combine(folder, "story.json");
+            File.Delete(story);
+            if (what == "a pipe") pipe = new NamedPipe(story);
+            else Directory.CreateDirectory(story);
+        });
+        using (pipe) RunUntil(() => AppInfo.IsQuitRequested);
+
+        Assert.Equal(1, AppInfo.ExitCode);
+        Assert.Equal($"The asset {story} {reason}.", TakeLogged(Severity.Error)[0]);
     }
 
     private void StartAfter(Action<string> damage)

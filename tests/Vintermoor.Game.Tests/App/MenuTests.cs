@@ -36,6 +36,27 @@ public sealed class MenuTests : GameTest
         Assert.Equal("1.2.3 / " + shown, label.Text);
     }
 
+    /// <summary>The label does without what is not a short text file, and the log says why; a pipe holds nothing up.</summary>
+    [Theory]
+    [InlineData("a pipe", "is not a regular file")]
+    [InlineData("a file of a megabyte", "is larger than 1024 bytes")]
+    public void AVersionFileThatIsNoShortTextIsLeftOut(string what, string reason)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var assets = DefaultFacts.DataPath;
+        File.Copy(Path.Combine(Repository.Assets, "order.json"), Path.Combine(assets, "order.json"));
+        var commit = Path.Combine(assets, "commit.txt");
+        using var pipe = what == "a pipe" ? new NamedPipe(commit) : null;
+        if (pipe is null) File.WriteAllText(commit, new string('a', 1 << 20));
+        Restart(DefaultFacts with { AssetsPath = assets, Version = "1.2.3" });
+
+        var label = new SceneObject("version").With(new UILabel(), new VersionText()).Get<UILabel>();
+        RunFrames();
+
+        Assert.Equal("1.2.3 / 0", label.Text);
+        Assert.Contains($"commit.txt {reason}.", Assert.Single(TakeLogged(Severity.Error)));
+    }
+
     [Fact]
     public void ARoundedMaskMeasuresInHeightsOfItsRect_AndGivesTheSharedMaterialBack()
     {

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
+using Vintermoor.Testing.Files;
 
 namespace Vintermoor.Game.Tests.App;
 
@@ -13,18 +14,19 @@ public sealed partial class UnreadableRecordTests : ShellTest
 
     /// <summary>A read that fails keeps the file where it is, for the next start to try again; a link that cannot be moved stays too.</summary>
     [Theory]
-    [InlineData("Open", false)]
-    [InlineData("Read", false)]
-    [InlineData("Inspect", false)]
-    [InlineData("Read", true)]
-    [InlineData("none, as it is a link", true)]
-    public void ARecordThatCannotBeReadIsLeftAsItIs_NeverOverwritten(string failingStep, bool always)
+    [InlineData(FileStep.Open, false)]
+    [InlineData(FileStep.Read, false)]
+    [InlineData(FileStep.Inspect, false)]
+    [InlineData(FileStep.Read, true)]
+    [InlineData(null, true)]
+    public void ARecordThatCannotBeReadIsLeftAsItIs_NeverOverwritten(FileStep? failingStep, bool always)
     {
         Plant("session", Saved);
         Start();
-        var files = new FailingFiles().Fail(failingStep, "session", always);
-        files.Fail("Rename", "session", always: true);
-        if (failingStep.EndsWith("link"))
+        var files = new FaultyFiles();
+        if (failingStep is { } step) files.Fail(step, "session", always: always);
+        files.Fail(FileStep.Rename, "session", always: true);
+        if (failingStep is null)
         {
             File.Move(DataFile("session"), DataFile("elsewhere"));
             File.CreateSymbolicLink(DataFile("session"), DataFile("elsewhere"));
@@ -45,17 +47,18 @@ public sealed partial class UnreadableRecordTests : ShellTest
     }
 
     [Theory]
-    [InlineData("Open")]
-    [InlineData("Write")]
-    [InlineData("Sync")]
-    [InlineData("Close")]
-    [InlineData("Rename")]
-    public void AWriteThatFailsAtAnyStepKeepsTheOldRecordAndLeavesNoDraft(string failingStep)
+    [InlineData(FileStep.Open, FileFailure.InputOutput)]
+    [InlineData(FileStep.Write, FileFailure.InputOutput)]
+    [InlineData(FileStep.Write, FileFailure.HalfWritten)]
+    [InlineData(FileStep.Sync, FileFailure.InputOutput)]
+    [InlineData(FileStep.Close, FileFailure.InputOutput)]
+    [InlineData(FileStep.Rename, FileFailure.InputOutput)]
+    public void AWriteThatFailsAtAnyStepKeepsTheOldRecordAndLeavesNoDraft(FileStep failingStep, FileFailure failure)
     {
         Start();
         Progress.Set(new() { finishCount = 1 });
         PersistentData.Files.Drain();
-        PersistentData.UseFiles(new FailingFiles().Fail(failingStep, "game.tmp"));
+        PersistentData.UseFiles(new FaultyFiles().Fail(failingStep, "game.tmp", failure));
 
         Progress.Set(new() { finishCount = 2 });
         PersistentData.Files.Drain();
@@ -66,6 +69,53 @@ public sealed partial class UnreadableRecordTests : ShellTest
         Progress.Set(new() { finishCount = 3 });
         Progress.Reload();
         Assert.Equal(3, Progress.Get().finishCount);
+    }
+
+    /// <summary>Something at the draft's name that will not go, such as a folder or an immutable file, holds up no save.</summary>
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a file that cannot be removed")]
+    public void ADraftsNameThatCannotBeFreedIsPassedOver_AndNoDraftIsLeft(string what)
+    {
+        Start();
+        var files = new FaultyFiles();
+        Directory.CreateDirectory(PersistentData.persistentUserDataPath);
+        if (what == "a folder")
+        {
+            Directory.CreateDirectory(Path.Combine(DataFile("game.tmp"), "inside"));
+        }
+        else
+        {
+            File.WriteAllText(DataFile("game.tmp"), "left by a crash");
+            files.Fail(FileStep.Delete, "game.tmp", always: true);
+        }
+        PersistentData.UseFiles(files);
+
+        foreach (var count in (int[])[1, 2])
+        {
+            Progress.Set(new() { finishCount = count });
+            PersistentData.Files.Drain();
+            Assert.Equal($$"""{"finishCount":{{count}}}""", File.ReadAllText(DataFile("game")));
+        }
+        var names = Directory.GetFileSystemEntries(PersistentData.persistentUserDataPath, "game*").Select(Path.GetFileName);
+        Assert.Equal(["game", "game.tmp"], names.Order());
+    }
+
+    /// <summary>Once the new file has its name, a folder that cannot be synced leaves it saved, and the log says what is at stake.</summary>
+    [Fact]
+    public void AFolderSyncThatFailsAfterTheRenameStillCountsAsSaved()
+    {
+        Start();
+        PersistentData.UseFiles(new FaultyFiles().Fail(FileStep.SyncFolder, "data"));
+
+        Progress.Set(new() { finishCount = 4 });
+        PersistentData.Files.Drain();
+
+        Assert.Equal("""{"finishCount":4}""", File.ReadAllText(DataFile("game")));
+        Assert.Matches(
+            "^The file .*game is saved, but the system could not confirm that it has reached the disk .*Input/output error.*: " +
+            "a power cut now could bring back the one before\\.$",
+            Assert.Single(TakeLogged(Severity.Warning)));
     }
 
     [Fact]
@@ -87,7 +137,7 @@ public sealed partial class UnreadableRecordTests : ShellTest
     public void ANewRecordIsSyncedBeforeItIsNamed_AndTheFolderAfter()
     {
         Start();
-        var files = new FailingFiles();
+        var files = new FaultyFiles();
         PersistentData.UseFiles(files);
 
         Progress.Set(new() { finishCount = 1 });
@@ -95,7 +145,7 @@ public sealed partial class UnreadableRecordTests : ShellTest
 
         Assert.Equal(
             [
-                "Delete game.tmp", "Open game.tmp", "Write game.tmp", "Sync game.tmp", "Close game.tmp", "Rename game.tmp",
+                "CreateFolder data", "Inspect game.tmp", "Open game.tmp", "Write game.tmp", "Sync game.tmp", "Close game.tmp", "Rename game.tmp",
                 "SyncFolder data",
             ],
             files.Taken);

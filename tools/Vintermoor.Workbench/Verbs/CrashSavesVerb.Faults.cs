@@ -1,3 +1,5 @@
+using Vintermoor.Testing.Files;
+
 namespace Vintermoor.Workbench.Verbs;
 
 public sealed partial class CrashSavesVerb
@@ -8,14 +10,24 @@ public sealed partial class CrashSavesVerb
     /// <summary>What a run saves of a record that it found absent: a file it did not read must not be replaced by it.</summary>
     private const int FreshRound = 3;
 
-    /// <summary>The steps that reading, writing and setting aside a record take, and the file that each is taken on.</summary>
-    private static readonly (string Doing, FileStep Step, string Suffix)[] Steps =
+    private const string Folder = "data";
+
+    /// <summary>What a crash while writing a draft might leave.</summary>
+    private const string CrashDraft = "{\"messages\":[{\"con";
+
+    /// <summary>
+    /// The steps that reading, writing, setting aside and clearing a record take, and the file that each is taken on; none
+    /// for a step on the folder, which strikes the first record to be saved. A draft left by an earlier crash is removed first.
+    /// </summary>
+    private static readonly (string Doing, FileStep Step, string? Suffix)[] Steps =
     [
         ("loading", FileStep.Inspect, ""), ("loading", FileStep.Open, ""), ("loading", FileStep.Read, ""),
         ("loading", FileStep.Close, ""),
         ("setting aside", FileStep.Inspect, ".damaged"), ("setting aside", FileStep.Rename, ""),
+        ("saving", FileStep.CreateFolder, null), ("saving", FileStep.Inspect, ".tmp"), ("saving", FileStep.Delete, ".tmp"),
         ("saving", FileStep.Open, ".tmp"), ("saving", FileStep.Write, ".tmp"), ("saving", FileStep.Sync, ".tmp"),
-        ("saving", FileStep.Close, ".tmp"), ("saving", FileStep.Rename, ".tmp"), ("saving", FileStep.SyncFolder, ".tmp"),
+        ("saving", FileStep.Close, ".tmp"), ("saving", FileStep.Rename, ".tmp"), ("saving", FileStep.SyncFolder, null),
+        ("clearing", FileStep.Delete, ""),
     ];
 
     /// <summary>
@@ -31,14 +43,16 @@ public sealed partial class CrashSavesVerb
         var faults =
             from id in ids
             from place in Steps
+            where place.Suffix is not null || id == ids[0]
             from failure in Enum.GetValues<FileFailure>()
-            where failure != FileFailure.ShortRead || place.Step == FileStep.Read
+            where (failure != FileFailure.ShortRead || place.Step == FileStep.Read) &&
+                (failure != FileFailure.HalfWritten || place.Step == FileStep.Write)
             select (id, place, failure);
         foreach (var (id, (doing, step, suffix), failure) in faults)
         {
-            var damaged = doing == "setting aside" ? id : null;
-            var problems = RunWithFault(new FaultyFiles(step, failure, id + suffix), damaged);
-            var fault = $"{failure} at {step} of '{id}{suffix}' while {doing}";
+            var name = suffix is null ? Folder : id + suffix;
+            var problems = RunWithFault(new FaultyFiles().Fail(step, name, failure), doing, id);
+            var fault = $"{failure} at {step} of '{name}' while {doing}";
             foreach (var problem in problems) Console.Error.WriteLine($"{fault}: {problem}");
             (injected, lost) = (injected + 1, lost + problems.Count);
         }
@@ -47,9 +61,12 @@ public sealed partial class CrashSavesVerb
         return lost == 0 ? 0 : 1;
     }
 
-    /// <summary>Returns what went wrong; nothing when every record was left old, new, or set aside with a message.</summary>
-    private static List<string> RunWithFault(FaultyFiles files, string? damaged)
+    /// <summary>
+    /// Returns what went wrong; nothing when every record was left old, new (or fresh, when cleared), or set aside with a message.
+    /// </summary>
+    private static List<string> RunWithFault(FaultyFiles files, string doing, string id)
     {
+        var (damaged, staleDraft) = (doing == "setting aside" ? id : null, doing == "saving" ? id + ".tmp" : null);
         using var data = new ScratchData();
         var folder = data.Facts.DataPath;
         using (StartGame(folder))
@@ -58,7 +75,7 @@ public sealed partial class CrashSavesVerb
             PersistentData.Files.Drain();
         }
 
-        var recordsFolder = Path.Combine(folder, "data");
+        var recordsFolder = Path.Combine(folder, Folder);
         Dictionary<string, byte[]> before;
         List<string> problems = [];
         List<string> logged = [];
@@ -68,25 +85,37 @@ public sealed partial class CrashSavesVerb
             var records = Records();
             if (damaged is not null) File.WriteAllText(Path.Combine(recordsFolder, damaged), "{");
             before = Directory.GetFiles(recordsFolder).ToDictionary(path => Path.GetFileName(path)!, File.ReadAllBytes);
+            if (staleDraft is not null) File.WriteAllText(Path.Combine(recordsFolder, staleDraft), CrashDraft);
             PersistentData.UseFiles(files);
             foreach (var record in records) record.Reload();
 
-            // As the game does: read, change, write.
+            // As the game does: read, change, write; or start afresh.
             var rounds = records.ToDictionary(record => record.Id, record => record.Holds(OldRound) ? NewRound : FreshRound);
-            foreach (var record in records) record.Save(rounds[record.Id]);
+            foreach (var record in records)
+            {
+                if (doing == "clearing") record.Clear();
+                else record.Save(rounds[record.Id]);
+            }
             PersistentData.Files.Drain();
             host.RunFor(0.5);
 
-            var forgotten = records.Where(record => !record.Holds(rounds[record.Id]));
+            var forgotten = doing == "clearing"
+                ? records.Where(record => !record.IsFresh() && !record.Holds(OldRound))
+                : records.Where(record => !record.Holds(rounds[record.Id]));
             problems.AddRange(forgotten.Select(record => $"'{record.Id}' lost its value"));
-            if (Directory.GetFiles(recordsFolder, "*.tmp").Length > 0) problems.Add("a draft was left behind");
+
+            // The crash's draft may stay, as it was, until a save gets as far as removing it.
+            var drafts = Directory.GetFiles(recordsFolder, "*.tmp*");
+            if (drafts.Any(draft => Path.GetFileName(draft) != staleDraft || File.ReadAllText(draft) != CrashDraft))
+                problems.Add("a draft was left behind");
             logged.AddRange(host.Logged.Select(entry => entry.Message));
         }
         if (!files.HasStruck) problems.Add("the fault never happened");
 
         using (var host = StartGame(folder))
         {
-            foreach (var record in Records().Where(record => !record.Holds(OldRound) && !record.Holds(NewRound)))
+            var unsaved = Records().Where(record => !record.Holds(OldRound) && !record.Holds(NewRound));
+            foreach (var record in unsaved.Where(record => doing != "clearing" || !record.IsFresh()))
             {
                 logged.AddRange(host.Logged.Select(entry => entry.Message));
                 if (!WasSetAside(record, before[record.Id], recordsFolder, logged)) problems.Add($"'{record.Id}' is lost");

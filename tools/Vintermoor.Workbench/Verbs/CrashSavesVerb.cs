@@ -92,10 +92,10 @@ public sealed partial class CrashSavesVerb : Verb
     {
         var equal = areEqual ?? EqualityComparer<T>.Default.Equals;
         return new(record.id, round => record.Set(contentOf(round)), round => equal(record.Get(), contentOf(round)),
-            () => equal(record.Get(), new T()), record.Reload);
+            () => equal(record.Get(), new T()), record.Reload, record.Clear);
     }
 
     /// <summary>A record whose content follows from the number of the round that saved it.</summary>
     /// <param name="IsFresh">Whether it holds what a record holds when there is no file.</param>
-    private sealed record Stamped(string Id, Action<int> Save, Predicate<int> Holds, Func<bool> IsFresh, Action Reload);
+    private sealed record Stamped(string Id, Action<int> Save, Predicate<int> Holds, Func<bool> IsFresh, Action Reload, Action Clear);
 }

@@ -25,9 +25,12 @@ public sealed class VersionText : Component
 {
     private const int CommitLength = 10;
 
+    /// <summary>Far more than a commit's name and a line's end.</summary>
+    private const int CommitFileLength = 1024;
+
     protected override void OnFirstFrame()
     {
-        var commit = AssetStore.ReadOptionalText("commit.txt")?.Trim() ?? "0";
+        var commit = AssetStore.ReadOptionalText("commit.txt", CommitFileLength)?.Trim() ?? "0";
         Get<UILabel>().Text = $"{AppInfo.Facts.Version} / {commit[..Math.Min(commit.Length, CommitLength)]}";
     }
 }

@@ -34,9 +34,3 @@ public interface IFileSystem
     /// <summary>Returns when the folder's names have reached the disk, so that a rename in it outlasts a power cut.</summary>
     void SyncFolder(string path);
 }
-
-/// <summary>What kind of thing a name stands for.</summary>
-public enum FileKind { Regular, Folder, Link, Other }
-
-/// <summary>A name's kind and, for a regular file, its length in bytes.</summary>
-public readonly record struct FileEntry(FileKind Kind, long Length);

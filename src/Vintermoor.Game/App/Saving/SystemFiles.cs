@@ -10,10 +10,12 @@ public sealed partial class SystemFiles : IFileSystem
 
     private SystemFiles() { }
 
-    public FileEntry? Inspect(string path) => OperatingSystem.IsLinux() ? Unix.Inspect(path) : InspectPortably(path);
+    public FileEntry? Inspect(string path) => DiskFile.Inspect(path);
 
-    public SafeFileHandle Open(string path, FileMode mode, FileAccess access) =>
-        File.OpenHandle(path, mode, access, access == FileAccess.Read ? FileShare.Read : FileShare.None);
+    // A pipe put in place of a record after it was inspected would otherwise hold up the game until something wrote into it.
+    public SafeFileHandle Open(string path, FileMode mode, FileAccess access) => (mode, access) is (FileMode.Open, FileAccess.Read)
+        ? DiskFile.OpenToRead(path)
+        : File.OpenHandle(path, mode, access, FileShare.None);
 
     public int Read(SafeFileHandle file, Span<byte> into, long offset) => RandomAccess.Read(file, into, offset);
 
@@ -53,49 +55,10 @@ public sealed partial class SystemFiles : IFileSystem
         if (!OperatingSystem.IsWindows()) Unix.SyncFolder(path);
     }
 
-    // Outside Linux a named pipe or a device reads as a regular file of length 0; the size cap still bounds the read.
-    private static FileEntry? InspectPortably(string path)
-    {
-        var file = new FileInfo(path);
-        if (file.LinkTarget is not null) return new(FileKind.Link, 0);
-        if (file.Exists) return new(FileKind.Regular, file.Length);
-        return Directory.Exists(path) ? new(FileKind.Folder, 0) : null;
-    }
-
     private static partial class Unix
     {
-        private const int CurrentFolder = -100;
-        private const int DoNotFollowLinks = 0x100;
-        private const uint WantTypeAndSize = 0x1 | 0x200;
-        private const int TypeBits = 0xF000;
-        private const int NoSuchEntry = 2;
-        private const int NotAFolder = 20;
         // EINVAL: a file system that keeps no such record to sync.
         private const int CannotSync = 22;
-
-        // The kernel's statx record has the same layout on every architecture: the mode at byte 28, the size at 40.
-        private const int RecordLength = 256;
-        private const int ModeOffset = 28;
-        private const int SizeOffset = 40;
-
-        public static FileEntry? Inspect(string path)
-        {
-            var record = new byte[RecordLength];
-            if (StatX(CurrentFolder, path, DoNotFollowLinks, WantTypeAndSize, record) != 0)
-            {
-                var error = Marshal.GetLastPInvokeError();
-                return error is NoSuchEntry or NotAFolder ? null : throw Failure(error, path);
-            }
-
-            var size = BitConverter.ToInt64(record, SizeOffset);
-            return (BitConverter.ToUInt16(record, ModeOffset) & TypeBits) switch
-            {
-                0x8000 => new FileEntry(FileKind.Regular, size),
-                0x4000 => new FileEntry(FileKind.Folder, 0),
-                0xA000 => new FileEntry(FileKind.Link, 0),
-                _ => new FileEntry(FileKind.Other, 0),
-            };
-        }
 
         public static void Sync(SafeFileHandle file)
         {
@@ -129,9 +92,6 @@ public sealed partial class SystemFiles : IFileSystem
 
         private static IOException Failure(int error, string? path = null) =>
             new(path is null ? Marshal.GetPInvokeErrorMessage(error) : $"{Marshal.GetPInvokeErrorMessage(error)}: '{path}'", error);
-
-        [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-        private static partial int StatX(int folder, string path, int flags, uint mask, [Out] byte[] record);
 
         [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
         private static partial int OpenForReading(string path, int flags);

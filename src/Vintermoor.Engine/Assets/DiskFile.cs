@@ -1,0 +1,122 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Vintermoor.Engine.Assets;
+
+/// <summary>What kind of thing a name stands for.</summary>
+public enum FileKind { Regular, Folder, Link, Other }
+
+/// <summary>A name's kind and, for a regular file, its length in bytes.</summary>
+public readonly record struct FileEntry(FileKind Kind, long Length);
+
+/// <summary>
+/// The two questions about a file that .NET cannot answer by itself: what kind of thing a name is, and how to open it for
+/// reading without waiting, as opening a named pipe waits for something to write into it.
+/// </summary>
+public static partial class DiskFile
+{
+    private const int NotPermitted = 1;
+    private const int NoSuchEntry = 2;
+    private const int NoAccess = 13;
+    private const int LinuxNoWait = 0x800;
+    private const int LinuxCloseOnExec = 0x80000;
+    private const int MacNoWait = 0x4;
+    private const int MacCloseOnExec = 0x1000000;
+    private const int FromHere = 1;
+
+    /// <summary>What is at the path; null when nothing is. A link is reported as one unless it is followed.</summary>
+    /// <exception cref="IOException">The system could not say.</exception>
+    public static FileEntry? Inspect(string path, bool followLinks = false)
+    {
+        if (OperatingSystem.IsLinux()) return Linux.Inspect(path, followLinks);
+
+        var file = new FileInfo(path);
+        if (!followLinks && file.LinkTarget is not null) return new(FileKind.Link, 0);
+        if (!file.Exists) return Directory.Exists(path) ? new(FileKind.Folder, 0) : null;
+        return OperatingSystem.IsWindows() || IsSeekable(path) ? new(FileKind.Regular, file.Length) : new(FileKind.Other, 0);
+    }
+
+    /// <summary>
+    /// Opens a file for reading. On Linux and macOS a named pipe opens at once, and reading it ends at once or fails, so
+    /// that a pipe found where a file should be never holds up the game.
+    /// </summary>
+    public static SafeFileHandle OpenToRead(string path)
+    {
+        if (OperatingSystem.IsWindows()) return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+
+        var flags = OperatingSystem.IsMacOS() ? MacNoWait | MacCloseOnExec : LinuxNoWait | LinuxCloseOnExec;
+        var file = Unix.Open(path, flags);
+        if (file >= 0) return new SafeFileHandle(file, ownsHandle: true);
+
+        var error = Marshal.GetLastPInvokeError();
+        throw error switch
+        {
+            NoSuchEntry => new FileNotFoundException($"Could not find file '{path}'.", path),
+            NoAccess or NotPermitted => new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
+            _ => new IOException($"{Marshal.GetPInvokeErrorMessage(error)}: '{path}'", error),
+        };
+    }
+
+    // Outside Linux a named pipe or a socket reads as a regular file of length 0, but cannot be sought in; a device can,
+    // and every reader of the game's files stops at a size.
+    private static bool IsSeekable(string path)
+    {
+        try
+        {
+            using var file = OpenToRead(path);
+            return Unix.Seek(file, 0, FromHere) >= 0;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Whoever reads it next will meet the same refusal, and say so.
+            return true;
+        }
+    }
+
+    private static partial class Unix
+    {
+        [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        public static partial int Open(string path, int flags);
+
+        [LibraryImport("libc", EntryPoint = "lseek", SetLastError = true)]
+        public static partial long Seek(SafeFileHandle file, long offset, int whence);
+    }
+
+    private static partial class Linux
+    {
+        private const int CurrentFolder = -100;
+        private const int DoNotFollowLinks = 0x100;
+        private const uint WantTypeAndSize = 0x1 | 0x200;
+        private const int TypeBits = 0xF000;
+        private const int NotAFolder = 20;
+
+        // The kernel's statx record has the same layout on every architecture: the mode at byte 28, the size at 40.
+        private const int RecordLength = 256;
+        private const int ModeOffset = 28;
+        private const int SizeOffset = 40;
+
+        public static FileEntry? Inspect(string path, bool followLinks)
+        {
+            var record = new byte[RecordLength];
+            if (StatX(CurrentFolder, path, followLinks ? 0 : DoNotFollowLinks, WantTypeAndSize, record) != 0)
+            {
+                var error = Marshal.GetLastPInvokeError();
+                return error is NoSuchEntry or NotAFolder
+                    ? null
+                    : throw new IOException($"{Marshal.GetPInvokeErrorMessage(error)}: '{path}'", error);
+            }
+
+            var size = BitConverter.ToInt64(record, SizeOffset);
+            return (BitConverter.ToUInt16(record, ModeOffset) & TypeBits) switch
+            {
+                0x8000 => new FileEntry(FileKind.Regular, size),
+                0x4000 => new FileEntry(FileKind.Folder, 0),
+                0xA000 => new FileEntry(FileKind.Link, 0),
+                _ => new FileEntry(FileKind.Other, 0),
+            };
+        }
+
+        [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        private static partial int StatX(int folder, string path, int flags, uint mask, [Out] byte[] record);
+    }
+}
