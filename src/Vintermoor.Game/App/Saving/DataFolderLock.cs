@@ -15,7 +15,6 @@ public static partial class DataFolderLock
     private static readonly System.Threading.Lock Gate = new();
     private static FileStream? held;
     private static string? heldFolder;
-    private static FileIdentity heldIdentity;
     private static bool isLost;
 
     /// <summary>Takes the lock on the saves below a folder, unless this process holds it already.</summary>
@@ -31,7 +30,8 @@ public static partial class DataFolderLock
             {
                 Directory.CreateDirectory(folder);
                 held = new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-                heldIdentity = FileIdentity.Of(held.SafeFileHandle);
+                // A system that cannot tell which file is locked could not tell later that it is still the one at that name.
+                _ = FileIdentity.Of(held.SafeFileHandle);
                 (heldFolder, isLost) = (folder, false);
             }
             catch (IOException exception) when (IsHeldElsewhere(exception))
@@ -61,7 +61,14 @@ public static partial class DataFolderLock
         {
             if (held is null || isLost) return false;
             var path = Path.Combine(heldFolder!, FileName);
-            if (FileIdentity.Of(path) is { } found && found == heldIdentity) return true;
+            try
+            {
+                if (FileIdentity.Of(path) is { } found && found == FileIdentity.Of(held.SafeFileHandle)) return true;
+            }
+            catch (IOException)
+            {
+                // Then it cannot be told either way, which is as bad.
+            }
 
             isLost = true;
             Log.Error(
@@ -75,7 +82,7 @@ public static partial class DataFolderLock
         lock (Gate)
         {
             held?.Dispose();
-            (held, heldFolder, heldIdentity, isLost) = (null, null, default, false);
+            (held, heldFolder, isLost) = (null, null, false);
         }
     }
 
