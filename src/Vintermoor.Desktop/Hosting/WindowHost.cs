@@ -54,25 +54,32 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     {
         // A windowed program on Windows has no console, and an app opened from the Finder writes to none that a player sees.
         var opensFromDesktop = facts.Platform is HostPlatform.Windows or HostPlatform.MacOS;
+        try
+        {
+            // Before the log file starts, which would move the running copy's log aside, and before the window opens, so
+            // that a second copy says why it quits and shows nothing else.
+            DataFolderLock.Claim(facts.DataPath);
+        }
+        catch (DataFolderLockException exception)
+        {
+            // Started from a desktop, a second copy has no terminal to say it in.
+            Log.WriteLine(Console.Error, exception.Message);
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, facts.ProductName, Wrap(exception.Message), null);
+            return 1;
+        }
+
         using var logFile = opensFromDesktop ? LogFile.Start(facts.DataPath) : null;
         // The first thing a report of a fault needs. Whoever reads the console started the game, and knows it already.
         logFile?.WriteLine($"{facts.ProductName} {facts.Version}, started {DateTime.Now:yyyy-MM-dd HH:mm:ss} on {facts.OperatingSystem}.");
+        // What is logged before the game runs, as that there is no sound, and after it has ended, belongs in the file too.
+        if (logFile is not null) Log.Unhosted = logFile.WriteLine;
         try
         {
-            // Before the window opens, so that a second copy says why it quits and shows nothing else.
-            DataFolderLock.Claim(facts.DataPath);
             var search = GameTypes.SearchAhead(setup.Assembly);
             using var host = new WindowHost(facts, logFile);
             search.Wait();
             host.Play(setup);
             return AppInfo.ExitCode;
-        }
-        catch (DataFolderInUseException exception)
-        {
-            // Started from a desktop, a second copy has no terminal to say it in.
-            Console.Error.WriteLine(exception.Message);
-            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, facts.ProductName, Wrap(exception.Message), null);
-            return 1;
         }
         catch (Exception exception) when (exception is GraphicsException or AssetException)
         {
@@ -80,6 +87,11 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             logFile?.WriteLine(exception.Message);
             if (opensFromDesktop) SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, facts.ProductName, exception.Message, null);
             return 1;
+        }
+        finally
+        {
+            Log.Unhosted = null;
+            DataFolderLock.Release();
         }
     }
 

@@ -23,6 +23,12 @@ public static class Log
     /// <summary>Lines of this run that could not be written, as to a full disk or a closed pipe.</summary>
     public static int DroppedCount => droppedCount;
 
+    /// <summary>
+    /// Where a host also sends the lines logged while no game runs on it, as before its window has opened, besides standard
+    /// error; a writer that fails is to drop the line.
+    /// </summary>
+    public static Action<string>? Unhosted { get; set; }
+
     public static void Info(string message) => Write(new LogEntry(Severity.Info, message));
 
     public static void Warning(string message) => Write(new LogEntry(Severity.Warning, message));
@@ -57,6 +63,7 @@ public static class Log
         if (AppInfo.HostOrNull is not { } host)
         {
             WriteLine(Console.Error, entry.ToString());
+            Unhosted?.Invoke(entry.ToString());
             return;
         }
 

@@ -3,7 +3,8 @@ using Microsoft.Win32.SafeHandles;
 namespace Vintermoor.Game.App;
 
 /// <summary>Changes files in the background, one change at a time and in the order asked for. Called on the main thread.</summary>
-public sealed class FileQueue
+/// <param name="mayChange">Asked before each change; a change that it refuses is dropped, and must say why itself.</param>
+public sealed class FileQueue(Func<bool>? mayChange = null)
 {
     private const string DraftSuffix = ".tmp";
 
@@ -48,7 +49,12 @@ public sealed class FileQueue
 
     /// <summary>Queues a change. One that fails is logged and holds up no other.</summary>
     /// <param name="purpose">Completes the sentence "Could not …".</param>
-    public void Enqueue(string purpose, Action change) => last = last.ContinueWith(_ => Run(purpose, change), TaskScheduler.Default);
+    public void Enqueue(string purpose, Action change) => last = last.ContinueWith(
+        _ =>
+        {
+            if (mayChange?.Invoke() != false) Run(purpose, change);
+        },
+        TaskScheduler.Default);
 
     public void DeleteFolder(string path) => Enqueue($"delete {path}", () =>
     {

@@ -11,10 +11,13 @@ public static class PersistentData
 
     public static string persistentUserDataPath => Path.Combine(AppInfo.Facts.DataPath, "data");
 
-    /// <summary>Every change below the data folder goes through this one queue, so none overtakes another.</summary>
-    public static FileQueue Files { get; } = new();
+    /// <summary>
+    /// Every change below the data folder goes through this one queue, so none overtakes another, and only while this copy
+    /// of the game still holds the lock on the saves.
+    /// </summary>
+    public static FileQueue Files { get; } = new(DataFolderLock.StillHolds);
 
-    /// <exception cref="DataFolderInUseException">Another copy of the game is using the saves.</exception>
+    /// <exception cref="DataFolderLockException">Another copy of the game is using the saves, or they cannot be locked.</exception>
     [StartupHook]
     public static void Init()
     {
