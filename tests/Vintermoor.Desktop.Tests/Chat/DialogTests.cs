@@ -142,15 +142,20 @@ public sealed class DialogTests : ChatTest
     [InlineData("global decl")]
     [InlineData("silent_choice")]
     [InlineData("scene_gone")]
+    [InlineData("scene_gone, 5000 letters long")]
     public void ASavedPlaceThatIsNotASceneOfTheStoryStartsItFromTheBeginning(string knot)
     {
-        Data.Session.Set(new() { activeKnot = knot });
+        var isLong = knot.EndsWith("long", StringComparison.Ordinal);
+        Data.Session.Set(new() { activeKnot = isLong ? "scene_gone".PadRight(5_000, 'x') : knot });
         StartChat();
         RunUntil(() => Messages.Count == 2);
 
         Assert.Equal(WholeStory[..2], Transcript);
         Assert.Equal(
-            $"The saved place '{knot}' is not a scene of the story, which starts from the beginning instead.",
+            isLong
+                ? "The record 'session' holds a scene name of 5000 characters, more than 100; it is kept as 'session.damaged' " +
+                  "and starts afresh."
+                : $"The saved place '{knot}' is not a scene of the story, which starts from the beginning instead.",
             Assert.Single(TakeLogged(Severity.Warning)));
     }
 

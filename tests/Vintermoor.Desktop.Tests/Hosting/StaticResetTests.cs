@@ -27,6 +27,29 @@ public sealed class StaticResetTests : GameTest
 
         // The host's, which outlives its games and counts what it has uploaded to the graphics card.
         "Vintermoor.Engine.Graphics.Drawing.<Renderer>k__BackingField",
+
+        // Times the work of the frame under way.
+        "Vintermoor.Engine.Hosting.GameLoop.Work",
+
+        // Scratch space, emptied at every use.
+        "Vintermoor.Engine.Bodies.ConvexParts.Parts",
+        "Vintermoor.Engine.Bodies.Fixtures.ScratchFigure",
+        "Vintermoor.Engine.Bodies.RigidBody.ScratchFigure",
+        "Vintermoor.Engine.Text.TextLayout.TrialLines",
+        "Vintermoor.Foundation.Shapes.ShapeCollider.Outline",
+        "Vintermoor.Foundation.Shapes.ShapeStrokeMeshGeneratorUtils.Distinct",
+
+        // Empty batches, kept for reuse.
+        "Vintermoor.Engine.Scenes.ComponentBatch.Spare",
+
+        // What is the same in every game of the process, made when it is first needed: the fonts read, the shaders
+        // compiled for the host's graphics, the numbers of shader properties, and the copiers of each type.
+        "Vintermoor.Engine.Text.Font.Medium",
+        "Vintermoor.Engine.Text.Font.Regular",
+        "Vintermoor.Engine.Text.Font.SemiBold",
+        "Vintermoor.Engine.Graphics.Shader.ByName",
+        "Vintermoor.Engine.Graphics.ShaderProperty.Names",
+        "Vintermoor.Engine.Scenes.Cloner.Copiers",
     ];
 
     [Fact]
@@ -48,7 +71,8 @@ public sealed class StaticResetTests : GameTest
         Assert.True(changed is [], $"{changed.Count} statics were not set back:\n{string.Join('\n', changed)}");
     }
 
-    /// <summary>Every static field of the game's own assemblies that is not read-only, generic bases included.</summary>
+    /// <summary>Every static field of the game's own assemblies, generic bases included.</summary>
+    /// <remarks>A read-only one counts too: what it holds, a list say, may still change.</remarks>
     private static IEnumerable<FieldInfo> StaticFields()
     {
         var ours = new HashSet<Assembly>();
@@ -70,7 +94,7 @@ public sealed class StaticResetTests : GameTest
 
         return types.Concat(closedBases).Distinct()
             .SelectMany(type => type.GetFields(Statics))
-            .Where(field => field is { IsInitOnly: false, IsLiteral: false })
+            .Where(field => !field.IsLiteral)
             .OrderBy(NameOf, StringComparer.Ordinal);
 
         static IEnumerable<Type> BasesOf(Type type)
@@ -94,14 +118,17 @@ public sealed class StaticResetTests : GameTest
         Type type => type.Name,
         Delegate call => $"{call.GetInvocationList().Length} calls",
         Entity entity => $"{entity.GetType().Name}{(entity.Exists() ? "" : " (destroyed)")}",
-        ICollection collection => $"{value.GetType().Name} of {collection.Count}",
-        _ when CountOf(value) is { } count => $"{value.GetType().Name} of {count}",
+        IEnumerable items when CountOf(value) is { } count => depth == 0
+            ? $"{value.GetType().Name} of {count}"
+            : $"{value.GetType().Name} [{string.Join(", ", items.Cast<object?>().Select(item => Describe(item, depth - 1)))}]",
         _ when depth == 0 || value is MemberInfo or Assembly => value.GetType().Name,
         _ => $"{value.GetType().Name} {{ {string.Join(", ", InstanceFields(value.GetType()).Select(field => $"{field.Name} = {Describe(field.GetValue(value), depth - 1)}"))} }}",
     };
 
-    private static int? CountOf(object value) =>
-        value.GetType().GetInterfaces().FirstOrDefault(type => type.IsConstructedGenericType && type.GetGenericTypeDefinition() == typeof(IReadOnlyCollection<>))
+    private static int? CountOf(object value) => value is ICollection collection
+        ? collection.Count
+        : value.GetType().GetInterfaces()
+            .FirstOrDefault(face => face.IsConstructedGenericType && face.GetGenericTypeDefinition() == typeof(IReadOnlyCollection<>))
             ?.GetProperty("Count")!.GetValue(value) as int?;
 
     private static IEnumerable<FieldInfo> InstanceFields(Type type)
@@ -127,14 +154,14 @@ public sealed class StaticResetTests : GameTest
         RunFor(3);
     }
 
-    /// <summary>Some chat, then a toy that is pulled about with the mouse and a finger.</summary>
+    /// <summary>Some chat, a toy pulled about with the mouse and a finger, and every other toy for a moment.</summary>
     private void PlayALittle()
     {
         UIManager.Current.RequestState(UIState.Chat);
         RunFor(20);
 
         var toy = Catalogue.Toys[0];
-        Restart(scenes: [new StartupScene(toy.Name), new MainScene(startsInToy: true), toy]);
+        Restart(scenes: [new StartupScene(toy.Name), new MainScene(startsInToy: true), .. Catalogue.Toys]);
         RunFor(1);
         var center = Screen.Size / 2f;
         DeviceInput.MoveMouse(center);
@@ -152,5 +179,12 @@ public sealed class StaticResetTests : GameTest
         RunFor(0.5);
         DeviceInput.ReleaseFinger(5);
         RunFor(2);
+
+        foreach (var other in Catalogue.Toys.Skip(1))
+        {
+            SceneSwitcher.Current.Request(other.Name);
+            RunUntil(() => SceneSwitcher.Current is { isBusy: false } switcher && switcher.loadedSceneName == other.Name);
+            RunFor(0.2);
+        }
     }
 }

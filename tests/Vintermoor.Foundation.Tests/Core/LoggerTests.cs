@@ -45,4 +45,12 @@ public sealed class LoggerTests : GameTest
     [InlineData(8, "01234...")]
     public void LongTextsAreCutToLength(int maxLength, string expected) =>
         Assert.Equal(expected, TruncateString("0123456789", maxLength));
+
+    [Theory]
+    [InlineData("scene_a", 8, "scene_a")]
+    [InlineData("two\nlines\u0000", 20, "two lines ")]
+    [InlineData("0123456789", 4, "0123... (10 characters)")]
+    [InlineData("ab\ud83c\udf27", 3, "ab... (4 characters)")]
+    public void AnOutsideValueIsQuotedOnOneLineByItsStart(string value, int most, string expected) =>
+        Assert.Equal(expected, Quote(value, most));
 }

@@ -83,6 +83,17 @@ public sealed class AnalyticsTests : ShellTest
         Assert.Equal((2, 0), (Stats.Get().sessionCountTotal, Stats.Get().queuedEvents.Length));
     }
 
+    [Fact]
+    public void AnEventTooLongToBeReadBackIsNotKept_SoTheStatisticsAreNotSetAside()
+    {
+        StartOffline();
+        Analytics.Current.SendEvent("test", $"/{new string('u', StatsData.MaxEventLength)}");
+        StartOffline();
+
+        Assert.Empty(TakeLogged(Severity.Warning));
+        Assert.Equal(["/install", "/session_start", "/session_start"], Unsent.Select(UrlOf));
+    }
+
     [Theory]
     [InlineData(503, true)]
     [InlineData(503, false)]

@@ -120,5 +120,50 @@ public sealed class SaveRecordTests : ShellTest
         Assert.Equal((1, false), (Progress.Get().finishCount, File.Exists(DataFile("game"))));
     }
 
+    /// <summary>A record's value, however large, shows in a log line only by its start.</summary>
+    [Theory]
+    [InlineData("session", """{"activeKnot":"scene_ceiling","@":[}""")]
+    [InlineData("run_stats", """{"runId":"@"}""")]
+    [InlineData("run_stats", """{"runTime":1@}""")]
+    [InlineData("stats", """{"queuedEvents":["@"]}""")]
+    public void NoLogLineQuotesMoreThanTheStartOfAnOutsideValue(string id, string record)
+    {
+        Host.Dispose();
+        var text = record.Replace("@", new string('7', 90_000), StringComparison.Ordinal);
+        FileQueue.WriteAtomically(Path.Combine(DefaultFacts.DataPath, "data", id), Encoding.UTF8.GetBytes(text));
+        Start();
+        AppLogger.GlobalLogLevel = AppLogger.LogLevel.Debug;
+        RunFrames(3);
+        Host.Dispose();
+
+        var longest = Host.Logged.MaxBy(entry => entry.Message.Length)!.Message;
+        Assert.True(longest.Length < 1_000, $"A line of {longest.Length} characters: {longest[..Math.Min(200, longest.Length)]}");
+    }
+
+    [Fact]
+    public void TheLargestCountStaysTheLargest()
+    {
+        Host.Dispose();
+        var path = Path.Combine(DefaultFacts.DataPath, "data", "stats");
+        FileQueue.WriteAtomically(path, """{"installed":true,"sessionCountTotal":2147483647}"""u8);
+        Start();
+        RunFrames(3);
+        Host.Dispose();
+
+        Assert.EndsWith("\"sessionCountTotal\":2147483647}", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void AValueWithNoFormOnDiskIsRefused_AndTheRecordGoesOnSaving()
+    {
+        Start();
+        RunStats.Set(RunStats.Get() with { runTime = float.NaN, runSceneProgress = 1 });
+        Assert.StartsWith("Could not save 'run_stats', which keeps its last value", Assert.Single(TakeLogged(Severity.Error)));
+
+        RunStats.Set(RunStats.Get() with { runTime = 2f, runSceneProgress = 2 });
+        RunStats.Reload();
+        Assert.Equal((2f, 2), (RunStats.Get().runTime, RunStats.Get().runSceneProgress));
+    }
+
     private static string TextOf(string id) => Encoding.UTF8.GetString(File.ReadAllBytes(DataFile(id)));
 }

@@ -234,27 +234,33 @@ public sealed partial class UnreadableRecordTests : ShellTest
     }
 
     [Theory]
-    [InlineData("a file of 16 MB and a byte", "is larger than 16 MB")]
-    [InlineData("a message too long", "holds a message of 2001 characters, more than 2000")]
-    [InlineData("too many messages", "holds 20001 messages, more than 20000")]
-    public void ARecordOrAMessageTooLargeIsSetAside(string what, string reason)
+    [InlineData("session", "a file of 16 MB and a byte", "is larger than 16 MB")]
+    [InlineData("session", "a message too long", "holds a message of 501 characters, more than 500")]
+    [InlineData("session", "too many messages", "holds 2001 messages, more than 2000")]
+    [InlineData("session", "a scene name too long", "holds a scene name of 3145728 characters, more than 100")]
+    [InlineData("run_stats", "a run id too long", "holds a run id of 101 characters, more than 100")]
+    [InlineData("stats", "a queued event too long", "holds a queued event of 4001 characters, more than 4000")]
+    public void ARecordOrAMessageTooLargeIsSetAside(string id, string what, string reason)
     {
         var message = """{"content":"Hi","type":0,"reaction":0,"senderId":0}""";
         const string Opening = """{"activeKnot":"scene_a","padding":" """;
         var text = what switch
         {
             "a file of 16 MB and a byte" => Opening.PadRight((int)FileDataBackend.MaxFileLength - 1) + "\"}",
-            "a message too long" => $$"""{"messages":[{"content":"{{new string('x', 2001)}}"}]}""",
-            _ => $$"""{"messages":[{{string.Join(',', Enumerable.Repeat(message, 20_001))}}]}""",
+            "a message too long" => $$"""{"messages":[{"content":"{{new string('x', 501)}}"}]}""",
+            "too many messages" => $$"""{"messages":[{{string.Join(',', Enumerable.Repeat(message, 2_001))}}]}""",
+            "a scene name too long" => $$"""{"activeKnot":"scene_{{new string('x', (3 << 20) - 6)}}"}""",
+            "a run id too long" => $$"""{"runId":"{{new string('r', 101)}}"}""",
+            _ => $$"""{"queuedEvents":["{}","{{new string('e', 4001)}}"]}""",
         };
-        Plant("session", text);
+        Plant(id, text);
         Start();
         RunFrames(3);
 
         Assert.Equal((UIState.Title, ""), (UIManager.CurrentState, Session.Get().activeKnot));
         var warning = Assert.Single(TakeLogged(Severity.Warning));
-        Assert.Equal($"The record 'session' {reason}; it is kept as 'session.damaged' and starts afresh.", warning);
-        Assert.Equal(text.Length, new FileInfo(DataFile("session.damaged")).Length);
+        Assert.Equal($"The record '{id}' {reason}; it is kept as '{id}.damaged' and starts afresh.", warning);
+        Assert.Equal(text.Length, new FileInfo(DataFile($"{id}.damaged")).Length);
     }
 
     /// <summary>Quits the game, which saves some records as it does, and then writes a file.</summary>

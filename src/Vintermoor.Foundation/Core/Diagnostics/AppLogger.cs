@@ -5,6 +5,9 @@ namespace Vintermoor.Foundation.Core;
 /// <summary>Writes one category's lines to the platform log, as far as the process-wide level lets them through.</summary>
 public sealed class AppLogger(string? prefix)
 {
+    /// <summary>The most characters of a value from outside the game that a log line quotes.</summary>
+    public const int MostQuoted = 120;
+
     private const string Ellipsis = "...";
 
     public static LogLevel GlobalLogLevel = StartLevel;
@@ -29,6 +32,22 @@ public sealed class AppLogger(string? prefix)
     /// <summary>Cuts a longer text to exactly <paramref name="maxLength"/> characters, the last three of them dots.</summary>
     public static string TruncateString(string data, int maxLength) =>
         data.Length <= maxLength ? data : data[..(maxLength - Ellipsis.Length)] + Ellipsis;
+
+    /// <summary>
+    /// A value from outside the game (a record, a server's answer, the command line) as a log line may hold it: on one
+    /// line, and cut to its start, with its whole length, when it is longer than <paramref name="most"/> characters.
+    /// </summary>
+    public static string Quote(string? value, int most = MostQuoted)
+    {
+        if (value is null) return "";
+        var length = Math.Min(value.Length, most);
+        if (length < value.Length && length > 0 && char.IsHighSurrogate(value[length - 1])) length--;
+        var line = string.Create(length, value, static (letters, text) =>
+        {
+            for (var index = 0; index < letters.Length; index++) letters[index] = char.IsControl(text[index]) ? ' ' : text[index];
+        });
+        return length == value.Length ? line : $"{line}{Ellipsis} ({value.Length} characters)";
+    }
 
     public void Log(object str, LogLevel level = LogLevel.Debug)
     {

@@ -27,7 +27,7 @@ public sealed class StoreInfo : SingleComponent<StoreInfo>
             AppPlatform.IPhone => "ios",
             _ => store,
         };
-        Logger.Log("Store is " + (store.Length > 0 ? $"'{store}'" : "not set"));
+        Logger.Log("Store is " + (store.Length > 0 ? $"'{AppLogger.Quote(store)}'" : "not set"));
     }
 }
 

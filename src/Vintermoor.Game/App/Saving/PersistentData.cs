@@ -37,7 +37,7 @@ public static class PersistentData
 
     public static void SaveString(string id, string data)
     {
-        Logger.Log($"Save '{id}' ({AppLogger.TruncateString(data, LoggedLength)})", AppLogger.LogLevel.Verbose);
+        Logger.Log($"Save '{id}' ({AppLogger.Quote(data, LoggedLength)})", AppLogger.LogLevel.Verbose);
         backend.Save(id, data);
     }
 

@@ -33,10 +33,12 @@ internal sealed partial class RecordJson : JsonSerializerContext
     /// <summary>Refuses a number that would read as infinite (such as 1e39), which could never be written back.</summary>
     private sealed class FiniteSingle : JsonConverter<float>
     {
-        public override float Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            reader.GetSingle() is var value && float.IsFinite(value)
-                ? value
-                : throw new JsonException($"The number {Encoding.UTF8.GetString(reader.ValueSpan)} is out of range.");
+        public override float Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+        {
+            var value = reader.GetSingle();
+            if (float.IsFinite(value)) return value;
+            throw new JsonException($"The number {AppLogger.Quote(Encoding.UTF8.GetString(reader.ValueSpan))} is out of range.");
+        }
 
         public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
     }

@@ -15,10 +15,25 @@ public sealed class GameSaveData : SaveData<GameSaveData.Data>
     }
 }
 
+/// <summary>What a record read from its file may hold: the reasons for which one that reads is still refused.</summary>
+internal static class RecordLimits
+{
+    /// <summary>Of a name the game gives, a story knot's or a play-through's: several times the longest it gives.</summary>
+    public const int MaxNameLength = 100;
+
+    /// <summary>The count after <paramref name="count"/>, which stays at the largest rather than turning negative.</summary>
+    public static int After(int count) => count == int.MaxValue ? count : count + 1;
+
+    public static string? TextOver(string what, string? text, int most) =>
+        text?.Length > most ? $"holds {what} of {text.Length} characters, more than {most}" : null;
+}
+
 /// <summary>The statistics of the present play-through.</summary>
 public sealed class RunStatsData : SaveData<RunStatsData.Data>
 {
     public override string id => "run_stats";
+
+    protected override string? Refusal(Data value) => RecordLimits.TextOver("a run id", value.runId, RecordLimits.MaxNameLength);
 
     public record struct Data()
     {
@@ -44,11 +59,14 @@ public sealed class SessionSaveData : SaveData<SessionSaveData.Data>
 {
     public override string id => "session";
 
-    /// <summary>Several times as many messages as the whole story has lines.</summary>
-    public const int MaxMessages = 20_000;
+    /// <summary>
+    /// Five times the chat of a whole play-through, some 400 messages. Every message is laid out when the chat is shown,
+    /// so a larger record would hold up the game's start for many seconds, and take up a gigabyte.
+    /// </summary>
+    public const int MaxMessages = 2_000;
 
-    /// <summary>Twenty times the story's longest line.</summary>
-    public const int MaxMessageLength = 2_000;
+    /// <summary>Four times the story's longest line, and forty times the longest typed reply.</summary>
+    public const int MaxMessageLength = 500;
 
     protected override Data WithoutAbsentLists(Data value) => value.messages.IsDefault ? value with { messages = [] } : value;
 
@@ -56,8 +74,9 @@ public sealed class SessionSaveData : SaveData<SessionSaveData.Data>
     {
         var messages = value.messages.IsDefault ? [] : value.messages;
         if (messages.Length > MaxMessages) return $"holds {messages.Length} messages, more than {MaxMessages}";
-        var longest = messages.Select(message => message.content?.Length ?? 0).DefaultIfEmpty().Max();
-        return longest > MaxMessageLength ? $"holds a message of {longest} characters, more than {MaxMessageLength}" : null;
+        var longest = messages.Select(message => message.content).MaxBy(content => content?.Length ?? 0);
+        return RecordLimits.TextOver("a scene name", value.activeKnot, RecordLimits.MaxNameLength)
+            ?? RecordLimits.TextOver("a message", longest, MaxMessageLength);
     }
 
     public record struct Data()
@@ -88,6 +107,15 @@ public sealed class SettingsData : SaveData<SettingsData.Data>
 public sealed class StatsData : SaveData<StatsData.Data>
 {
     public override string id => "stats";
+
+    /// <summary>Of a queued event: many times the longest that the game sends.</summary>
+    public const int MaxEventLength = 4_000;
+
+    protected override string? Refusal(Data value)
+    {
+        var longest = (value.queuedEvents.IsDefault ? [] : value.queuedEvents).MaxBy(body => body?.Length ?? 0);
+        return RecordLimits.TextOver("a queued event", longest, MaxEventLength);
+    }
 
     protected override Data WithoutAbsentLists(Data value) =>
         value.queuedEvents.IsDefault ? value with { queuedEvents = [] } : value;

@@ -27,19 +27,24 @@ public abstract class SaveData<T> : DataAsset where T : struct
         return data;
     }
 
+    /// <summary>Takes the value and saves it; one that has no form on disk (a number that is not finite) is refused.</summary>
     public void Set(T value)
     {
         Logger.Log($"Set '{id}'");
-        data = WithoutAbsentLists(value);
+        value = WithoutAbsentLists(value);
+        string text;
         try
         {
-            PersistentData.SaveString(id, RecordJson.Write(data));
+            text = RecordJson.Write(value);
         }
         catch (Exception exception) when (exception is JsonException or ArgumentException)
         {
-            // A value that has no form on disk must not stop the game; the file keeps the last one that had.
-            Log.Error($"Could not save '{id}': {exception.Message}");
+            // Taken, it would be in every copy made from it, and no later value could be saved either.
+            Log.Error($"Could not save '{id}', which keeps its last value: {AppLogger.Quote(exception.Message)}");
+            return;
         }
+        data = value;
+        PersistentData.SaveString(id, text);
         PersistentData.Flush();
     }
 
@@ -86,7 +91,7 @@ public abstract class SaveData<T> : DataAsset where T : struct
         }
         catch (JsonException exception)
         {
-            PersistentData.backend.SetAside(id, $"is damaged ({exception.Message})");
+            PersistentData.backend.SetAside(id, $"is damaged ({AppLogger.Quote(exception.Message)})");
         }
         return new T();
     }

@@ -40,7 +40,7 @@ public sealed class Analytics : SingleComponent<Analytics>
 
         var body = new JsonObject { ["name"] = name, ["url"] = url, ["domain"] = domain, ["props"] = props }.ToJsonString();
         eventQueue.Enqueue(body);
-        Logger.Log($"Queued event {body}");
+        Logger.Log($"Queued event {AppLogger.Quote(body)}");
     }
 
     /// <summary>Completes when the collector has answered, and fails if the body should be tried again.</summary>
@@ -61,7 +61,9 @@ public sealed class Analytics : SingleComponent<Analytics>
     public void SaveToDisk()
     {
         var record = stats.Get();
-        record.queuedEvents = record.queuedEvents.AddRange(eventQueue.Take(MostStoredEvents));
+        // One longer than a record may hold would have the whole record set aside when it is next read.
+        var kept = eventQueue.Where(body => body.Length <= StatsData.MaxEventLength).Take(MostStoredEvents);
+        record.queuedEvents = record.queuedEvents.AddRange(kept);
         eventQueue.Clear();
         activeTask = null;
         stats.Set(record);
@@ -97,11 +99,12 @@ public sealed class Analytics : SingleComponent<Analytics>
         if (submission.IsCompletedSuccessfully)
         {
             var body = eventQueue.Dequeue();
-            Logger.Log(GoesNowhere ? $"Dropped event without sending it: {body}" : $"Successfully submitted event {body}");
+            var quoted = AppLogger.Quote(body);
+            Logger.Log(GoesNowhere ? $"Dropped event without sending it: {quoted}" : $"Successfully submitted event {quoted}");
             return;
         }
 
-        Logger.Log($"Failed submitting event {eventQueue.Peek()}, trying again.");
+        Logger.Log($"Failed submitting event {AppLogger.Quote(eventQueue.Peek())}, trying again.");
         Logger.LogWarning(submission.Exception?.InnerException?.Message ?? "The request was cancelled.");
         cooldownAfterError = RetrySeconds;
     }

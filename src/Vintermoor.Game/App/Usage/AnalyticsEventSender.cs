@@ -35,7 +35,7 @@ public sealed class AnalyticsEventSender : SingleComponent<AnalyticsEventSender>
         if (string.IsNullOrEmpty(runStats.Get().runId)) StartNewRun();
 
         record.installed = true;
-        record.sessionCountTotal++;
+        record.sessionCountTotal = RecordLimits.After(record.sessionCountTotal);
         Analytics.Current.SendEvent("sessionStart", "/session_start", new()
         {
             ["sessionCountTotal"] = record.sessionCountTotal,

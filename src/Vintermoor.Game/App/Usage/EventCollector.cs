@@ -92,6 +92,5 @@ internal sealed class EventCollector(AppFacts facts, AppLogger logger) : IDispos
         return Encoding.UTF8.GetString(start, 0, length);
     }
 
-    private static string OneLine(string answer) =>
-        AppLogger.TruncateString(string.Concat(answer.Select(letter => char.IsControl(letter) ? ' ' : letter)), MostLoggedCharacters);
+    private static string OneLine(string answer) => AppLogger.Quote(answer, MostLoggedCharacters);
 }

@@ -157,7 +157,7 @@ public sealed partial class InkDialogPlayer
     {
         (state.isFinished, state.lastActiveSceneKnot) = (true, "");
         var game = gameSaveData.Get();
-        gameSaveData.Set(game with { finishCount = game.finishCount + 1 });
+        gameSaveData.Set(game with { finishCount = RecordLimits.After(game.finishCount) });
         UIManager.Current.RequestState(UIState.EndCredits);
     }
 }

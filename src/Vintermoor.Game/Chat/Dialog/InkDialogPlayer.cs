@@ -81,7 +81,8 @@ public sealed partial class InkDialogPlayer : Component
         }
         else if (!IsPlaceToResume(story, knot))
         {
-            Log.Warning($"The saved place '{knot}' is not a scene of the story, which starts from the beginning instead.");
+            var place = AppLogger.Quote(knot);
+            Log.Warning($"The saved place '{place}' is not a scene of the story, which starts from the beginning instead.");
             knot = "";
         }
 
@@ -108,7 +109,7 @@ public sealed partial class InkDialogPlayer : Component
                 story.GoTo(knot);
                 return knot;
             }
-            Logger.Log($"Start knot '{knot}' not found");
+            Logger.Log($"Start knot '{AppLogger.Quote(knot)}' not found");
         }
         Logger.Log("Start from beginning");
         return "";
