@@ -13,7 +13,7 @@ public sealed class SplitScene : ToyScene
     private const float BodyRadius = HeadRadius + 0.06f;
 
     /// <summary>How far inside the rabbits' reach a ring is kept, so that a pull can take a rabbit past it.</summary>
-    private const float RingMargin = 0.1f;
+    private const float RingMargin = 0.12f;
 
     /// <summary>1/s. A rabbit wanders, but one that the pointer comes near all but stops until it is taken.</summary>
     private const float Wandering = 9f;
@@ -158,7 +158,7 @@ public sealed class SplitScene : ToyScene
     private void Tug(SceneObject rabbit, SceneObject mate)
     {
         var held = rabbit.Held();
-        var digsIn = mate.Add(new TargetJoint { Frequency = 4f, DampingRatio = 1f });
+        var digsIn = mate.Add(new TargetJoint { Frequency = 8f, DampingRatio = 1f });
         held.Enables(digsIn);
         mate.Add(new TargetJointTakesHoldInRect { joint = digsIn, rect = RingRoom });
         var ring = mate.Disc(Vector2.Zero, TearDistance, Look.Target, Depth.Targets).PopsUp(held);
@@ -185,8 +185,8 @@ public sealed class SplitScene : ToyScene
     }
 
     /// <summary>
-    /// A line on a card as wide as its words, in front of any other rabbit: under the rabbit, but slid back inside the field
-    /// where it would pass an edge, so that it never covers the counter or the key.
+    /// A line on a card as wide as its words, in front of any other rabbit: under the rabbit, or over its ears by the bottom
+    /// fence, and slid along inside the field by a side fence, so that it never covers the counter or the key.
     /// </summary>
     private SceneObject Caption(SceneObject rabbit, string text)
     {
@@ -196,9 +196,9 @@ public sealed class SplitScene : ToyScene
         caption.Box(Rect.FromCenter(Vector2.Zero, card), new Look(Palette.Paper, Palette.Ink), z: 0.01f, cornerRadius: card.Y / 2f);
 
         var place = rabbit.Wire(new PositionToVector2 { positionObj = rabbit, local = true });
-        var under = rabbit.Wire(new MathOperationVector2 { valueA = place, valueB = new Vector2(0f, -1.1f) });
         var room = Rect.FromCenter(Field.Center, Field.Size - card - new Vector2(0.2f));
-        var shown = rabbit.Wire(new RectConstrainVector2 { vector2 = under, rect = room });
+        var shown = rabbit.Wire(
+            new OffsetInRectVector2 { vector2 = place, rect = room, offset = new(0f, -1.1f), otherOffset = new(0f, 1.75f) });
         var offset = rabbit.Wire(
             new MathOperationVector2 { valueA = shown, operation = MathOperationVector2.Operation.Subtract, valueB = place });
         caption.Add(new Vector2ToPosition { vector2Obj = offset.Owner, mode = Vector2ToPosition.Mode.Local });

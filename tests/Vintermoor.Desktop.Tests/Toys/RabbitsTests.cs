@@ -135,15 +135,17 @@ public sealed class RabbitsTests : ToyTest
 
     /// <summary>A pull straight at the fence, which once said there was no room, parts a pair that stands by it.</summary>
     [Theory]
-    [InlineData(-4.3f, 0.4f, -3.34f, 0.4f, -1f)]
-    [InlineData(4.3f, -0.6f, 3.34f, -0.6f, 1f)]
-    public void APullStraightAtTheFencePartsThePair(float x, float y, float mateX, float mateY, float towards)
+    [InlineData(-4.3f, 0.4f, -3.34f, 0.4f)]
+    [InlineData(4.3f, -0.6f, 3.34f, -0.6f)]
+    [InlineData(0.5f, -1.6f, 0.5f, -0.64f)]
+    [InlineData(-1.0f, 1.9f, -1.0f, 0.94f)]
+    public void APullStraightAtTheFencePartsThePair(float x, float y, float mateX, float mateY)
     {
         Open("scene_split");
         var (rabbit, _) = PutFirstPair(new(x, y), new(mateX, mateY));
         var from = rabbit.Transform.Position2 + new Vector2(0f, 0.8f);
         Press(from);
-        Drag(from, from + new Vector2(towards * 1.2f, 0f), PersonSpeed);
+        Drag(from, from + Vector2.Normalize(new Vector2(x - mateX, y - mateY)) * 1.5f, PersonSpeed);
         RunFor(0.5);
         Release();
 
