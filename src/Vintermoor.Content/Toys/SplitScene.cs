@@ -9,7 +9,11 @@ public sealed class SplitScene : ToyScene
     private const float HeadRadius = 0.62f;
     private const float BirthOffset = 0.2f;
     private const float Snug = 0.96f;
-    private const float TearDistance = 2.8f;
+    private const float TearDistance = 2.4f;
+    private const float BodyRadius = HeadRadius + 0.06f;
+
+    /// <summary>How far inside the rabbits' reach a ring is kept, so that a pull can take a rabbit past it.</summary>
+    private const float RingMargin = 0.12f;
 
     /// <summary>1/s. A rabbit wanders, but one that the pointer comes near all but stops until it is taken.</summary>
     private const float Wandering = 9f;
@@ -27,8 +31,11 @@ public sealed class SplitScene : ToyScene
     /// <summary>Where the walls are. The top is kept lower, for the ears.</summary>
     private Rect Pen => Field with { Height = Field.Height - 0.6f };
 
-    /// <summary>Where a held rabbit has room to be pulled away: the pen less a head and a little at each side.</summary>
-    private Rect Roomy => Rect.FromCenter(Pen.Center, Pen.Size - new Vector2(2f * HeadRadius + 0.5f));
+    /// <summary>Where the middle of a rabbit can go: the pen less its body.</summary>
+    private Rect Reach => Rect.FromCenter(Pen.Center, Pen.Size - new Vector2(2f * BodyRadius));
+
+    /// <summary>Where a mate digs in, so that all of the ring around it lies where the rabbit pulled from it can go.</summary>
+    private Rect RingRoom => Rect.FromCenter(Reach.Center, Reach.Size - new Vector2(2f * (TearDistance + RingMargin)));
 
     private static readonly Color[] Coats =
         [Palette.Ochre, Palette.Sky.Wash(0.85f), Color.White, Palette.Plum.Wash(0.7f), Palette.Teal.Wash(0.8f)];
@@ -77,7 +84,7 @@ public sealed class SplitScene : ToyScene
         minSpeed = 0f,
         speedReachMultiplier = 0f,
         distances = new() { separationDistance = ElbowRoom },
-        forceWeights = new() { alignForceMultiplier = 0f, cohesionForceMultiplier = 0f, separationForceMultiplier = 12f },
+        forceWeights = new() { alignForceMultiplier = 0f, cohesionForceMultiplier = 0f, separationForceMultiplier = 15f },
         followTarget = true,
         targetObject = root,
         targetPosition = Field.Center,
@@ -131,7 +138,7 @@ public sealed class SplitScene : ToyScene
 
     private SceneObject Rabbit(SceneObject pair, float x)
     {
-        var rabbit = pair.AddChild("Rabbit", new Vector2(x, 0f)).With(new CircleCollider { Radius = HeadRadius + 0.06f });
+        var rabbit = pair.AddChild("Rabbit", new Vector2(x, 0f)).With(new CircleCollider { Radius = BodyRadius });
         rabbit.Draggable(Wandering);
         return rabbit.With(new RandomForceIfGenerationLarger
         {
@@ -144,18 +151,25 @@ public sealed class SplitScene : ToyScene
         });
     }
 
-    /// <summary>While a rabbit is held its mate digs in, and a ring shows how far it must be pulled.</summary>
+    /// <summary>
+    /// While a rabbit is held its mate digs in, firmly enough that a slow pull does not drag it, and where the ring that shows
+    /// how far the rabbit must be pulled lies wholly in the rabbits' reach.
+    /// </summary>
     private void Tug(SceneObject rabbit, SceneObject mate)
     {
         var held = rabbit.Held();
-        held.Enables(mate.Add(new TargetJoint { Frequency = 1.5f, DampingRatio = 0.7f }));
+        var digsIn = mate.Add(new TargetJoint { Frequency = 8f, DampingRatio = 1f });
+        held.Enables(digsIn);
+        mate.Add(new TargetJointTakesHoldInRect { joint = digsIn, rect = RingRoom });
         var ring = mate.Disc(Vector2.Zero, TearDistance, Look.Target, Depth.Targets).PopsUp(held);
         ring.Get<ShapeRenderer>().strokeMaterial!.WithStencil(Stencil.Inside);
 
         rabbit.Halo(held, HeadRadius * 1.6f, Palette.Coral);
         DrawHead(rabbit, held);
 
-        var calm = rabbit.Reached(near: 1.2f, far: 2.4f).Times(held.Choose(1f, 0f));
+        // Only for a free hand: one that pulls a rabbit must be able to push the others aside.
+        var isFree = rabbit.Wire(new InputToBool { operation = InputToBool.Mode.NotPressed });
+        var calm = rabbit.Reached(near: 1.2f, far: 2.4f).Times(held.Choose(1f, 0f)).Times(isFree.Choose(0f, 1f));
         rabbit.Add(new FloatToLinearDamping { damping = calm.Remap(0f, 1f, Wandering, Still) });
         SaysWhyNot(rabbit, mate, held);
 
@@ -167,21 +181,27 @@ public sealed class SplitScene : ToyScene
     private void SaysWhyNot(SceneObject rabbit, SceneObject mate, BoolValue held)
     {
         var tooNear = rabbit.Wire(new DistanceToFloat { obj1 = rabbit, obj2 = mate }).AtMost(TearDistance);
-        var pulled = held.Lingering(1.5f).And(tooNear);
-        var place = rabbit.Wire(new PositionToVector2 { positionObj = rabbit, local = true });
-        var hasRoom = rabbit.Wire(new RectOverlapVector2ToBool { rect = Roomy, vector2 = place });
-        pulled.And(hasRoom).Shows(Caption(rabbit, "Further: out past the ring"));
-        pulled.And(hasRoom.Not()).Shows(Caption(rabbit, "No room here: pull the other way"));
+        held.Lingering(1.5f).And(tooNear).Shows(Caption(rabbit, "Further: out past the ring"));
     }
 
-    /// <summary>A line on a card under the rabbit, in front of any other that it passes.</summary>
-    private static SceneObject Caption(SceneObject rabbit, string text)
+    /// <summary>
+    /// A line on a card as wide as its words, in front of any other rabbit: under the rabbit, or over its ears by the bottom
+    /// fence, and slid along inside the field by a side fence, so that it never covers the counter or the key.
+    /// </summary>
+    private SceneObject Caption(SceneObject rabbit, string text)
     {
-        const float TextSize = 0.3f;
-        var caption = rabbit.AddChild("Why not", new Vector2(0f, -1.1f), Depth.Labels);
-        var card = new Vector2(text.Length * TextSize * 0.55f + 0.4f, TextSize + 0.26f);
+        var caption = rabbit.AddChild("Why not", Vector2.Zero, Depth.Labels);
+        var words = caption.Label(text, Vector2.Zero, color: Palette.Ink, size: 0.3f, bold: true, z: 0f).Get<TextRenderer>();
+        var card = new TextLayout { Text = text, Format = words.Format }.PreferredSize() + new Vector2(0.4f, 0.26f);
         caption.Box(Rect.FromCenter(Vector2.Zero, card), new Look(Palette.Paper, Palette.Ink), z: 0.01f, cornerRadius: card.Y / 2f);
-        caption.Label(text, Vector2.Zero, color: Palette.Ink, size: TextSize, bold: true, z: 0f);
+
+        var place = rabbit.Wire(new PositionToVector2 { positionObj = rabbit, local = true });
+        var room = Rect.FromCenter(Field.Center, Field.Size - card - new Vector2(0.2f));
+        var shown = rabbit.Wire(
+            new OffsetInRectVector2 { vector2 = place, rect = room, offset = new(0f, -1.1f), otherOffset = new(0f, 1.75f) });
+        var offset = rabbit.Wire(
+            new MathOperationVector2 { valueA = shown, operation = MathOperationVector2.Operation.Subtract, valueB = place });
+        caption.Add(new Vector2ToPosition { vector2Obj = offset.Owner, mode = Vector2ToPosition.Mode.Local });
         return caption;
     }
 

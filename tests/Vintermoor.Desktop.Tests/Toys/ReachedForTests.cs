@@ -41,7 +41,6 @@ public sealed class ReachedForTests : GameTest
 
     [Theory]
     [InlineData(0f, "Further: out past the ring")]
-    [InlineData(-4.3f, "No room here: pull the other way")]
     public void ARabbitIsTakenByItsEars_AndAPullThatFallsShortSaysWhy(float startX, string reason)
     {
         Open("scene_split");

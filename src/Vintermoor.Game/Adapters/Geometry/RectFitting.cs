@@ -76,3 +76,25 @@ public sealed class RectConstrainVector2 : Vector2Node
 
     protected override Vector2 Evaluate() => RectUtils.KeepInside(rect.GetValue(), vector2.GetValue());
 }
+
+/// <summary>
+/// A point at an offset from another, or at a second offset where the first would leave a rect's height, kept inside the
+/// rect: a label under a thing, say, and over it near the bottom.
+/// </summary>
+public sealed class OffsetInRectVector2 : Vector2Node
+{
+    public Vector2ValueLogicRef vector2;
+    public RectValueLogicRef rect;
+    public Vector2 offset;
+    public Vector2 otherOffset;
+
+    public override void GetDependencies(IList<ILogicNode> result) => LogicSystemUtils.GetNodes(vector2, rect, result);
+
+    protected override Vector2 Evaluate()
+    {
+        var (at, room) = (vector2.GetValue(), rect.GetValue());
+        var wanted = at + offset;
+        if (wanted.Y < room.Y || wanted.Y > room.YMax) wanted = at + otherOffset;
+        return RectUtils.KeepInside(room, wanted);
+    }
+}
