@@ -6,6 +6,9 @@ namespace Vintermoor.Content.Chat;
 /// <summary>Hangs the story and everything that shows it into the main scene.</summary>
 public static class ChatSetup
 {
+    /// <summary>The compiled story, in the assets folder.</summary>
+    public const string StoryFile = "story.json";
+
     public static void Build(ScreenSet screens)
     {
         new SceneObject("Dark mode").With(
@@ -31,7 +34,7 @@ public static class ChatSetup
             },
             new InkDialogPlayer
             {
-                storyAsset = AssetStore.ReadText("story.json", Story.MostLength),
+                storyAsset = AssetStore.ReadText(StoryFile, Story.MostLength),
                 chatHistory = data.ChatHistory,
                 sessionSaveData = data.Session,
                 gameSaveData = data.Game,

@@ -1,3 +1,4 @@
+using Vintermoor.Content.Chat;
 using Vintermoor.Content.Kit;
 
 namespace Vintermoor.Content.Screens;
@@ -24,7 +25,12 @@ public sealed class StartupScene(string? openToy = null) : SceneDefinition
             return;
         }
 
-        var loader = new SceneObject("Loader").With(new StartupLoader { mainSceneName = MainScene.SceneName, preloader = gates });
+        var loader = new SceneObject("Loader").With(new StartupLoader
+        {
+            mainSceneName = MainScene.SceneName,
+            preloader = gates,
+            neededAssets = [ChatSetup.StoryFile],
+        });
         var cover = ScreenSet.CreateCanvas("Cover", sortOrder: 100);
         cover.With(
             new UIImage { Color = Palette.Paper },

@@ -9,9 +9,12 @@ public enum FileKind { Regular, Folder, Link, Other }
 /// <summary>A name's kind and, for a regular file, its length in bytes.</summary>
 public readonly record struct FileEntry(FileKind Kind, long Length);
 
+/// <summary>Which file a name or an open handle leads to: its device and its number on that device.</summary>
+public readonly record struct FileIdentity(ulong Device, ulong Number);
+
 /// <summary>
-/// The two questions about a file that .NET cannot answer by itself: what kind of thing a name is, and how to open it for
-/// reading without waiting, as opening a named pipe waits for something to write into it.
+/// The questions about a file that .NET cannot answer by itself: what kind of thing a name is, which file it is, and how
+/// to open it for reading without waiting, as opening a named pipe waits for something to write into it.
 /// </summary>
 public static partial class DiskFile
 {
@@ -34,6 +37,37 @@ public static partial class DiskFile
         if (!followLinks && file.LinkTarget is not null) return new(FileKind.Link, 0);
         if (!file.Exists) return Directory.Exists(path) ? new(FileKind.Folder, 0) : null;
         return OperatingSystem.IsWindows() || IsSeekable(path) ? new(FileKind.Regular, file.Length) : new(FileKind.Other, 0);
+    }
+
+    /// <summary>
+    /// Which file a path leads to, following links; null when nothing has the name, or the system cannot say. Windows lets
+    /// no one remove or move a file that is open without sharing its deletion, nor the folders above it, so there every
+    /// file reads as the same one.
+    /// </summary>
+    public static FileIdentity? IdentityOf(string path)
+    {
+        if (OperatingSystem.IsLinux()) return Linux.IdentityOf(path);
+        if (OperatingSystem.IsMacOS()) return Mac.IdentityOf(path);
+        return File.Exists(path) ? default(FileIdentity) : null;
+    }
+
+    /// <summary>Which file an open handle leads to; on Windows, as for a path, always the same one.</summary>
+    /// <exception cref="IOException">The system cannot say.</exception>
+    public static FileIdentity IdentityOf(SafeFileHandle file)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return default;
+        var isHeld = false;
+        try
+        {
+            file.DangerousAddRef(ref isHeld);
+            var handle = (int)file.DangerousGetHandle();
+            return (OperatingSystem.IsLinux() ? Linux.IdentityOf(handle) : Mac.IdentityOf(handle))
+                ?? throw new IOException(Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()));
+        }
+        finally
+        {
+            if (isHeld) file.DangerousRelease();
+        }
     }
 
     /// <summary>
@@ -86,14 +120,20 @@ public static partial class DiskFile
     {
         private const int CurrentFolder = -100;
         private const int DoNotFollowLinks = 0x100;
+        private const int ByHandle = 0x1000;
         private const uint WantTypeAndSize = 0x1 | 0x200;
+        private const uint WantNumber = 0x100;
         private const int TypeBits = 0xF000;
         private const int NotAFolder = 20;
 
-        // The kernel's statx record has the same layout on every architecture: the mode at byte 28, the size at 40.
+        // The kernel's statx record has the same layout on every architecture: the mode at byte 28, the number at 32, the
+        // size at 40, and the device's major and minor numbers at 136 and 140.
         private const int RecordLength = 256;
         private const int ModeOffset = 28;
+        private const int NumberOffset = 32;
         private const int SizeOffset = 40;
+        private const int DeviceMajorOffset = 136;
+        private const int DeviceMinorOffset = 140;
 
         public static FileEntry? Inspect(string path, bool followLinks)
         {
@@ -116,7 +156,48 @@ public static partial class DiskFile
             };
         }
 
+        public static FileIdentity? IdentityOf(string path) => IdentityOf(CurrentFolder, path, 0);
+
+        public static FileIdentity? IdentityOf(int file) => IdentityOf(file, "", ByHandle);
+
+        private static FileIdentity? IdentityOf(int folder, string path, int flags)
+        {
+            var record = new byte[RecordLength];
+            if (StatX(folder, path, flags, WantNumber, record) != 0) return null;
+            var major = BitConverter.ToUInt32(record, DeviceMajorOffset);
+            var minor = BitConverter.ToUInt32(record, DeviceMinorOffset);
+            return new((ulong)major << 32 | minor, BitConverter.ToUInt64(record, NumberOffset));
+        }
+
         [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
         private static partial int StatX(int folder, string path, int flags, uint mask, [Out] byte[] record);
+    }
+
+    private static partial class Mac
+    {
+        // On arm64 macOS the stat record starts with the device, 4 bytes, and has the number at byte 8.
+        private const int RecordLength = 256;
+        private const int NumberOffset = 8;
+
+        public static FileIdentity? IdentityOf(string path)
+        {
+            var record = new byte[RecordLength];
+            return Stat(path, record) == 0 ? FromRecord(record) : null;
+        }
+
+        public static FileIdentity? IdentityOf(int file)
+        {
+            var record = new byte[RecordLength];
+            return FStat(file, record) == 0 ? FromRecord(record) : null;
+        }
+
+        private static FileIdentity FromRecord(byte[] record) =>
+            new(BitConverter.ToUInt32(record, 0), BitConverter.ToUInt64(record, NumberOffset));
+
+        [LibraryImport("libc", EntryPoint = "stat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        private static partial int Stat(string path, [Out] byte[] record);
+
+        [LibraryImport("libc", EntryPoint = "fstat", SetLastError = true)]
+        private static partial int FStat(int file, [Out] byte[] record);
     }
 }

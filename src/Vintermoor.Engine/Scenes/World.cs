@@ -6,7 +6,7 @@ public static class World
     private static readonly List<Scene> Loaded = [];
     private static readonly Queue<Entity> ToDestroy = [];
     private static readonly Queue<Scene> ToUnload = [];
-    private static readonly Queue<SceneDefinition> ToLoad = [];
+    private static readonly Queue<(SceneDefinition Definition, Action<Exception>? OnFailure)> ToLoad = [];
     private static Dictionary<string, SceneDefinition> definitions = [];
     private static Scene? building;
     private static int lastId;
@@ -39,10 +39,11 @@ public static class World
     }
 
     /// <summary>Loads a scene beside the others at the end of this frame; false when no scene has that name.</summary>
-    public static bool TryLoad(string name)
+    /// <param name="onFailure">Told why, after it is logged, if the scene fails to build.</param>
+    public static bool TryLoad(string name, Action<Exception>? onFailure = null)
     {
         if (!definitions.TryGetValue(name, out var definition)) return false;
-        ToLoad.Enqueue(definition);
+        ToLoad.Enqueue((definition, onFailure));
         return true;
     }
 
@@ -107,20 +108,18 @@ public static class World
     {
         while (ToDestroy.TryDequeue(out var entity)) Guard.Run(entity, static entity => entity.DestroyNow());
         while (ToUnload.TryDequeue(out var scene)) UnloadNow(scene);
-        while (ToLoad.TryDequeue(out var definition))
+        while (ToLoad.TryDequeue(out var load))
         {
             try
             {
-                LoadNow(definition);
-            }
-            catch (AssetException exception)
-            {
-                // A file that is missing or unfit says all there is to say; where the code stood would only bury it.
-                Log.Error(exception.Message);
+                LoadNow(load.Definition);
             }
             catch (Exception exception)
             {
-                Log.Exception(exception, $"scene {definition.Name}");
+                // A file that is missing or unfit says all there is to say; where the code stood would only bury it.
+                if (exception is AssetException) Log.Error(exception.Message);
+                else Log.Exception(exception, $"scene {load.Definition.Name}");
+                load.OnFailure?.Invoke(exception);
             }
         }
     }

@@ -19,15 +19,16 @@ public sealed class DamagedAssetTests : GameTest
         Assert.Contains(asset, Assert.Single(TakeLogged(Severity.Error)));
     }
 
+    /// <summary>Before the logos play, which would keep the player waiting for nothing, and in one sentence.</summary>
     [Fact]
     public void WithoutItsStoryTheGameSaysSoAndEndsInFailure()
     {
         StartAfter(folder => File.Delete(Path.Combine(folder, "story.json")));
 
-        RunUntil(() => AppInfo.IsQuitRequested);
+        RunUntil(() => AppInfo.IsQuitRequested, timeout: 1);
 
         Assert.Equal(1, AppInfo.ExitCode);
-        Assert.Contains("story.json", TakeLogged(Severity.Error)[0]);
+        Assert.Contains("story.json is missing", Assert.Single(TakeLogged(Severity.Error)));
     }
 
     [Theory]
@@ -46,7 +47,7 @@ public sealed class DamagedAssetTests : GameTest
         RunUntil(() => AppInfo.IsQuitRequested);
 
         Assert.Equal(1, AppInfo.ExitCode);
-        Assert.Contains("story.json " + reason, TakeLogged(Severity.Error)[0]);
+        Assert.Contains("story.json " + reason, Assert.Single(TakeLogged(Severity.Error)));
     }
 
     /// <summary>A pipe would hold the start up until something wrote into it, and a folder is no story.</summary>
@@ -65,10 +66,10 @@ public sealed class DamagedAssetTests : GameTest
             if (what == "a pipe") pipe = new NamedPipe(story);
             else Directory.CreateDirectory(story);
         });
-        using (pipe) RunUntil(() => AppInfo.IsQuitRequested);
+        using (pipe) RunUntil(() => AppInfo.IsQuitRequested, timeout: 1);
 
         Assert.Equal(1, AppInfo.ExitCode);
-        Assert.Equal($"The asset {story} {reason}.", TakeLogged(Severity.Error)[0]);
+        Assert.Equal($"The asset {story} {reason}.", Assert.Single(TakeLogged(Severity.Error)));
     }
 
     private void StartAfter(Action<string> damage)

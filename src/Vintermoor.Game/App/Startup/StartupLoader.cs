@@ -7,19 +7,26 @@ public sealed class StartupLoader : Component
     public bool isDone;
     public SceneObject preloader = null!;
 
+    /// <summary>Files of the assets folder that the main scene cannot do without, looked for before the gates open.</summary>
+    public string[] neededAssets = [];
+
     protected override void OnFirstFrame() => StartRoutine(Load());
 
     private IEnumerable<Wait> Load()
     {
+        if (!FindNeededAssets()) yield break;
         while (!preloader.Get<PreloadState>().isLoaded) yield return Wait.NextFrame;
 
         if (World.FindScene(mainSceneName) is null)
         {
-            if (World.TryLoad(mainSceneName)) yield return Wait.NextFrame;
+            Exception? failure = null;
+            if (World.TryLoad(mainSceneName, thrown => failure = thrown)) yield return Wait.NextFrame;
             if (World.FindScene(mainSceneName) is null)
             {
-                // Staying would leave the player looking at the last logo for good.
-                Log.Error($"The game cannot start, because its scene \"{mainSceneName}\" could not be loaded.");
+                // Staying would leave the player looking at the last logo for good. A file that is missing or unfit has
+                // been named already, and is all that the player needs to be told.
+                if (failure is not AssetException)
+                    Log.Error($"The game cannot start, because its scene \"{mainSceneName}\" could not be loaded.");
                 AppInfo.Quit(exitCode: 1);
                 yield break;
             }
@@ -28,6 +35,22 @@ public sealed class StartupLoader : Component
         }
 
         isDone = true;
+    }
+
+    // Found missing only once the logos had played, one would have kept the player waiting for nothing.
+    private bool FindNeededAssets()
+    {
+        try
+        {
+            foreach (var asset in neededAssets) AssetStore.PathOf(asset);
+            return true;
+        }
+        catch (AssetException exception)
+        {
+            Log.Error(exception.Message);
+            AppInfo.Quit(exitCode: 1);
+            return false;
+        }
     }
 }
 
