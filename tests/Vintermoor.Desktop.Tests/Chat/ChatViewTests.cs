@@ -143,6 +143,26 @@ public sealed class ChatViewTests : ChatTest
         Assert.Equal((UIState.Game, "scene_two"), (UIManager.CurrentState, SceneSwitcher.Current.loadedSceneName));
     }
 
+    // The box in the header was the only way to earlier days, and nothing said so.
+    [Fact]
+    public void OnceTheChatIsCleared_ItSaysWhereTheEarlierDaysAre()
+    {
+        StartChat("scene_one");
+        WaitForAnswer("Send them");
+        Assert.Null(EarlierNote());
+
+        Answer("Send them");
+        WaitForLink();
+        FinishToy();
+        Reply("vorsk");
+        Answer("Counting the owls once again");
+        WaitForAnswer("Back to work");
+        var note = EarlierNote()!.Get<UIRect>().WorldBounds;
+        var first = World.FindAll<MessageListDisplay>().Single().instances[0].Get<UIRect>().WorldBounds;
+        Assert.True(note.Y > first.YMax - 1f, $"The note at {note} is not above the first message at {first}.");
+        Assert.True(Scroll.Viewport.WorldBounds.Overlaps(note), "The note is out of sight.");
+    }
+
     [Fact]
     public void ALongChatOpensAtItsEnd_RestsWithoutAllocating_AndLetsThePlayerScrollBack()
     {
@@ -182,6 +202,9 @@ public sealed class ChatViewTests : ChatTest
         Near.Equal(popped, card.WorldBounds.Y, 0.5f);
         Near.Equal(Scroll.MaxOffset, Scroll.Offset, 0.01f);
     }
+
+    private static SceneObject? EarlierNote() =>
+        World.FindAll<UILabel>().Find(label => label.Text.Contains("box") && label.Owner.ActiveInHierarchy)?.Owner;
 
     private void TurnWheel(float notches)
     {
