@@ -203,6 +203,50 @@ public sealed class ChatViewTests : ChatTest
         Near.Equal(Scroll.MaxOffset, Scroll.Offset, 0.01f);
     }
 
+    // A message that came while the pointer was on "Open the figure" slid the card from under it, and the click hit nothing.
+    [Fact]
+    public void AMessageThatComesWhileTheMouseIsOnACard_LeavesTheCardUnderIt_UntilTheMouseMovesOff()
+    {
+        var saved = Enumerable.Range(0, 30).Select(index => new MessageItem { content = $"Goose {index}", senderId = index % 2 - 1 });
+        Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. saved] });
+        StartChat();
+        Answer("Send them");
+        RunUntil(() => Messages is [.., { type: MessageItemType.SceneLink }], timeout: 30);
+        RunFor(1.5);
+
+        var card = World.FindAll<SceneLinkButton>()[^1].Get<UIRect>();
+        var aim = card.WorldBounds.Center with { Y = card.WorldBounds.Y + 30f };
+        DeviceInput.MoveMouse(aim);
+        RunFrames(2);
+        Messages.Add(new MessageItem { content = "One more thing." });
+        RunFor(0.6);
+        Assert.True(card.WorldBounds.Contains(aim), $"The card moved to {card.WorldBounds}, away from the pointer at {aim}.");
+        DeviceInput.SetMouseButton(true);
+        RunFrames();
+        DeviceInput.SetMouseButton(false);
+        RunFrames(4);
+        Assert.Equal(UIState.Game, UIManager.CurrentState);
+    }
+
+    [Fact]
+    public void TheChatGoesOnToTheNewMessageOnceTheMouseLeavesTheCard()
+    {
+        var saved = Enumerable.Range(0, 30).Select(index => new MessageItem { content = $"Goose {index}", senderId = index % 2 - 1 });
+        Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. saved] });
+        StartChat();
+        Answer("Send them");
+        RunUntil(() => Messages is [.., { type: MessageItemType.SceneLink }], timeout: 30);
+        RunFor(1.5);
+
+        DeviceInput.MoveMouse(World.FindAll<SceneLinkButton>()[^1].Get<UIRect>().WorldBounds.Center);
+        RunFrames(2);
+        Messages.Add(new MessageItem { content = "One more thing." });
+        RunFor(1);
+        DeviceInput.MoveMouse(Scroll.Viewport.WorldBounds.Center with { X = Scroll.Viewport.WorldBounds.XMax + 40f });
+        RunFor(1);
+        Near.Equal(Scroll.MaxOffset, Scroll.Offset, 1f);
+    }
+
     private static SceneObject? EarlierNote() =>
         World.FindAll<UILabel>().Find(label => label.Text.Contains("box") && label.Owner.ActiveInHierarchy)?.Owner;
 

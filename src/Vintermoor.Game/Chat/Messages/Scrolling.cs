@@ -33,6 +33,13 @@ public sealed class ScrollToEnd : RefreshingComponent
             return;
         }
 
+        // A card that a player is about to click stays under the pointer: the glide waits until it leaves the card.
+        if (view.Offset != view.MaxOffset && IsOnAButtonInView())
+        {
+            (glideFrom, glideTo, glideTime) = (view.Offset, view.MaxOffset, 0f);
+            return;
+        }
+
         // The end that moves starts a new glide from wherever the view is, so the glide always ends on time.
         if (view.MaxOffset != glideTo) (glideFrom, glideTo, glideTime) = (view.Offset, view.MaxOffset, 0f);
         glideTime = Scalar.Min(glideTime + Time.RealDelta, GlideSeconds);
@@ -40,6 +47,19 @@ public sealed class ScrollToEnd : RefreshingComponent
         view.Offset = Scalar.Lerp(glideFrom, glideTo, 1f - rest * rest * rest);
         view.Velocity = 0f;
     }
+
+    /// <summary>Whether the mouse, when it was the last to move, or a finger that is down, is on a button in this view.</summary>
+    private bool IsOnAButtonInView()
+    {
+        if (Mouse.IsPresent && DeviceInput.LastPointer == Mouse.Pointer && IsInView(UIInput.ButtonAt(Mouse.Pointer.Position))) return true;
+        foreach (var finger in Touchscreen.Fingers)
+        {
+            if (finger.IsDown && IsInView(UIInput.ButtonAt(finger.Position))) return true;
+        }
+        return false;
+    }
+
+    private bool IsInView(UIButton? button) => button is not null && button.Owner.FindInParents<ScrollToEnd>() == this;
 }
 
 /// <summary>Lets the player scroll back, by hand or by wheel, without being pulled to the end.</summary>
