@@ -13,8 +13,8 @@ public static class TitleScreen
         page.Pie(y: 215f, diameter: 276f);
         page.Label("Vintermoor", Widgets.Middle(-10f, 560f, 100f), Widgets.Centered(76f, Font.Bold));
         // Once the story is over the almanac is no longer in the making.
-        var making = page.Label("An almanac in the making", Widgets.Middle(-80f, 560f, 44f), Widgets.Centered(29f), Palette.SoftInk);
-        var printed = page.Label("This year's almanac is in print", Widgets.Middle(-80f, 560f, 44f), Widgets.Centered(29f), Palette.SoftInk);
+        var making = Subtitle(page, "An almanac in the making");
+        var printed = Subtitle(page, "This year's almanac is in print");
         page.With(
             new SetObjectActiveIfGameWasFinished { targetObj = making, sessionData = session, invert = true },
             new SetObjectActiveIfGameWasFinished { targetObj = printed, sessionData = session });
@@ -44,6 +44,9 @@ public static class TitleScreen
 
         startOver.Add(new ToggleObjectOnClick { target = screens.AsDialog(StartOverQuestion(page)) });
     }
+
+    private static SceneObject Subtitle(SceneObject page, string text) =>
+        page.Label(text, Widgets.Middle(-80f, 560f, 44f), Widgets.Centered(29f), Palette.SoftInk);
 
     private static SceneObject StartOverQuestion(SceneObject page)
     {

@@ -246,7 +246,13 @@ public sealed class FansScene : ToyScene
 
         // The ribbon is thinner than a finger, so an unseen band around it, a finger's width across, takes hold of it too.
         var grip = root.AddChild("Grip", Vector2.Zero, Depth.Handles + 0.01f).Painted(new Look(null, null)).With(
-            new LayeredCurveSplineShape { widthData = width, offsetData = offset, fanSplineObj = course, displayOffset = GripWidth },
+            new LayeredCurveSplineShape
+            {
+                widthData = width,
+                offsetData = offset,
+                fanSplineObj = course,
+                displayOffset = GripWidth,
+            },
             new PolyPointShapeDataToShape());
         band.Wire(new ObjectActiveToBool { targetObj = band }).Shows(grip.Drags(band));
         band.MotionSound(Sounds.Stretch, band.Wire(new LayeredCurveActivityToFloat { curveObj = offset }), fullSpeed: 8f);

@@ -71,7 +71,8 @@ public sealed class ScreenTourTests : GameTest
     [InlineData(true, "This year's almanac is in print")]
     public void TheTitleSaysWhetherTheAlmanacIsStillInTheMaking(bool isFinished, string subtitle)
     {
-        AssetStore.Shared<SessionSaveData>().Set(new() { isFinished = isFinished, messages = [new MessageItem { content = "Hello." }] });
+        var session = AssetStore.Shared<SessionSaveData>();
+        session.Set(new() { isFinished = isFinished, messages = [new MessageItem { content = "Hello." }] });
         StartGame();
         WaitForPhone(UIState.Title);
 

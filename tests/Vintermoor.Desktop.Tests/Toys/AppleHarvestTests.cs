@@ -25,8 +25,8 @@ public sealed class AppleHarvestTests : ToyTest
         Release();
         RunFor(3);
 
-        Assert.True(basket.collectedAmount > 10f, $"The basket holds {basket.collectedAmount:0.#} crates, with "
-            + $"{string.Join(", ", Named("Piece").Select(piece => $"a ball at {piece.Transform.Position2 - mouth} from its mouth"))}.");
+        var balls = Named("Piece").Select(piece => $"a ball at {piece.Transform.Position2 - mouth} from its mouth");
+        Assert.True(basket.collectedAmount > 10f, $"The basket holds {basket.collectedAmount:0.#}, with {string.Join(", ", balls)}.");
     }
 
     private void Peel()

@@ -22,7 +22,8 @@ public sealed class ReservoirsTests : ToyTest
         var (west, east) = (Named("Black Tarn")[0], Named("Long Water")[0]);
         var top = Named("Top").Single(body => body.Parent == west);
         var bounds = top.Get<PhysicsBounds1>();
-        var (low, high) = (At(west, bounds.min + 0.2f * (bounds.max - bounds.min)), At(west, bounds.min + 0.7f * (bounds.max - bounds.min)));
+        Vector2 Level(float share) => At(west, bounds.min + share * (bounds.max - bounds.min));
+        var (low, high) = (Level(0.2f), Level(0.7f));
         var longWater = east.Get<BalkenStimulation>();
 
         Press(top.Transform.Position2);

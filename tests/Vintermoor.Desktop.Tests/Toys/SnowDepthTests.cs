@@ -69,7 +69,8 @@ public sealed class SnowDepthTests : ToyTest
                 var seconds = 0f;
                 for (; seconds < 4f && MathF.Abs(hare.Position.X - next) > 0.25f; seconds += 0.02f) RunFrames();
                 Release();
-                Assert.True(seconds < 4f, $"Held {behind} behind it, the hare slid from {before:0.00} to {hare.Position.X:0.00} in 4 s, short of the berry at {next}.");
+                Assert.True(seconds < 4f,
+                    $"Held {behind} behind it, the hare slid from {before:0.00} to {hare.Position.X:0.00}, short of {next}.");
             }
 
             Press(new Vector2(hare.Position.X, SnowLevel));

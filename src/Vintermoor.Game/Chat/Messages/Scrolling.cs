@@ -51,7 +51,8 @@ public sealed class ScrollToEnd : RefreshingComponent
     /// <summary>Whether the mouse, when it was the last to move, or a finger that is down, is on a button in this view.</summary>
     private bool IsOnAButtonInView()
     {
-        if (Mouse.IsPresent && DeviceInput.LastPointer == Mouse.Pointer && IsInView(UIInput.ButtonAt(Mouse.Pointer.Position))) return true;
+        var mouse = Mouse.Pointer;
+        if (Mouse.IsPresent && DeviceInput.LastPointer == mouse && IsInView(UIInput.ButtonAt(mouse.Position))) return true;
         foreach (var finger in Touchscreen.Fingers)
         {
             if (finger.IsDown && IsInView(UIInput.ButtonAt(finger.Position))) return true;
