@@ -247,6 +247,22 @@ public sealed class ChatViewTests : ChatTest
         Near.Equal(Scroll.MaxOffset, Scroll.Offset, 1f);
     }
 
+    // The hold is for a card that was under the pointer before the chat moved, not for one that slides in under a resting pointer.
+    [Fact]
+    public void ANewCardThatSlidesInUnderARestingPointer_StillComesWhollyIntoView()
+    {
+        var saved = Enumerable.Range(0, 30).Select(index => new MessageItem { content = $"Goose {index}", senderId = index % 2 - 1 });
+        Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. saved] });
+        StartChat();
+        Answer("Send them");
+        var view = Scroll.Viewport.WorldBounds;
+        DeviceInput.MoveMouse(new Vector2(view.X + 100f, view.Y + 40f));
+        RunUntil(() => Messages is [.., { type: MessageItemType.SceneLink }], timeout: 30);
+        RunFor(2);
+
+        Near.Equal(Scroll.MaxOffset, Scroll.Offset, 1f);
+    }
+
     private static SceneObject? EarlierNote() =>
         World.FindAll<UILabel>().Find(label => label.Text.Contains("box") && label.Owner.ActiveInHierarchy)?.Owner;
 
