@@ -1,3 +1,4 @@
+using Vintermoor.Content.Kit;
 using Vintermoor.Content.Screens;
 using Hue = Vintermoor.Game.Chat.ColorFromTheme.Type;
 
@@ -16,6 +17,7 @@ internal static class MessageColumn
             .Stacking(new Padding(20f, isLive ? 10f : 60f, 0f, 0f), Spacing)
             .With(new UICustomLayoutItemRefreshAgainLate());
 
+        if (isLive) AddEarlierNote(content, history);
         content.Area("Messages", UIRect.TopBand(0f)).Stacking(spacing: Spacing).Add(new MessageListDisplay
         {
             prefab = MessageEntry.CreateTemplate(isLive),
@@ -31,6 +33,15 @@ internal static class MessageColumn
             new ScrollToEnd(),
             new EnableScrollToEndOnNewMessage { chatHistory = history, alwaysHardCut = !isLive },
             new DisableScrollToEndOnPointerDown());
+    }
+
+    /// <summary>Above a chat that has been cleared, a line that says where the earlier days went.</summary>
+    private static void AddEarlierNote(SceneObject content, ChatHistory history)
+    {
+        var note = content.Area("Earlier", UIRect.TopBand(44f, sideInset: ChatWidgets.Margin)).With(new UICustomLayoutItem());
+        note.Label("Earlier days are under the box, top right", UIRect.Fill(), Widgets.Centered(23f, Font.Medium))
+            .Themed(Hue.MessageInfoText);
+        content.Wire(new ChatHistoryClearedToBool { chatHistory = history }).Shows(note);
     }
 
     // Its room is always kept, so that the column does not jump, and a new message lands where it was.

@@ -12,7 +12,12 @@ public static class TitleScreen
 
         page.Pie(y: 215f, diameter: 276f);
         page.Label("Vintermoor", Widgets.Middle(-10f, 560f, 100f), Widgets.Centered(76f, Font.Bold));
-        page.Label("An almanac in the making", Widgets.Middle(-80f, 560f, 44f), Widgets.Centered(29f), Palette.SoftInk);
+        // Once the story is over the almanac is no longer in the making.
+        var making = Subtitle(page, "An almanac in the making");
+        var printed = Subtitle(page, "This year's almanac is in print");
+        page.With(
+            new SetObjectActiveIfGameWasFinished { targetObj = making, sessionData = session, invert = true },
+            new SetObjectActiveIfGameWasFinished { targetObj = printed, sessionData = session });
 
         page.Button("Start", "Start", Widgets.Middle(-230f, 372f, 92f))
             .With(new UISetChatOnClick { saveData = session })
@@ -39,6 +44,9 @@ public static class TitleScreen
 
         startOver.Add(new ToggleObjectOnClick { target = screens.AsDialog(StartOverQuestion(page)) });
     }
+
+    private static SceneObject Subtitle(SceneObject page, string text) =>
+        page.Label(text, Widgets.Middle(-80f, 560f, 44f), Widgets.Centered(29f), Palette.SoftInk);
 
     private static SceneObject StartOverQuestion(SceneObject page)
     {

@@ -15,6 +15,9 @@ public sealed partial class DrawScene : ToyScene
     /// <summary>How much must be drawn on the wide page before it can go; one line across the year is less than half of it.</summary>
     private const float WideEnoughInk = 30f;
 
+    /// <summary>How full the bar is at most before the page can be sent.</summary>
+    private const float ShortOfReady = 0.85f;
+
     private static readonly Rect WidePlot = new(-4.8f, -2.6f, 10.4f, 6.2f);
     private static readonly string[] Months = Furniture.Months;
 
@@ -56,12 +59,15 @@ public sealed partial class DrawScene : ToyScene
         var year = root.CountOf(forecast);
         var progress = root.Wire(
             new FloatValuesToAverage { values = [year.AsFloat().Remap(0f, Months.Length), drawn.Remap(0f, EnoughInk)] });
-        stage.Progress(progress);
         Moor(root, progress.Sprung(settings: new(12f, 1f)));
         drawn.AtLeast(0.01f).Hides(Invitation(root));
 
         var hasYear = year.AtLeast(Months.Length);
         var isReady = hasYear.And(drawn.AtLeast(EnoughInk)).Plays(Sounds.Correct);
+
+        // A bare month among plenty of ink leaves the mean only a few pixels short of full, which reads as full; the bar keeps
+        // clearly short of that until the page can be sent.
+        stage.Progress(isReady.Choose(progress.Times(ShortOfReady), 1f));
         stage.Hint("Every month needs a little ink: look for the bare ones", drawn.AtLeast(EnoughInk * 0.7f).And(isDrawing.Not()));
         stage.Hint("Now make it yours: a cloud, a goose, your name", hasYear);
         stage.Hint("Draw as long as you like, then send it to print", isReady);

@@ -8,6 +8,9 @@ public sealed class FansScene : ToyScene
     private const float KnobRadius = 0.32f;
     private const float OmenRadius = 0.56f;
     private const float BandWidth = 0.3f;
+
+    /// <summary>How much wider than the ribbon, at its middle, the band is that takes hold of it.</summary>
+    private const float GripWidth = 0.8f;
     private const int Samples = 48;
 
     private const float WideBaseWidth = 1.8f;
@@ -81,8 +84,13 @@ public sealed class FansScene : ToyScene
         DrawLegend(root, opened);
         areOpen.Hides(root.Disc(Course[^1], KnobRadius + 0.14f, Rings.Empty, Depth.Axes));
 
-        var isReady = areOpen.HeldFor(0.5f).Shows(Band(root, bounds));
+        var isReady = areOpen.HeldFor(0.5f).Shows(Band(root, bounds, out var isHeld));
         stage.Hint("Now pull the ribbon out to touch each of the four rings", isReady);
+
+        // A press beside the ribbon takes nothing, and is told so.
+        var isPressed = root.Wire(new InputToBool { operation = InputToBool.Mode.Pressed });
+        var missed = root.All(isReady, isPressed, isHeld.Not()).HeldFor(0.15f);
+        stage.Hint("Just missed: take hold of the ribbon itself", missed.Lingering(seconds: 2.5f).And(isHeld.Not()));
         var touched = Omens.Index().Select(omen => Omen(root, omen.Index, omen.Item.Name, omen.Item.At, isReady));
         return stage.Progress([.. opened, .. touched]);
     }
@@ -201,7 +209,7 @@ public sealed class FansScene : ToyScene
     }
 
     /// <summary>The forecast itself: a ribbon along the course that swells where it is held and twangs back.</summary>
-    private SceneObject Band(SceneObject root, SceneObject course)
+    private SceneObject Band(SceneObject root, SceneObject course, out BoolValue isHeld)
     {
         var band = root.AddChild("Band", Vector2.Zero, Depth.Handles);
         var rest = Curve(band, "Rest");
@@ -230,7 +238,20 @@ public sealed class FansScene : ToyScene
         // A constant force is scaled by the step, so this holds the ribbon at its width against the spring home.
         width.Add(new LayeredCurveStateForce_ConstantForce { force = BandWidth * swelling.spring / Time.FixedStep });
         offset.Add(new LayeredCurveBounds { min = -3.1f * Rise, max = 2.9f * Rise });
-        band.FilledBy(band.Held().Choose(Palette.Ochre, Palette.Coral));
+        isHeld = band.Held();
+        band.FilledBy(isHeld.Choose(Palette.Ochre, Palette.Coral));
+
+        // The ribbon is thinner than a finger, so an unseen band around it, a finger's width across, takes hold of it too.
+        var grip = root.AddChild("Grip", Vector2.Zero, Depth.Handles + 0.01f).Painted(new Look(null, null)).With(
+            new LayeredCurveSplineShape
+            {
+                widthData = width,
+                offsetData = offset,
+                fanSplineObj = course,
+                displayOffset = GripWidth,
+            },
+            new PolyPointShapeDataToShape());
+        band.Wire(new ObjectActiveToBool { targetObj = band }).Shows(grip.Drags(band));
         band.MotionSound(Sounds.Stretch, band.Wire(new LayeredCurveActivityToFloat { curveObj = offset }), fullSpeed: 8f);
         return band;
 

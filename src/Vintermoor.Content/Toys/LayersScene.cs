@@ -134,10 +134,11 @@ public sealed partial class LayersScene : ToyScene
 
     private SceneObject Hare(SceneObject root)
     {
-        // Heavy, so that the stack's own sideways push is only a nudge beside the slope under its feet.
+        // Heavy, so that the stack's own sideways push is only a nudge beside the slope under its feet. It slides without
+        // friction: the gentle foot of a drift held still behind it must carry it on to the next berry, not leave it short.
         var hare = root.AddChild("Hare", Start, Depth.Axes / 2f).With(
             new RigidBody { Mass = 80f, LinearDamping = 1.6f, GravityScale = 1.3f, Constraints = BodyConstraints.FreezeRotation },
-            new CircleCollider { Radius = HareRadius, Material = new SurfaceMaterial(0.2f, 0f) },
+            new CircleCollider { Radius = HareRadius, Material = new SurfaceMaterial(0f, 0f) },
             new Force2(),
             new ApplyForce2ToRigidbody());
         DrawHare(hare);

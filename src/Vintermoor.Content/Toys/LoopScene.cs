@@ -66,6 +66,7 @@ public sealed class LoopScene : ToyScene
         stage.Progress(isClear.Choose(crossings.Remap(StartingCrossings, 0f), 1f).Sprung(settings: Wiring.Smooth));
         stage.Hint("Nearly round: pull out the last ringed crossings", crossings.AtMost(2.5f).HeldFor(1f).Latched());
         stage.Hint("If in doubt, put each month in its place on the circle", isStuck);
+        stage.Hint("Round at last: not one crossing left", isClear);
         return isClear.HeldFor(1.2f);
     }
 

@@ -9,6 +9,9 @@ public sealed class OverlapScene : ToyScene
     private const float GaugeRadius = 1.35f;
     private const float SecondsOfStrain = 1.1f;
 
+    /// <summary>How far short of the frame a held circle counts as pulled out to it: a finger's width, some 45 pixels.</summary>
+    private const float Slack = 0.6f;
+
     /// <summary>The frame laid out along the line on which the circles part: across a wide window, up a tall one.</summary>
     private static readonly Rect Frame = new(-5.7f, -3.2f, 11.4f, 6.4f);
 
@@ -54,13 +57,15 @@ public sealed class OverlapScene : ToyScene
             .PaintedAsLens(fog.Rim, mist.Rim, Look.Solid(Palette.Teal), neck: 1.7f, thinnestAt: 3.4f);
 
         var distance = root.Wire(new DistanceToFloat { obj1 = fog.Handle, obj2 = mist.Handle });
-        var isTaut = distance.AtLeast(2f * Bank - 0.4f).And(root.Any(fog.Held, mist.Held)).Plays(Sounds.Bump);
+        var isHeld = root.Any(fog.Held, mist.Held);
+        var isTaut = distance.AtLeast(2f * (Bank - Slack)).And(isHeld).Plays(Sounds.Bump);
         root.MotionSound(Sounds.Stretch, distance.Speed(), fullSpeed: 10f, pitch: distance.Remap(RestDistances[0], 2f * Bank));
 
         var settled = SettleWords(root, isTaut, isSlack: distance.AtMost(2f * CircleRadius), fog, mist);
         RestFurtherApart(root, spring, root.CountOf(settled));
         settled[^1].Hides(lens);
         root.Any(isTaut, settled[^1]).Hides(marks);
+        stage.Hint("Further: right out to the frame, and hold it there", isHeld.And(isTaut.Not()).HeldFor(1.2f));
         stage.Hint("Hold it: the word goes to the circle in your hand", isTaut);
         return stage.Progress(settled).HeldFor(0.7f);
     }

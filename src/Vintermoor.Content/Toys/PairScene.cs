@@ -49,10 +49,18 @@ public sealed class PairScene : ToyScene
         var isFilling = root.Any(left.IsHeld.And(right.IsFull.Not()), right.IsHeld.And(left.IsFull.Not()));
         stage.Hint("Now pump the full one to fill the other", root.Any(left.IsFull, right.IsFull));
         stage.Hint("Up and down, and keep hold: it drains if you let go", isFilling);
+
+        // Water let go drains away within a second, and would leave a player wondering where it went.
+        var isLetGo = root.Any(left.IsHeld, right.IsHeld).Not();
+        var isDraining = root.Any(IsDraining(left), IsDraining(right)).And(isLetGo);
+        stage.Hint("It drained when you let go. Pump, and keep hold", isDraining.Lingering(seconds: 6f).And(isLetGo));
         stage.Hint("Both are full. Let go", bothFull);
         stage.Hint("And there is the man sailing", isOverflowing);
         return Reached(west, BalkenStimulation.State.Done).And(Reached(east, BalkenStimulation.State.Done)).HeldFor(0.6f);
     }
+
+    private static BoolValue IsDraining((FloatValue Level, BoolValue IsFull, BoolValue IsHeld) reservoir) =>
+        reservoir.Level.AtLeast(0.02f).And(reservoir.IsFull.Not());
 
     private static BoolValue Reached(SceneObject reservoir, BalkenStimulation.State state) =>
         reservoir.Wire(new BalkenStimulationStateToBool { balkenObj = reservoir, state = state }).Latched();

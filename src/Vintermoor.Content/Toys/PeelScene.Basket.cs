@@ -6,6 +6,7 @@ public sealed partial class PeelScene
 {
     private const float BasketHalfWidth = 1.7f;
     private const float BasketDepth = 1.65f;
+    private const float ZoneRadius = 2.3f;
 
     /// <summary>Where the apples lie, from the basket's mouth, in the order they arrive.</summary>
     private static readonly Vector2[] Heap =
@@ -14,8 +15,10 @@ public sealed partial class PeelScene
     /// <summary>The printer's basket, which heaps up with apples. Returns the crates in it.</summary>
     private static FloatValue Basket(SceneObject basket)
     {
+        // A slice carried briskly pops as it gets here, and the ball that it becomes may come to rest beside the basket or
+        // above its handle: the basket reaches that far, so that a slice let go over it is never left lying there.
         var zone = basket.AddChild("Zone", Vector2.Zero, Depth.Backdrop).With(
-            new CircleCollider { Radius = 1.1f, IsTrigger = true },
+            new CircleCollider { Radius = ZoneRadius, IsTrigger = true },
             new DropZoneAttractActive { overlapForce = 30f },
             new DropZoneOverlapCollectorToFloat());
         var crates = zone.GetOrAdd<FloatValue>();

@@ -143,6 +143,26 @@ public sealed class ChatViewTests : ChatTest
         Assert.Equal((UIState.Game, "scene_two"), (UIManager.CurrentState, SceneSwitcher.Current.loadedSceneName));
     }
 
+    // The box in the header was the only way to earlier days, and nothing said so.
+    [Fact]
+    public void OnceTheChatIsCleared_ItSaysWhereTheEarlierDaysAre()
+    {
+        StartChat("scene_one");
+        WaitForAnswer("Send them");
+        Assert.Null(EarlierNote());
+
+        Answer("Send them");
+        WaitForLink();
+        FinishToy();
+        Reply("vorsk");
+        Answer("Counting the owls once again");
+        WaitForAnswer("Back to work");
+        var note = EarlierNote()!.Get<UIRect>().WorldBounds;
+        var first = World.FindAll<MessageListDisplay>().Single().instances[0].Get<UIRect>().WorldBounds;
+        Assert.True(note.Y > first.YMax - 1f, $"The note at {note} is not above the first message at {first}.");
+        Assert.True(Scroll.Viewport.WorldBounds.Overlaps(note), "The note is out of sight.");
+    }
+
     [Fact]
     public void ALongChatOpensAtItsEnd_RestsWithoutAllocating_AndLetsThePlayerScrollBack()
     {
@@ -182,6 +202,69 @@ public sealed class ChatViewTests : ChatTest
         Near.Equal(popped, card.WorldBounds.Y, 0.5f);
         Near.Equal(Scroll.MaxOffset, Scroll.Offset, 0.01f);
     }
+
+    // A message that came while the pointer was on "Open the figure" slid the card from under it, and the click hit nothing.
+    [Fact]
+    public void AMessageThatComesWhileTheMouseIsOnACard_LeavesTheCardUnderIt_UntilTheMouseMovesOff()
+    {
+        var saved = Enumerable.Range(0, 30).Select(index => new MessageItem { content = $"Goose {index}", senderId = index % 2 - 1 });
+        Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. saved] });
+        StartChat();
+        Answer("Send them");
+        RunUntil(() => Messages is [.., { type: MessageItemType.SceneLink }], timeout: 30);
+        RunFor(1.5);
+
+        var card = World.FindAll<SceneLinkButton>()[^1].Get<UIRect>();
+        var aim = card.WorldBounds.Center with { Y = card.WorldBounds.Y + 30f };
+        DeviceInput.MoveMouse(aim);
+        RunFrames(2);
+        Messages.Add(new MessageItem { content = "One more thing." });
+        RunFor(0.6);
+        Assert.True(card.WorldBounds.Contains(aim), $"The card moved to {card.WorldBounds}, away from the pointer at {aim}.");
+        DeviceInput.SetMouseButton(true);
+        RunFrames();
+        DeviceInput.SetMouseButton(false);
+        RunFrames(4);
+        Assert.Equal(UIState.Game, UIManager.CurrentState);
+    }
+
+    [Fact]
+    public void TheChatGoesOnToTheNewMessageOnceTheMouseLeavesTheCard()
+    {
+        var saved = Enumerable.Range(0, 30).Select(index => new MessageItem { content = $"Goose {index}", senderId = index % 2 - 1 });
+        Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. saved] });
+        StartChat();
+        Answer("Send them");
+        RunUntil(() => Messages is [.., { type: MessageItemType.SceneLink }], timeout: 30);
+        RunFor(1.5);
+
+        DeviceInput.MoveMouse(World.FindAll<SceneLinkButton>()[^1].Get<UIRect>().WorldBounds.Center);
+        RunFrames(2);
+        Messages.Add(new MessageItem { content = "One more thing." });
+        RunFor(1);
+        DeviceInput.MoveMouse(Scroll.Viewport.WorldBounds.Center with { X = Scroll.Viewport.WorldBounds.XMax + 40f });
+        RunFor(1);
+        Near.Equal(Scroll.MaxOffset, Scroll.Offset, 1f);
+    }
+
+    // The hold is for a card that was under the pointer before the chat moved, not for one that slides in under a resting pointer.
+    [Fact]
+    public void ANewCardThatSlidesInUnderARestingPointer_StillComesWhollyIntoView()
+    {
+        var saved = Enumerable.Range(0, 30).Select(index => new MessageItem { content = $"Goose {index}", senderId = index % 2 - 1 });
+        Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. saved] });
+        StartChat();
+        Answer("Send them");
+        var view = Scroll.Viewport.WorldBounds;
+        DeviceInput.MoveMouse(new Vector2(view.X + 100f, view.Y + 40f));
+        RunUntil(() => Messages is [.., { type: MessageItemType.SceneLink }], timeout: 30);
+        RunFor(2);
+
+        Near.Equal(Scroll.MaxOffset, Scroll.Offset, 1f);
+    }
+
+    private static SceneObject? EarlierNote() =>
+        World.FindAll<UILabel>().Find(label => label.Text.Contains("box") && label.Owner.ActiveInHierarchy)?.Owner;
 
     private void TurnWheel(float notches)
     {

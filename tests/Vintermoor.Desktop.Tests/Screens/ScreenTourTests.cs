@@ -65,6 +65,22 @@ public sealed class ScreenTourTests : GameTest
         Go("Back", UIState.Chat);
     }
 
+    // After the credits the title still said the almanac was in the making.
+    [Theory]
+    [InlineData(false, "An almanac in the making")]
+    [InlineData(true, "This year's almanac is in print")]
+    public void TheTitleSaysWhetherTheAlmanacIsStillInTheMaking(bool isFinished, string subtitle)
+    {
+        var session = AssetStore.Shared<SessionSaveData>();
+        session.Set(new() { isFinished = isFinished, messages = [new MessageItem { content = "Hello." }] });
+        StartGame();
+        WaitForPhone(UIState.Title);
+
+        var shown = World.FindAll<UILabel>().Select(label => label.Text).ToList();
+        Assert.Contains(subtitle, shown);
+        Assert.Single(shown, text => text.Contains("almanac"));
+    }
+
     [Fact]
     public void AFinishedStoryContinuesInTheArchive_AndIsDeletedOnlyAfterAsking()
     {

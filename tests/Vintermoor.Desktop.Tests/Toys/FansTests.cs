@@ -33,6 +33,39 @@ public sealed class FansTests : ToyTest
         Assert.True(farthest - rest < 0.1f, $"The new knob swung {farthest - rest:0.00} past its rest at {rest:0.00}.");
     }
 
+    // The ribbon was taken only within about 10 pixels of its middle, and a press beside it said nothing.
+    [Theory]
+    [InlineData(1280, 720, 20f, true)]
+    [InlineData(1280, 720, -20f, true)]
+    [InlineData(560, 1100, 18f, true)]
+    [InlineData(560, 1100, -18f, true)]
+    [InlineData(1280, 720, 70f, false)]
+    [InlineData(560, 1100, -60f, false)]
+    public void APressAFingersWidthFromTheRibbonsMiddle_TakesIt_AndOneFartherOffIsAnswered(
+        int width, int height, float pixels, bool takes)
+    {
+        Open("scene_fans", width, height);
+        while (Named("Knob") is [_, ..])
+        {
+            DrawOutFan();
+            RunFor(0.5);
+        }
+        RunUntil(() => Named("Band") is [_]);
+        RunFor(1);
+        var pixelsPerUnit = Vector2.Distance(Camera.Main!.WorldToScreen(Vector3.Zero), Camera.Main.WorldToScreen(Vector3.UnitX));
+
+        foreach (var along in new[] { 0.3f, 0.7f })
+        {
+            var (at, ahead) = (Course.GetPosition(along), Course.GetPosition(along + 0.01f) - Course.GetPosition(along));
+            Press(at + new Vector2(-ahead.Y, ahead.X).Normalized * pixels / pixelsPerUnit);
+            RunFor(0.3);
+            Assert.Equal(takes, Held?.Name == "Band");
+            if (!takes) Assert.StartsWith("Just missed", Hint);
+            Release();
+            RunFor(3);
+        }
+    }
+
     private BSpline Course => Toy.FindAll<BSpline>()[0];
 
     /// <summary>Pulls the fan that is ajar out to the end of the line, and returns its knob.</summary>

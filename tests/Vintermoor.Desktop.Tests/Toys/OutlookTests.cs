@@ -12,6 +12,44 @@ public sealed class OutlookTests : ToyTest
         Assert.InRange(tall / wide, 0.85f, 1.15f);
     }
 
+    // With all the ink it wants but one month bare, the bar stood a few pixels short of full, and read as full; the button to
+    // send it came only with one more stroke.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(560, 1100)]
+    public void TheBarLooksFullOnlyWhenThePageCanBeSent(int width, int height)
+    {
+        Open("scene_draw", width, height);
+        var paper = Named("Paper")[0].Get<BoxCollider>();
+        var page = Rect.FromCenter(paper.Transform.Position2, paper.Size);
+        Vector2 At(float across, float up) => page.PointAt(new Vector2(across, up));
+
+        Press(At(0.02f, 0.15f));
+        for (var sweep = 0; sweep < 12; sweep++)
+        {
+            var (from, to) = (0.02f + sweep * 0.07f, 0.02f + (sweep + 1) * 0.07f);
+            Drag(At(from, 0.15f), At((from + to) / 2f, 0.85f), speed: 8f);
+            Drag(At((from + to) / 2f, 0.85f), At(to, 0.15f), speed: 8f);
+        }
+        Release();
+        RunFor(2);
+        Assert.Equal(0.5f * 11f / 12f + 0.5f, Toy.FindAll<FloatValuesToAverage>().Single().Get<FloatValue>().value, 0.002f);
+        Assert.Null(SendButton());
+        Assert.InRange(BarFill(), 0f, 0.9f);
+
+        Press(At(0.96f, 0.3f));
+        Drag(At(0.96f, 0.3f), At(0.96f, 0.6f), speed: 4f);
+        Release();
+        RunFor(2);
+        Assert.NotNull(SendButton());
+        Assert.InRange(BarFill(), 0.99f, 1f);
+    }
+
+    private float BarFill() => World.FindAll<FloatToUIFill>().Single().Get<UIImage>().FillAmount;
+
+    private SceneObject? SendButton() =>
+        World.FindAll<TextRenderer>().Find(text => text.Text == "Send to print" && text.Owner.ActiveInHierarchy)?.Owner;
+
     /// <summary>Sweeps up and down the page across the year, and returns how much of the ink it wants that was.</summary>
     private float InkShareOfSweeps(int width, int height)
     {

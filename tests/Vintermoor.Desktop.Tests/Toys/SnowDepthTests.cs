@@ -49,6 +49,37 @@ public sealed class SnowDepthTests : ToyTest
         Assert.False(flips.Any(), $"The hint turned to lifting and back with no berry eaten, {flips.Count()} times.");
     }
 
+    // Held still behind the hare, the drift slid it only so far before its own grip on the snow stopped it, short of the berry.
+    [Theory]
+    [InlineData(0.8f, 1280, 720)]
+    [InlineData(1.6f, 1280, 720)]
+    [InlineData(1.2f, 560, 1100)]
+    [InlineData(1.6f, 560, 1100)]
+    public void SnowHeldStillBehindTheHare_SlidesItOnUnderEachBerryInTurn(float behind, int width, int height)
+    {
+        Open("scene_layers", width, height);
+        var hare = Named("Hare")[0].Transform;
+        for (var berries = Named("Fruit").Count; berries > 0; berries--)
+        {
+            var before = hare.Position.X;
+            if (berries < 4)
+            {
+                var next = NextBerry(before + 0.3f)!.Value;
+                Press(new Vector2(MathF.Max(before - behind, 0.15f), SnowLevel));
+                var seconds = 0f;
+                for (; seconds < 4f && MathF.Abs(hare.Position.X - next) > 0.25f; seconds += 0.02f) RunFrames();
+                Release();
+                Assert.True(seconds < 4f,
+                    $"Held {behind} behind it, the hare slid from {before:0.00} to {hare.Position.X:0.00}, short of {next}.");
+            }
+
+            Press(new Vector2(hare.Position.X, SnowLevel));
+            RunUntil(() => Named("Fruit").Count < berries, timeout: 5);
+            Release();
+            RunFor(1.5);
+        }
+    }
+
     /// <summary>Across, the nearest berry still hanging to the right of a place.</summary>
     private float? NextBerry(float from) =>
         Named("Fruit").Select(fruit => (float?)fruit.Transform.Position.X).Where(x => x > from).Order().FirstOrDefault();

@@ -13,13 +13,14 @@ public sealed class ScrollToEnd : RefreshingComponent
     public Mode mode;
 
     private float glideFrom, glideTo = float.NaN, glideTime;
+    private UIButton? aimedAt;
 
     /// <summary>Whether the view glides or jumps.</summary>
     public enum Mode { Smooth, Hard }
 
     protected override void OnEnable()
     {
-        glideTo = float.NaN;
+        (glideTo, aimedAt) = (float.NaN, null);
         base.OnEnable();
     }
 
@@ -34,12 +35,40 @@ public sealed class ScrollToEnd : RefreshingComponent
         }
 
         // The end that moves starts a new glide from wherever the view is, so the glide always ends on time.
-        if (view.MaxOffset != glideTo) (glideFrom, glideTo, glideTime) = (view.Offset, view.MaxOffset, 0f);
+        if (view.MaxOffset != glideTo)
+        {
+            (glideFrom, glideTo, glideTime) = (view.Offset, view.MaxOffset, 0f);
+            aimedAt = view.Offset != view.MaxOffset ? ButtonUnderPointer() : null;
+        }
+
+        // A card that the pointer was on as the end moved may be about to be clicked: it stays put until the pointer leaves it.
+        // One that only slides in under a pointer at rest does not hold the glide.
+        if (aimedAt is not null && ButtonUnderPointer() == aimedAt)
+        {
+            (glideFrom, glideTime) = (view.Offset, 0f);
+            return;
+        }
+        aimedAt = null;
         glideTime = Scalar.Min(glideTime + Time.RealDelta, GlideSeconds);
         var rest = 1f - glideTime / GlideSeconds;
         view.Offset = Scalar.Lerp(glideFrom, glideTo, 1f - rest * rest * rest);
         view.Velocity = 0f;
     }
+
+    /// <summary>The button in this view under the mouse, when it was the last to move, or under a finger that is down.</summary>
+    private UIButton? ButtonUnderPointer()
+    {
+        var mouse = Mouse.Pointer;
+        var isMouseLast = Mouse.IsPresent && DeviceInput.LastPointer == mouse;
+        if (isMouseLast && InView(UIInput.ButtonAt(mouse.Position)) is { } pointed) return pointed;
+        foreach (var finger in Touchscreen.Fingers)
+        {
+            if (finger.IsDown && InView(UIInput.ButtonAt(finger.Position)) is { } touched) return touched;
+        }
+        return null;
+    }
+
+    private UIButton? InView(UIButton? button) => button?.Owner.FindInParents<ScrollToEnd>() == this ? button : null;
 }
 
 /// <summary>Lets the player scroll back, by hand or by wheel, without being pulled to the end.</summary>

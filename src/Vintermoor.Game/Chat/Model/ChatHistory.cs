@@ -23,3 +23,11 @@ public sealed class ChatHistory : RuntimeScriptableObject
     /// <summary>The index of the latest scene link, or -1.</summary>
     public int GetLastSceneLinkMsgId() => activeMessages.FindLastIndex(static message => message.type == MessageItemType.SceneLink);
 }
+
+/// <summary>Whether the live chat has been cleared of earlier messages, which only the archive then shows.</summary>
+public sealed class ChatHistoryClearedToBool : BoolNode
+{
+    public ChatHistory? chatHistory;
+
+    protected override bool Evaluate() => chatHistory is { clearId: > 0 };
+}
