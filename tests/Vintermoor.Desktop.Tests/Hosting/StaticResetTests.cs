@@ -44,6 +44,7 @@ public sealed class StaticResetTests : GameTest
 
         // What is the same in every game of the process, made when it is first needed: the fonts read, the shaders
         // compiled for the host's graphics, the numbers of shader properties, and the copiers of each type.
+        "Vintermoor.Engine.Text.Font.Bold",
         "Vintermoor.Engine.Text.Font.Medium",
         "Vintermoor.Engine.Text.Font.Regular",
         "Vintermoor.Engine.Text.Font.SemiBold",
