@@ -9,11 +9,10 @@ public sealed class SplitScene : ToyScene
     private const float HeadRadius = 0.62f;
     private const float BirthOffset = 0.2f;
     private const float Snug = 0.96f;
-    private const float TearDistance = 2.4f;
     private const float BodyRadius = HeadRadius + 0.06f;
 
-    /// <summary>How far inside the rabbits' reach a ring is kept, so that a pull can take a rabbit past it.</summary>
-    private const float RingMargin = 0.12f;
+    /// <summary>The largest ring, which the pair's split distance is while neither rabbit is pulled.</summary>
+    private const float TearDistance = 2.4f;
 
     /// <summary>1/s. A rabbit wanders, but one that the pointer comes near all but stops until it is taken.</summary>
     private const float Wandering = 9f;
@@ -33,9 +32,6 @@ public sealed class SplitScene : ToyScene
 
     /// <summary>Where the middle of a rabbit can go: the pen less its body.</summary>
     private Rect Reach => Rect.FromCenter(Pen.Center, Pen.Size - new Vector2(2f * BodyRadius));
-
-    /// <summary>Where a mate digs in, so that all of the ring around it lies where the rabbit pulled from it can go.</summary>
-    private Rect RingRoom => Rect.FromCenter(Reach.Center, Reach.Size - new Vector2(2f * (TearDistance + RingMargin)));
 
     private static readonly Color[] Coats =
         [Palette.Ochre, Palette.Sky.Wash(0.85f), Color.White, Palette.Plum.Wash(0.7f), Palette.Teal.Wash(0.8f)];
@@ -64,7 +60,7 @@ public sealed class SplitScene : ToyScene
 
         var template = PairTemplate();
         var warren = root.AddChild("Warren").With(new PrefabReference { prefab = template }, KeepingApart(root));
-        template.Clone(Field.Center.WithZ(0f), Quaternion.Identity, warren);
+        template.Clone(Pen.Center.WithZ(0f), Quaternion.Identity, warren);
 
         var rabbits = root.Wire<IntValue>(new ChildCountToNumber { targetObj = warren });
         var pairs =
@@ -87,7 +83,7 @@ public sealed class SplitScene : ToyScene
         forceWeights = new() { alignForceMultiplier = 0f, cohesionForceMultiplier = 0f, separationForceMultiplier = 15f },
         followTarget = true,
         targetObject = root,
-        targetPosition = Field.Center,
+        targetPosition = Pen.Center,
         targetSpringForce = 0.5f,
         targetMaxForce = 3f,
     };
@@ -115,15 +111,16 @@ public sealed class SplitScene : ToyScene
     {
         var pair = SceneObject.CreateTemplate("Pair").With(new VennCircleGroup());
         var (left, right) = (Rabbit(pair, -BirthOffset), Rabbit(pair, BirthOffset));
-        Tug(left, right);
-        Tug(right, left);
 
         // A pair is born closer than is snug, and springs open.
         var bond =
             left.Add(new SpringJoint { ConnectedBody = right.Get<RigidBody>(), Distance = Snug, Frequency = 3.5f, DampingRatio = 0.05f });
+        var split = new VennSplitIfDistanceReached { distance = TearDistance, splitSound = Sounds.RisingPluck };
         left.With(
             new VennSplitUpdateForces { joint = bond, targetDist = Snug, targetFreq = 1.3f, fadeStartTime = 0.3f, fadeEndTime = 1f },
-            new VennSplitIfDistanceReached { distance = TearDistance, splitSound = Sounds.RisingPluck });
+            split);
+        Tug(left, right, split);
+        Tug(right, left, split);
 
         // The lens turns itself along the pair, and with it the two ellipses that it is cut from.
         var lens = left.AddChild("Bond", new Vector2(BirthOffset, 0f), z: -0.1f);
@@ -152,17 +149,27 @@ public sealed class SplitScene : ToyScene
     }
 
     /// <summary>
-    /// While a rabbit is held its mate digs in, firmly enough that a slow pull does not drag it, and where the ring that shows
-    /// how far the rabbit must be pulled lies wholly in the rabbits' reach.
+    /// While a rabbit is held its mate digs in where it stands, firmly enough that a slow pull does not drag it, and a ring
+    /// sized to the room about the pair shows how far the rabbit must be pulled. By a fence the mate may take a short step
+    /// off it, so that the ring lies in the rabbits' reach.
     /// </summary>
-    private void Tug(SceneObject rabbit, SceneObject mate)
+    private void Tug(SceneObject rabbit, SceneObject mate, VennSplitIfDistanceReached split)
     {
         var held = rabbit.Held();
         var digsIn = mate.Add(new TargetJoint { Frequency = 8f, DampingRatio = 1f });
         held.Enables(digsIn);
-        mate.Add(new TargetJointTakesHoldInRect { joint = digsIn, rect = RingRoom });
         var ring = mate.Disc(Vector2.Zero, TearDistance, Look.Target, Depth.Targets).PopsUp(held);
         ring.Get<ShapeRenderer>().strokeMaterial!.WithStencil(Stencil.Inside);
+        mate.Add(new VennSplitRing
+        {
+            joint = digsIn,
+            partner = rabbit.Get<RigidBody>(),
+            split = split,
+            ring = ring.Get<Shape>(),
+            room = Reach,
+            margin = 0.12f,
+            largest = TearDistance,
+        });
 
         rabbit.Halo(held, HeadRadius * 1.6f, Palette.Coral);
         DrawHead(rabbit, held);
@@ -181,14 +188,14 @@ public sealed class SplitScene : ToyScene
     private void SaysWhyNot(SceneObject rabbit, SceneObject mate, BoolValue held)
     {
         var tooNear = rabbit.Wire(new DistanceToFloat { obj1 = rabbit, obj2 = mate }).AtMost(TearDistance);
-        held.Lingering(1.5f).And(tooNear).Shows(Caption(rabbit, "Further: out past the ring"));
+        held.Lingering(1.5f).And(tooNear).Shows(Caption(rabbit, mate, "Further: out past the ring"));
     }
 
     /// <summary>
-    /// A line on a card as wide as its words, in front of any other rabbit: under the rabbit, or over its ears by the bottom
-    /// fence, and slid along inside the field by a side fence, so that it never covers the counter or the key.
+    /// A line on a card as wide as its words, in front of any other rabbit: under the pair, or over their ears by the bottom
+    /// fence, and slid along inside the field by a side fence, so that it never covers the pair, the counter or the key.
     /// </summary>
-    private SceneObject Caption(SceneObject rabbit, string text)
+    private SceneObject Caption(SceneObject rabbit, SceneObject mate, string text)
     {
         var caption = rabbit.AddChild("Why not", Vector2.Zero, Depth.Labels);
         var words = caption.Label(text, Vector2.Zero, color: Palette.Ink, size: 0.3f, bold: true, z: 0f).Get<TextRenderer>();
@@ -196,9 +203,16 @@ public sealed class SplitScene : ToyScene
         caption.Box(Rect.FromCenter(Vector2.Zero, card), new Look(Palette.Paper, Palette.Ink), z: 0.01f, cornerRadius: card.Y / 2f);
 
         var place = rabbit.Wire(new PositionToVector2 { positionObj = rabbit, local = true });
+        var matePlace = rabbit.Wire(new PositionToVector2 { positionObj = mate, local = true });
         var room = Rect.FromCenter(Field.Center, Field.Size - card - new Vector2(0.2f));
-        var shown = rabbit.Wire(
-            new OffsetInRectVector2 { vector2 = place, rect = room, offset = new(0f, -1.1f), otherOffset = new(0f, 1.75f) });
+        var shown = rabbit.Wire(new OffsetInRectVector2
+        {
+            vector2 = place,
+            otherVector2 = matePlace,
+            rect = room,
+            offset = new(0f, -1.1f),
+            otherOffset = new(0f, 1.75f),
+        });
         var offset = rabbit.Wire(
             new MathOperationVector2 { valueA = shown, operation = MathOperationVector2.Operation.Subtract, valueB = place });
         caption.Add(new Vector2ToPosition { vector2Obj = offset.Owner, mode = Vector2ToPosition.Mode.Local });

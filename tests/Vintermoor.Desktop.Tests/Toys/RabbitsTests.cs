@@ -37,6 +37,50 @@ public sealed class RabbitsTests : ToyTest
             $"The ring around {ring.Center} of radius {ring.Radius:0.00} goes past {reach}, where no rabbit can be pulled.");
     }
 
+    /// <summary>
+    /// The first pair is put at places drawn at random, by the fences and in the open, upright, level or aslant, and one
+    /// rabbit is taken and held still. Its mate digs in where it stands or a short step away, never slides across to the
+    /// rabbit's side, and the pair holds until it is pulled.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1280, 720, 2)]
+    [InlineData(1280, 720, 3)]
+    [InlineData(560, 1100, 4)]
+    public void AMateDigsInNearlyWhereItStandsWhenItsRabbitIsTaken(int width, int height, int seed)
+    {
+        Open("scene_split", width, height);
+        var random = new Random(seed);
+        var reach = Reach();
+        for (var placement = 0; placement < 10; placement++)
+        {
+            var at = reach.PointAt(new Vector2(random.NextSingle(), random.NextSingle()));
+            var mateAt = at + MathUtils.AngleToVector(random.NextSingle() * 360f) * 0.96f;
+            if (!reach.Contains(mateAt)) mateAt = at + (at - mateAt);
+            if (!reach.Contains(mateAt)) continue;
+            var (rabbit, mate) = PutFirstPair(at, mateAt);
+            var start = mate.Transform.Position2;
+            var apart = Vector2.Normalize(start - rabbit.Transform.Position2);
+            Press(rabbit.Transform.Position2 + new Vector2(0f, 0.8f));
+            Assert.Same(rabbit, Held);
+
+            var (moved, side) = (0f, float.MaxValue);
+            for (var frame = 0; frame < 60 && mate.Exists(); frame++)
+            {
+                RunFrames();
+                if (!mate.Exists()) break;
+                moved = MathF.Max(moved, Vector2.Distance(mate.Transform.Position2, start));
+                side = MathF.Min(side, Vector2.Dot(mate.Transform.Position2 - rabbit.Transform.Position2, apart));
+            }
+            var what = $"With the rabbit taken at {at} and its mate at {mateAt},";
+            Assert.True(mate.Exists() && rabbit.Exists(), $"{what} the pair parted before it was pulled.");
+            Assert.True(moved < 0.75f, $"{what} the mate moved {moved:0.00}.");
+            Assert.True(side > 0.6f, $"{what} the mate came round to {side:0.00} of the rabbit's middle.");
+            Release();
+            RunFor(0.5);
+        }
+    }
+
     /// <summary>A pull at the pace of a person, away from the mate and a little past the ring, parts the pair.</summary>
     [Theory]
     [InlineData(1280, 720, 1f)]
@@ -96,18 +140,23 @@ public sealed class RabbitsTests : ToyTest
         Assert.True(pulls.Skip(4).All(tries => tries == 1), $"Pulls for each split: {string.Join(", ", pulls)}.");
     }
 
-    /// <summary>The card that says why a pull fell short fits its words and stands inside the field, off the counter and key.</summary>
+    /// <summary>
+    /// The card that says why a pull fell short fits its words and stands inside the field, off the pair, the counter and
+    /// the key.
+    /// </summary>
     [Theory]
     [InlineData(1280, 720, 1.0f, -1.8f, 1.96f, -1.8f)]
     [InlineData(1280, 720, -2.0f, -1.8f, -2.96f, -1.8f)]
     [InlineData(1280, 720, 4.4f, 0.1f, 3.44f, 0.1f)]
     [InlineData(1280, 720, -4.4f, 0.1f, -3.44f, 0.1f)]
     [InlineData(560, 1100, 3.0f, -5.3f, 2.04f, -5.3f)]
+    [InlineData(1280, 720, 1.0f, -2.2f, 1.0f, -1.24f)]
+    [InlineData(1280, 720, -1.0f, 0.8f, -1.0f, -0.16f)]
     public void TheReasonCardIsMeasuredAndLiesInsideTheFieldClearOfTheCounterAndKey(
         int width, int height, float x, float y, float mateX, float mateY)
     {
         Open("scene_split", width, height);
-        var (rabbit, _) = PutFirstPair(new(x, y), new(mateX, mateY));
+        var (rabbit, mate) = PutFirstPair(new(x, y), new(mateX, mateY));
         var ears = rabbit.Transform.Position2 + new Vector2(0f, 0.8f);
         Press(ears);
         Drag(ears, ears + new Vector2(0f, 0.4f), PersonSpeed);
@@ -126,6 +175,9 @@ public sealed class RabbitsTests : ToyTest
         Assert.True(Contains(field, card, margin: 0f), $"The card {card} sticks out of the field {field}.");
         var counter = TextBounds(Toy.FindAll<TextRenderer>().Single(text => text.Text.StartsWith("Pairs:", StringComparison.Ordinal)));
         Assert.False(card.Overlaps(counter), $"The card {card} covers the counter {counter}.");
+        var body = Toy.FindAll<CircleCollider>().First(collider => collider.Owner.Name == "Rabbit").Radius;
+        var mateBody = Rect.FromCenter(mate.Transform.Position2, new Vector2(2f * body));
+        Assert.False(card.Overlaps(mateBody), $"The card {card} covers the mate at {mateBody}.");
         foreach (var key in Named("Key").Single().Children.ToArray())
         {
             var bounds = key.Find<TextRenderer>() is { } label ? TextBounds(label) : ShapeBounds(key.Get<Shape>());

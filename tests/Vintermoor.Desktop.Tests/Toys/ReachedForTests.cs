@@ -60,7 +60,7 @@ public sealed class ReachedForTests : GameTest
         DeviceInput.SetMouseButton(true);
         RunFrames(2);
         Assert.True(rabbit.Get<GenericGrabbable>().isGrabbed, "A press on the ears did not take the rabbit.");
-        Point(rabbit.Transform.Position2 - new Vector2(1.2f, 0f));
+        Point(rabbit.Transform.Position2 + new Vector2(-1f, 0.9f));
         RunFor(0.5);
         DeviceInput.SetMouseButton(false);
         RunFor(0.5);

@@ -78,23 +78,29 @@ public sealed class RectConstrainVector2 : Vector2Node
 }
 
 /// <summary>
-/// A point at an offset from another, or at a second offset where the first would leave a rect's height, kept inside the
-/// rect: a label under a thing, say, and over it near the bottom.
+/// A point at an offset under the lower of two points, or at a second offset over the higher where the first would leave a
+/// rect's height, kept inside the rect: a label under a pair of things, say, and over them near the bottom. It keeps the
+/// first point's x.
 /// </summary>
 public sealed class OffsetInRectVector2 : Vector2Node
 {
     public Vector2ValueLogicRef vector2;
+    public Vector2ValueLogicRef otherVector2;
     public RectValueLogicRef rect;
     public Vector2 offset;
     public Vector2 otherOffset;
 
-    public override void GetDependencies(IList<ILogicNode> result) => LogicSystemUtils.GetNodes(vector2, rect, result);
+    public override void GetDependencies(IList<ILogicNode> result)
+    {
+        LogicSystemUtils.GetNodes(vector2, otherVector2, result);
+        LogicSystemUtils.GetNode(rect, result);
+    }
 
     protected override Vector2 Evaluate()
     {
-        var (at, room) = (vector2.GetValue(), rect.GetValue());
-        var wanted = at + offset;
-        if (wanted.Y < room.Y || wanted.Y > room.YMax) wanted = at + otherOffset;
+        var (at, other, room) = (vector2.GetValue(), otherVector2.GetValue(), rect.GetValue());
+        var wanted = new Vector2(at.X, MathF.Min(at.Y, other.Y)) + offset;
+        if (wanted.Y < room.Y || wanted.Y > room.YMax) wanted = new Vector2(at.X, MathF.Max(at.Y, other.Y)) + otherOffset;
         return RectUtils.KeepInside(room, wanted);
     }
 }
