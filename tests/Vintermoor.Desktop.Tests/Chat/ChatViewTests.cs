@@ -189,11 +189,7 @@ public sealed class ChatViewTests : ChatTest
     [Fact]
     public void ANewCardAtTheEndOfALongChatHoldsStillOnceItHasPoppedIn()
     {
-        var saved = Enumerable.Range(0, 30).Select(index => new MessageItem { content = $"Goose {index}", senderId = index % 2 - 1 });
-        Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. saved] });
-        StartChat();
-        Answer("Send them");
-        RunUntil(() => Messages is [.., { type: MessageItemType.SceneLink }], timeout: 30);
+        AnswerALongChatUntilACardComes();
 
         RunFor(0.35);
         var card = World.FindAll<SceneLinkButton>()[^1].Get<UIRect>();
@@ -207,11 +203,7 @@ public sealed class ChatViewTests : ChatTest
     [Fact]
     public void AMessageThatComesWhileTheMouseIsOnACard_LeavesTheCardUnderIt_UntilTheMouseMovesOff()
     {
-        var saved = Enumerable.Range(0, 30).Select(index => new MessageItem { content = $"Goose {index}", senderId = index % 2 - 1 });
-        Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. saved] });
-        StartChat();
-        Answer("Send them");
-        RunUntil(() => Messages is [.., { type: MessageItemType.SceneLink }], timeout: 30);
+        AnswerALongChatUntilACardComes();
         RunFor(1.5);
 
         var card = World.FindAll<SceneLinkButton>()[^1].Get<UIRect>();
@@ -231,11 +223,7 @@ public sealed class ChatViewTests : ChatTest
     [Fact]
     public void TheChatGoesOnToTheNewMessageOnceTheMouseLeavesTheCard()
     {
-        var saved = Enumerable.Range(0, 30).Select(index => new MessageItem { content = $"Goose {index}", senderId = index % 2 - 1 });
-        Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. saved] });
-        StartChat();
-        Answer("Send them");
-        RunUntil(() => Messages is [.., { type: MessageItemType.SceneLink }], timeout: 30);
+        AnswerALongChatUntilACardComes();
         RunFor(1.5);
 
         DeviceInput.MoveMouse(World.FindAll<SceneLinkButton>()[^1].Get<UIRect>().WorldBounds.Center);
@@ -251,13 +239,10 @@ public sealed class ChatViewTests : ChatTest
     [Fact]
     public void ANewCardThatSlidesInUnderARestingPointer_StillComesWhollyIntoView()
     {
-        var saved = Enumerable.Range(0, 30).Select(index => new MessageItem { content = $"Goose {index}", senderId = index % 2 - 1 });
-        Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. saved] });
-        StartChat();
-        Answer("Send them");
+        AnswerALongChat();
         var view = Scroll.Viewport.WorldBounds;
         DeviceInput.MoveMouse(new Vector2(view.X + 100f, view.Y + 40f));
-        RunUntil(() => Messages is [.., { type: MessageItemType.SceneLink }], timeout: 30);
+        WaitForTheCard();
         RunFor(2);
 
         Near.Equal(Scroll.MaxOffset, Scroll.Offset, 1f);
@@ -265,6 +250,23 @@ public sealed class ChatViewTests : ChatTest
 
     private static SceneObject? EarlierNote() =>
         World.FindAll<UILabel>().Find(label => label.Text.Contains("box") && label.Owner.ActiveInHierarchy)?.Owner;
+
+    /// <summary>Resumes a chat of thirty geese at a scene, and sends the answer that leads to its card.</summary>
+    private void AnswerALongChat()
+    {
+        var saved = Enumerable.Range(0, 30).Select(index => new MessageItem { content = $"Goose {index}", senderId = index % 2 - 1 });
+        Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. saved] });
+        StartChat();
+        Answer("Send them");
+    }
+
+    private void WaitForTheCard() => RunUntil(() => Messages is [.., { type: MessageItemType.SceneLink }], timeout: 30);
+
+    private void AnswerALongChatUntilACardComes()
+    {
+        AnswerALongChat();
+        WaitForTheCard();
+    }
 
     private void TurnWheel(float notches)
     {
