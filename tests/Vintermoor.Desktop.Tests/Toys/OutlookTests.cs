@@ -19,9 +19,7 @@ public sealed class OutlookTests : ToyTest
     [InlineData(560, 1100)]
     public void TheBarLooksFullOnlyWhenThePageCanBeSent(int width, int height)
     {
-        Open("scene_draw", width, height);
-        var paper = Named("Paper")[0].Get<BoxCollider>();
-        var page = Rect.FromCenter(paper.Transform.Position2, paper.Size);
+        var page = OpenThePage(width, height);
         Vector2 At(float across, float up) => page.PointAt(new Vector2(across, up));
 
         Press(At(0.02f, 0.15f));
@@ -45,6 +43,14 @@ public sealed class OutlookTests : ToyTest
         Assert.InRange(BarFill(), 0.99f, 1f);
     }
 
+    /// <summary>Opens the outlook, and returns where its page lies.</summary>
+    private Rect OpenThePage(int width, int height)
+    {
+        Open("scene_draw", width, height);
+        var paper = Named("Paper")[0].Get<BoxCollider>();
+        return Rect.FromCenter(paper.Transform.Position2, paper.Size);
+    }
+
     private float BarFill() => World.FindAll<FloatToUIFill>().Single().Get<UIImage>().FillAmount;
 
     private SceneObject? SendButton() =>
@@ -53,9 +59,7 @@ public sealed class OutlookTests : ToyTest
     /// <summary>Sweeps up and down the page across the year, and returns how much of the ink it wants that was.</summary>
     private float InkShareOfSweeps(int width, int height)
     {
-        Open("scene_draw", width, height);
-        var paper = Named("Paper")[0].Get<BoxCollider>();
-        var page = Rect.FromCenter(paper.Transform.Position2, paper.Size);
+        var page = OpenThePage(width, height);
         Vector2 At(float across, float up) => page.PointAt(new Vector2(across, up));
 
         Press(At(0.02f, 0.15f));
