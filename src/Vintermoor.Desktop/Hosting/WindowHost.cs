@@ -79,6 +79,9 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             using var host = new WindowHost(facts, logFile);
             search.Wait();
             host.Play(setup);
+            // Such as a file of its own that the game found missing or unfit as it started, which it has logged already.
+            if (opensFromDesktop && AppInfo.ExitCode != 0 && AppInfo.QuitReason is { } reason)
+                SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, facts.ProductName, Wrap(reason), null);
             return AppInfo.ExitCode;
         }
         catch (Exception exception) when (exception is GraphicsException or AssetException)

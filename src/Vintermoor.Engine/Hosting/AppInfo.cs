@@ -25,13 +25,18 @@ public static class AppInfo
     /// <summary>What the process should end with; not 0 after a run that could not go on.</summary>
     public static int ExitCode { get; private set; }
 
+    /// <summary>Why a run that could not go on ended, in one sentence, for a host to show where a player sees it.</summary>
+    public static string? QuitReason { get; private set; }
+
     /// <summary>The most frames a second that the host should run; null leaves it to the display.</summary>
     public static int? TargetFrameRate { get; set; }
 
     internal static IHost? HostOrNull => host;
 
     /// <summary>Asks the host to end the run after this frame.</summary>
-    public static void Quit(int exitCode = 0) => (IsQuitRequested, ExitCode) = (true, exitCode);
+    /// <param name="reason">Why it cannot go on, when it ends in failure.</param>
+    public static void Quit(int exitCode = 0, string? reason = null) =>
+        (IsQuitRequested, ExitCode, QuitReason) = (true, exitCode, reason);
 
     /// <summary>Polls background work. A host that is not real-time waits for it instead, so that its runs repeat exactly.</summary>
     public static bool HasFinished(Task work)
@@ -42,7 +47,7 @@ public static class AppInfo
 
     internal static void Begin(IHost newHost)
     {
-        (host, TargetFrameRate, ExitCode) = (newHost, null, 0);
+        (host, TargetFrameRate, ExitCode, QuitReason) = (newHost, null, 0, null);
         (IsEditor, HasFocus, IsPaused, IsQuitRequested) = (newHost.Facts.IsEditor, true, false, false);
     }
 

@@ -28,7 +28,9 @@ public sealed class DamagedAssetTests : GameTest
         RunUntil(() => AppInfo.IsQuitRequested, timeout: 1);
 
         Assert.Equal(1, AppInfo.ExitCode);
-        Assert.Contains("story.json is missing", Assert.Single(TakeLogged(Severity.Error)));
+        var said = Assert.Single(TakeLogged(Severity.Error));
+        Assert.Contains("story.json is missing", said);
+        Assert.Equal(said, AppInfo.QuitReason);
     }
 
     [Theory]
@@ -47,7 +49,9 @@ public sealed class DamagedAssetTests : GameTest
         RunUntil(() => AppInfo.IsQuitRequested);
 
         Assert.Equal(1, AppInfo.ExitCode);
-        Assert.Contains("story.json " + reason, Assert.Single(TakeLogged(Severity.Error)));
+        var said = Assert.Single(TakeLogged(Severity.Error));
+        Assert.Contains("story.json " + reason, said);
+        Assert.Equal(said, AppInfo.QuitReason);
     }
 
     /// <summary>A pipe would hold the start up until something wrote into it, and a folder is no story.</summary>
@@ -70,6 +74,7 @@ public sealed class DamagedAssetTests : GameTest
 
         Assert.Equal(1, AppInfo.ExitCode);
         Assert.Equal($"The asset {story} {reason}.", Assert.Single(TakeLogged(Severity.Error)));
+        Assert.Equal($"The asset {story} {reason}.", AppInfo.QuitReason);
     }
 
     private void StartAfter(Action<string> damage)

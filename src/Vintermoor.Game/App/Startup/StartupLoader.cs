@@ -25,9 +25,11 @@ public sealed class StartupLoader : Component
             {
                 // Staying would leave the player looking at the last logo for good. A file that is missing or unfit has
                 // been named already, and is all that the player needs to be told.
-                if (failure is not AssetException)
-                    Log.Error($"The game cannot start, because its scene \"{mainSceneName}\" could not be loaded.");
-                AppInfo.Quit(exitCode: 1);
+                var reason = failure is AssetException
+                    ? failure.Message
+                    : $"The game cannot start, because its scene \"{mainSceneName}\" could not be loaded.";
+                if (failure is not AssetException) Log.Error(reason);
+                AppInfo.Quit(exitCode: 1, reason);
                 yield break;
             }
 
@@ -48,7 +50,7 @@ public sealed class StartupLoader : Component
         catch (AssetException exception)
         {
             Log.Error(exception.Message);
-            AppInfo.Quit(exitCode: 1);
+            AppInfo.Quit(exitCode: 1, exception.Message);
             return false;
         }
     }
