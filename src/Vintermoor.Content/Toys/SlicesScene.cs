@@ -54,7 +54,7 @@ public sealed class SlicesScene : ToyScene
         // It all but stops while a slice is aimed at or pulled, so that the pull takes the slice that was under the pointer.
         pie.Get<PieRotateAuto>().pace = pie.Reached(Radius + 0.4f, Radius + 2f, whilePressed: true).Remap(0f, 1f, 1f, StillPace);
         pie.Sheds(PiecesKit.Blob(Weather, Area, seconds: 0.9f, becomes: PiecesKit.Puff(), aside: Radius + 1f).Illustrated(pictures));
-        root.LiveLegend(WideOrTall(new Vector2(3.95f, 0.2f), new(-0.7f, -Radius - 1f)), pie);
+        root.LiveLegend(WideOrTall(new Vector2(3.95f, 0.2f), new(-0.7f, -Radius - 1f)), pie, InPlace);
 
         var gone = Others.Select(kind => Lacks(root, pie, kind)).ToList();
         stage.Progress(gone);
@@ -65,7 +65,8 @@ public sealed class SlicesScene : ToyScene
         var settled = hasBegun.HeldFor(SecondsOfChangeableWeather);
         SpellLeft(cloud, root.Wire<FloatValue>(new ConditionalTimerFloat { condition = hasBegun }), settled);
         root.Any(settled, onlyRain).Hides(Forecast(root, pie));
-        stage.Hint("It creeps back, but not for long. Keep pulling", hasBegun.HeldFor(SecondsToCreepBack).And(settled.Not()));
+        const string Spell = "Changeable weather creeps back, till the cloud settles. Keep pulling";
+        stage.Hint(Spell, hasBegun.HeldFor(SecondsToCreepBack).And(settled.Not()));
 
         BringBackRain(root, pie);
         stage.Hint("That was the rain. Never mind: it always comes back", Lacks(root, pie, Rain));
@@ -119,8 +120,16 @@ public sealed class SlicesScene : ToyScene
     private static SceneObject Forecast(SceneObject root, SceneObject pie)
     {
         var queue = root.AddChild("Forecast");
+        var creeps = new PieDataQueue
+        {
+            pieObject = pie,
+            timeInterval = SecondsToCreepBack,
+            createSound = Sounds.Merge,
+            order = InPlace,
+            growsIn = true,
+        };
         return queue.With(
-            new PieDataQueue { pieObject = pie, timeInterval = SecondsToCreepBack, createSound = Sounds.Merge, order = InPlace },
+            creeps,
             new PieDataQueueAuto { items = [.. Others] },
             new PieDataQueueAdderAuto { targetQueue = queue, sources = [queue] });
     }
@@ -132,7 +141,14 @@ public sealed class SlicesScene : ToyScene
         var queue = root.AddChild("Rain to come");
         queue.With(
             new PieSegmentObjects { segments = [climate.With(new TextLabel { text = Rain.text })] },
-            new PieDataQueue { pieObject = pie, timeInterval = 2.5f, createSound = Sounds.Merge, order = InPlace },
+            new PieDataQueue
+            {
+                pieObject = pie,
+                timeInterval = 2.5f,
+                createSound = Sounds.Merge,
+                order = InPlace,
+                growsIn = true,
+            },
             new PieDataQueueFromRef { sourcePie = queue, targetQueue = queue, includeOnly = [Rain.text] });
     }
 }

@@ -30,6 +30,36 @@ public sealed class WeatherPieTests : ToyTest
         Assert.True(pulled.Any(kind => !kinds.Contains(kind)), $"After a pause of 10 s all of {string.Join(", ", pulled)} were back.");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(560, 1100)]
+    public void WhatCreepsBackGrowsFromNothingOverAWhile_AndTheLegendKeepsThePiesOrder(int width, int height)
+    {
+        Open("scene_slices", width, height);
+        PullOut("Sun");
+        PullOut("Hail");
+
+        var kinds = Kinds();
+        var grown = new Dictionary<string, List<float>>();
+        for (var step = 0; step < 200; step++)
+        {
+            RunFor(0.05);
+            var now = Kinds();
+            foreach (var kind in now.Except(kinds)) grown[kind] = [];
+            foreach (var (kind, spans) in grown) spans.Add(Slice(kind).Get<Arc>().GetAngleSpan());
+            kinds = now;
+            Assert.Equal(FirstOrder.Where(kinds.Contains), Legend());
+        }
+
+        Assert.NotEmpty(grown);
+        foreach (var (kind, spans) in grown.Where(pair => pair.Value.Count > 60))
+        {
+            var whole = spans[50];
+            Assert.True(spans[0] < whole * 0.25f, $"{kind} came back {spans[0]:0} of {whole:0} degrees wide at once.");
+            Assert.True(spans[10] < whole * 0.9f, $"{kind} was {spans[10]:0} of {whole:0} degrees wide after half a second.");
+        }
+    }
+
     private void PullOut(string kind)
     {
         var slice = Slice(kind);
@@ -48,6 +78,12 @@ public sealed class WeatherPieTests : ToyTest
     private SceneObject Slice(string kind) => Named("Slice").First(slice => slice.Get<TextLabel>().text == kind);
 
     private List<string> Kinds() => [.. Toy.FindAll<PieSegmentObjects>()[0].segments.Select(segment => segment.Get<TextLabel>().text)];
+
+    private List<string> Legend() =>
+    [
+        .. Toy.FindAll<PieLabels>()[0].instances.Where(entry => entry.Active)
+            .Select(entry => entry.Get<ColorTextLabel>().textObj.Get<UILabel>().Text),
+    ];
 
     /// <summary>The kinds in the order of the circle, from the first one that was there at the start.</summary>
     private static IEnumerable<string> InCircle(List<string> kinds)

@@ -87,9 +87,13 @@ public static class PieKit
             return parent;
         }
 
-        /// <summary>A legend that lists what is in a pie at the moment, downwards from its top left corner.</summary>
-        public SceneObject LiveLegend(Vector2 at, SceneObject pie) =>
-            LegendCanvas(parent, at).With(new PieLabels { pieObject = pie, prefab = LegendEntry(), hideEmpty = false });
+        /// <summary>
+        /// A legend that lists what is in a pie at the moment, downwards from its top left corner, in the order of the given
+        /// labels (when there are any) so that what comes back takes its old line.
+        /// </summary>
+        public SceneObject LiveLegend(Vector2 at, SceneObject pie, IEnumerable<string>? order = null) =>
+            LegendCanvas(parent, at).With(
+                new PieLabels { pieObject = pie, prefab = LegendEntry(), hideEmpty = false, order = [.. order ?? []] });
     }
 
     /// <summary>The template of a pie's slices.</summary>

@@ -56,6 +56,13 @@ public sealed class PieLabels : Component
     /// <summary>Makes the entry of a segment with no width transparent. It keeps its place.</summary>
     public bool hideEmpty = true;
 
+    /// <summary>
+    /// Labels in the order to list them, for a pie whose segments come back elsewhere in its list than they were: the pie
+    /// still turns through them in this order, but may start anywhere. Labels not in it follow, in the pie's order. Empty:
+    /// the pie's order.
+    /// </summary>
+    public List<string> order = [];
+
     private readonly List<int> visibleSegments = [];
 
     protected override void OnFirstFrame() => prefab.Active = false;
@@ -74,6 +81,7 @@ public sealed class PieLabels : Component
             if (!string.IsNullOrEmpty(segments[i].Get<TextLabel>().text)) visibleSegments.Add(i);
         }
 
+        if (order.Count > 0) InOrder(segments);
         if (pieObject.Has<ReverseLabelOrder>()) visibleSegments.Reverse();
         InstantiationUtils.SetInstanceCount(instances, Owner, prefab, visibleSegments.Count);
         for (var i = 0; i < instances.Count; i++)
@@ -81,6 +89,21 @@ public sealed class PieLabels : Component
             Show(instances[i].Get<ColorTextLabel>(), segments[visibleSegments[i]], visibleSegments[i]);
         }
     }
+
+    // A stable insertion sort, in place: a legend has a handful of entries, and a frame allocates nothing.
+    private void InOrder(List<SceneObject> segments)
+    {
+        for (var i = 1; i < visibleSegments.Count; i++)
+        {
+            var index = visibleSegments[i];
+            var rank = RankOf(segments[index]);
+            var j = i - 1;
+            for (; j >= 0 && RankOf(segments[visibleSegments[j]]) > rank; j--) visibleSegments[j + 1] = visibleSegments[j];
+            visibleSegments[j + 1] = index;
+        }
+    }
+
+    private int RankOf(SceneObject segment) => order.IndexOf(segment.Get<TextLabel>().text) is var rank and >= 0 ? rank : order.Count;
 
     private void Show(ColorTextLabel entry, SceneObject segment, int segmentIndex)
     {

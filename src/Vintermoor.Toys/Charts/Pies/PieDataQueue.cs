@@ -15,6 +15,9 @@ public sealed class PieDataQueue : Component
     /// </summary>
     public List<string> order = [];
 
+    /// <summary>A new segment starts at nothing and eases to its value over a second or so, rather than coming whole.</summary>
+    public bool growsIn;
+
     internal PieSegmentObjects Pie => pieObject.Get<PieSegmentObjects>();
 
     /// <summary>Whether a colour is in the pie or on its way there.</summary>
@@ -41,7 +44,9 @@ public sealed class PieDataQueue : Component
             if (timeRemaining > 0f) return;
 
             items.RemoveAt(0);
-            PieArcUtils.Instantiate(pieObject.Get<PieArcInstantiator>(), next.value, next.color, next.text, id: PlaceFor(next.text));
+            var segment = PieArcUtils.Instantiate(
+                pieObject.Get<PieArcInstantiator>(), growsIn ? 0f : next.value, next.color, next.text, id: PlaceFor(next.text));
+            if (growsIn) segment.GetOrAdd<PieTargetValue>().targetValue = next.value;
             AudioSystem.Play(createSound, Owner);
         }
 
