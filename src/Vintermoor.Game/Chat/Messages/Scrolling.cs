@@ -10,6 +10,13 @@ public sealed class ScrollToEnd : RefreshingComponent
     /// </summary>
     private const float GlideSeconds = 0.3f;
 
+    /// <summary>
+    /// Seconds after a pointer last moved or pressed during which a card under it may be about to be clicked, and holds
+    /// still. Longer than a person takes to click a card that they have just come to rest on; short enough that a hand left
+    /// resting on the chat never keeps the newest lines out of sight.
+    /// </summary>
+    private const float AimSeconds = 1f;
+
     public Mode mode;
 
     private float glideFrom, glideTo = float.NaN, glideTime;
@@ -41,8 +48,8 @@ public sealed class ScrollToEnd : RefreshingComponent
             aimedAt = view.Offset != view.MaxOffset ? ButtonUnderPointer() : null;
         }
 
-        // A card that the pointer was on as the end moved may be about to be clicked: it stays put until the pointer leaves it.
-        // One that only slides in under a pointer at rest does not hold the glide.
+        // A card that a pointer was on, and had just been handled, as the end moved may be about to be clicked: it stays put
+        // until the pointer leaves it or has rested for a moment. One that only slides in under a pointer does not hold the glide.
         if (aimedAt is not null && ButtonUnderPointer() == aimedAt)
         {
             (glideFrom, glideTime) = (view.Offset, 0f);
@@ -55,18 +62,23 @@ public sealed class ScrollToEnd : RefreshingComponent
         view.Velocity = 0f;
     }
 
-    /// <summary>The button in this view under the mouse, when it was the last to move, or under a finger that is down.</summary>
+    /// <summary>
+    /// The button in this view under the mouse, when it was the last to move, or under a finger that is down; in either case
+    /// only while that pointer was moved or pressed a moment ago.
+    /// </summary>
     private UIButton? ButtonUnderPointer()
     {
         var mouse = Mouse.Pointer;
         var isMouseLast = Mouse.IsPresent && DeviceInput.LastPointer == mouse;
-        if (isMouseLast && InView(UIInput.ButtonAt(mouse.Position)) is { } pointed) return pointed;
+        if (isMouseLast && IsAiming(mouse) && InView(UIInput.ButtonAt(mouse.Position)) is { } pointed) return pointed;
         foreach (var finger in Touchscreen.Fingers)
         {
-            if (finger.IsDown && InView(UIInput.ButtonAt(finger.Position)) is { } touched) return touched;
+            if (finger.IsDown && IsAiming(finger) && InView(UIInput.ButtonAt(finger.Position)) is { } touched) return touched;
         }
         return null;
     }
+
+    private static bool IsAiming(PointerState pointer) => Time.RealNow - pointer.ActiveAt < AimSeconds;
 
     private UIButton? InView(UIButton? button) => button?.Owner.FindInParents<ScrollToEnd>() == this ? button : null;
 }
