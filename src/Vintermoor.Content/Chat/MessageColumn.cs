@@ -28,11 +28,12 @@ internal static class MessageColumn
         });
         if (isLive) AddTypingBubble(content);
 
-        return view.With(
+        view.With(
             new UIScrollView { Content = content.Get<UIRect>() },
             new ScrollToEnd(),
             new EnableScrollToEndOnNewMessage { chatHistory = history, alwaysHardCut = !isLive },
             new DisableScrollToEndOnPointerDown());
+        return isLive ? view.With(new ReportEndInSight { state = AssetStore.Shared<GameData>().DialogState }) : view;
     }
 
     /// <summary>Above a chat that has been cleared, a line that says where the earlier days went.</summary>

@@ -34,6 +34,9 @@ public sealed class PointerState : ButtonState
     /// <summary>How far it moved since the last frame.</summary>
     public Vector2 Delta { get; internal set; }
 
+    /// <summary>The real time, in seconds, at which it last moved or was pressed; minus infinity before either.</summary>
+    public double ActiveAt { get; internal set; } = double.NegativeInfinity;
+
     /// <summary>The last release was not the player's: the window lost focus or the system took the touch.</summary>
     public bool WasCancelled { get; internal set; }
 

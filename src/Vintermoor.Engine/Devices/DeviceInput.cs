@@ -118,11 +118,14 @@ public static class DeviceInput
 
         if (input.Change == Change.Move)
         {
+            // A host may repeat a position; only a real move counts as the pointer being handled.
+            if (input.Position != pointer.Position) pointer.ActiveAt = Time.RealNow;
             pointer.Delta += input.Position - pointer.Position;
             pointer.Position = input.Position;
         }
         else
         {
+            if (input.Change == Change.Press) pointer.ActiveAt = Time.RealNow;
             pointer.WasCancelled = input.Change == Change.Cancel;
             pointer.Set(input.Change == Change.Press);
         }

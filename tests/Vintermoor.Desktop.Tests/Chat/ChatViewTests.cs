@@ -248,6 +248,40 @@ public sealed class ChatViewTests : ChatTest
         Near.Equal(Scroll.MaxOffset, Scroll.Offset, 1f);
     }
 
+    // A hand left resting on a card after a toy once held the chat still for good, and the story's newest lines stayed
+    // under the answers that replied to them.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APointerRestingOnACard_NeverKeepsTheNewestLinesOutOfSight(bool isFinger)
+    {
+        AnswerALongChatUntilACardComes();
+        RunFor(1.5);
+        var aim = World.FindAll<SceneLinkButton>()[^1].Get<UIRect>().WorldBounds.Center;
+        if (isFinger) DeviceInput.PressFinger(1, aim);
+        else DeviceInput.MoveMouse(aim);
+        RunFor(0.2);
+
+        foreach (var line in new[] { "One.", "Two.", "Three." })
+        {
+            Messages.Add(new MessageItem { content = line });
+            RunFor(0.5);
+        }
+        FinishToy();
+        RunUntil(() => Answers.Count > 0, timeout: 30);
+        RunFor(0.35);
+
+        var view = Scroll.Viewport.WorldBounds;
+        var answersTop = World.FindAll<ChoiceId>().Max(choice => choice.Get<UIRect>().WorldBounds.YMax);
+        var newest = World.FindAll<MessageListDisplay>().Single().instances.TakeLast(4).Select(entry => entry.Get<UIRect>().WorldBounds);
+        Assert.All(newest, bounds =>
+        {
+            Assert.True(bounds.Y >= view.Y - 0.5f && bounds.YMax <= view.YMax + 0.5f, $"A newest line at {bounds} is outside {view}.");
+            Assert.True(bounds.Y >= answersTop - 0.5f, $"A newest line at {bounds} is under the answers, whose top is at {answersTop}.");
+        });
+        if (isFinger) DeviceInput.ReleaseFinger(1);
+    }
+
     private static SceneObject? EarlierNote() =>
         World.FindAll<UILabel>().Find(label => label.Text.Contains("box") && label.Owner.ActiveInHierarchy)?.Owner;
 

@@ -110,6 +110,34 @@ public sealed class DialogTests : ChatTest
         RunFor(10);
         Assert.Equal(0, Data.ChatHistory.clearId);
         Click("Back");
+
+        // The link was clicked while the chat still glided to the last line, which it reaches only now.
+        RunUntil(() => !Dialog.isEndOutOfSight);
+        Near.Equal(InkDialogPlayer.ReadingSeconds(Messages[^1].content), SecondsUntil(() => Data.ChatHistory.clearId > 0), 0.15f);
+    }
+
+    // In a tall window a day's last line was still out of sight when the next day took the page away.
+    [Fact]
+    public void AClearWaitsWhileThePlayerHasScrolledBack_AndCountsTheReadingFromWhenTheLastLineIsInSight()
+    {
+        var earlier = Enumerable.Range(0, 30).Select(index => new MessageItem { content = $"Goose {index}", senderId = index % 2 - 1 });
+        Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. earlier] });
+        StartChat();
+        Answer("Send them");
+        WaitForLink();
+        FinishToy();
+        WaitForAnswer("Type a reply");
+        Dialog.SubmitText("vorsk", "vorsk");
+        RunUntil(() => Messages[^1].content == "Tagged \"vorsk\".");
+
+        var view = World.FindAll<UIScrollView>().Single();
+        DeviceInput.MoveMouse(view.Viewport.WorldBounds.Center);
+        DeviceInput.TurnWheel(20f);
+        RunFor(12);
+        Assert.Equal(0, Data.ChatHistory.clearId);
+
+        DeviceInput.TurnWheel(-1000f);
+        RunUntil(() => view.MaxOffset - view.Offset < 1f);
         Near.Equal(InkDialogPlayer.ReadingSeconds(Messages[^1].content), SecondsUntil(() => Data.ChatHistory.clearId > 0), 0.15f);
     }
 

@@ -7,9 +7,14 @@ public sealed class Player
     private const float PatienceWithToy = 180f;
     private const float PatienceAfterToy = 60f;
 
+    // A person reads the answers before choosing one.
+    private const float SecondsToReadAnswers = 1.5f;
+
     private readonly GameRun run;
     private readonly Random chance;
     private bool isInWalkthrough;
+    private double answersSeenAt = double.NaN;
+    private bool isBackFromToy;
 
     public Player(GameRun run, int seed, HandKind hand = HandKind.Scripted)
     {
@@ -23,6 +28,9 @@ public sealed class Player
     }
 
     public Hand Hand { get; }
+
+    /// <summary>Back from each toy, leaves the mouse resting on the newest card in the chat, as a person's hand often is.</summary>
+    public bool RestsOnNewestCard { get; init; }
 
     /// <summary>The toy on the screen, if one is.</summary>
     public static Toy? OpenToy =>
@@ -45,6 +53,11 @@ public sealed class Player
         {
             if (UIManager.CurrentState == UIState.EndCredits || stopEarly?.Invoke() == true) return null;
             if (OpenToy is { IsFinished: false } toy && toy.Name == Dialog.lastSentScene) return toy;
+            if (isBackFromToy && UIManager.CurrentState == UIState.Chat)
+            {
+                isBackFromToy = false;
+                if (RestsOnNewestCard) RestOnNewestCard();
+            }
             if (NextButton() is { } button) Click(button);
         }
         throw new PlayException(
@@ -89,9 +102,16 @@ public sealed class Player
         Hand.Release();
         if (!Hand.WaitUntil(() => toy.HasAnsweredStory && StoryTookFinish, PatienceAfterToy))
             throw new PlayException($"{toy.Name} is finished, but the story did not go on.");
+        isBackFromToy = true;
     }
 
     public void Click(UIButton button) => Hand.ClickPixel(() => button.Exists() ? Buttons.PixelOf(button) : Hand.Pixel);
+
+    private void RestOnNewestCard()
+    {
+        var card = Buttons.Reachable().FindLast(static button => button.Owner.FindInParents<SceneLinkButton>() is not null);
+        if (card is not null) Hand.MoveToPixel(() => card.Exists() ? Buttons.PixelOf(card) : Hand.Pixel);
+    }
 
     private static UIButton? Banner() => Buttons.Reachable().Find(button => button.Has<DismissNotificationButton>());
 
@@ -103,9 +123,25 @@ public sealed class Player
         return UIManager.CurrentState switch
         {
             UIState.Title => Named("Start", buttons),
-            UIState.Chat => KeyToPress(buttons) ?? AnyOf(buttons.FindAll(IsAnswer)) ?? buttons.FindLast(IsAwaitedLink),
+            UIState.Chat => KeyToPress(buttons) ?? ReadAnswer(buttons) ?? buttons.FindLast(IsAwaitedLink),
             _ => isCelebrating ? null : Named("Back", buttons),
         };
+    }
+
+    /// <summary>A random answer, once the answers have been on show long enough to read.</summary>
+    private UIButton? ReadAnswer(List<UIButton> buttons)
+    {
+        var answers = buttons.FindAll(IsAnswer);
+        if (answers is [])
+        {
+            answersSeenAt = double.NaN;
+            return null;
+        }
+
+        if (double.IsNaN(answersSeenAt)) answersSeenAt = run.Seconds;
+        if (run.Seconds - answersSeenAt < SecondsToReadAnswers) return null;
+        answersSeenAt = double.NaN;
+        return AnyOf(answers);
     }
 
     /// <summary>On an open keyboard, a random letter or, half of the times that it can be pressed, Send.</summary>

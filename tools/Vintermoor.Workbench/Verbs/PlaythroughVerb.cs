@@ -6,11 +6,13 @@ namespace Vintermoor.Workbench.Verbs;
 public sealed class PlaythroughVerb : Verb
 {
     public override string Usage =>
-        "playthrough [--seed N] [--seeds COUNT] [--restarts] [--hand script|person] [--shots DIR] [--size WxH] [--density N]";
+        "playthrough [--seed N] [--seeds COUNT] [--restarts] [--resting-hand] [--hand script|person] [--shots DIR] [--size WxH] "
+        + "[--density N]";
 
     public override string Purpose =>
-        "Plays the whole story by mouse, with random answers; --restarts quits and resumes at every scene knot, "
-        + "with each card showing and right after each toy's finish.";
+        "Plays the whole story by mouse, with random answers, and checks that the newest message is in view whenever answers "
+        + "are offered; --restarts quits and resumes at every scene knot, with each card showing and right after each toy's "
+        + "finish; --resting-hand leaves the mouse on the newest card after each toy.";
 
     /// <summary>Game seconds after the story takes a toy's finish within which it has to have saved.</summary>
     private const float SecondsToSaveAfterFinish = 0.5f;
@@ -19,15 +21,16 @@ public sealed class PlaythroughVerb : Verb
 
     public override int Run(Arguments arguments)
     {
-        var (screen, restarts, hand) = (arguments.Screen, arguments.Has("--restarts"), arguments.Hand);
+        var (screen, restarts, hand, resting) = (arguments.Screen, arguments.Has("--restarts"), arguments.Hand, arguments.Has("--resting-hand"));
         using var photographer = Photographer.For(arguments);
-        return Trials.Run(Name, ["story"], arguments, (_, seed) => Play(seed, screen, restarts, hand, photographer));
+        return Trials.Run(Name, ["story"], arguments, (_, seed) => Play(seed, screen, restarts, hand, resting, photographer));
     }
 
-    private static string Play(int seed, ScreenMetrics screen, bool restarts, HandKind hand, Photographer? photographer)
+    private static string Play(int seed, ScreenMetrics screen, bool restarts, HandKind hand, bool resting, Photographer? photographer)
     {
         using var run = new GameRun(seed, screen);
-        var player = new Player(run, seed, hand);
+        var player = new Player(run, seed, hand) { RestsOnNewestCard = resting };
+        var newestLines = new NewestLineWatch(run);
         var (played, resumedAt, restartCount) = (new List<string>(), "", 0);
         var (finishedAtQuit, cardAtQuit) = ((string?)null, (string?)null);
         List<MessageItem> chatWhenQuit = [];
@@ -87,7 +90,8 @@ public sealed class PlaythroughVerb : Verb
             throw new PlayException("A link was lost or doubled.");
         RequireNoRepeats();
         var restarted = restarts ? $", {restartCount} restarts" : "";
-        return $"credits after {run.Seconds / 60:0.0} minutes, {played.Count} toys{restarted} and {Messages.Count} messages{run.Remarks()}";
+        return $"credits after {run.Seconds / 60:0.0} minutes, {played.Count} toys{restarted} and {Messages.Count} messages, "
+            + $"the newest in view at {newestLines.Checked} offers of answers{run.Remarks()}";
     }
 
     /// <summary>The toy whose card a knot sends, if it is a card knot.</summary>

@@ -11,11 +11,18 @@ public sealed partial class InkDialogPlayer
     private const float ReadingStartSeconds = 4f;
     private const float ReadingSecondsPerCharacter = 0.06f;
 
+    // However many lines came while the player was away, the page is not kept waiting longer than this.
+    private const float LongestReadingSeconds = 12f;
+
     /// <summary>Seconds that it takes to read a message.</summary>
     private static float CalculateDelay(string text) => Scalar.Max(1f, SecondsPerCharacter * text.Length);
 
     /// <summary>Seconds that a message stays in the chat before a clear may take it away, so that a last line is read.</summary>
-    public static float ReadingSeconds(string? text) => ReadingStartSeconds + ReadingSecondsPerCharacter * (text?.Length ?? 0);
+    public static float ReadingSeconds(string? text) => ReadingSeconds(text?.Length ?? 0);
+
+    /// <summary>Seconds that lines of so many characters in all stay in sight before a clear may take them away.</summary>
+    public static float ReadingSeconds(int characters) =>
+        Scalar.Min(ReadingStartSeconds + ReadingSecondsPerCharacter * characters, LongestReadingSeconds);
 
     private void RunNode(ParsedNode node)
     {
@@ -90,7 +97,7 @@ public sealed partial class InkDialogPlayer
         var messages = chatHistory.activeMessages;
         if (messages.Count <= chatHistory.clearId || skipInput?.IsPressed() == true) return 0f;
 
-        return ReadingSeconds(messages[^1].content) - state.lastMessageShownSeconds;
+        return ReadingSeconds(state.unreadCharacters) - state.lastMessageShownSeconds;
     }
 
     private void WaitByDefault(float seconds) => WaitFor(state.activeDelay > 0f ? state.activeDelay : seconds);
@@ -105,6 +112,9 @@ public sealed partial class InkDialogPlayer
     {
         state.messagesSinceActiveKnotChange++;
         state.lastMessageShownSeconds = 0f;
+
+        // Lines that come while the player reads along are read as they come; those that come unseen wait to be read together.
+        state.unreadCharacters = (state.IsReading ? 0 : state.unreadCharacters) + content.Length;
         chatHistory.activeMessages.Add(new MessageItem { content = content, type = type, senderId = senderId });
     }
 

@@ -34,7 +34,7 @@ public sealed partial class InkDialogPlayer : Component
         if (state.story is null && !cannotStart && !sessionSaveData.Get().isFinished) TryStartStory();
         if (state.story is not { } story || state.isPaused) return;
 
-        if (UIManager.CurrentState == UIState.Chat) state.lastMessageShownSeconds += Time.Delta;
+        if (state.IsReading) state.lastMessageShownSeconds += Time.Delta;
 
         try
         {

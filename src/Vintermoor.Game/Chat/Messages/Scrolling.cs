@@ -8,7 +8,14 @@ public sealed class ScrollToEnd : RefreshingComponent
     /// Seconds that a glide to the end takes. No longer than a message takes to pop in, so that a card is still by the time
     /// it looks settled, and a click aimed at it lands where it was aimed.
     /// </summary>
-    private const float GlideSeconds = 0.3f;
+    public const float GlideSeconds = 0.3f;
+
+    /// <summary>
+    /// Seconds after a pointer last moved or pressed during which a card under it may be about to be clicked, and holds
+    /// still. Longer than a person takes to click a card that they have just come to rest on; short enough that a hand left
+    /// resting on the chat never keeps the newest lines out of sight.
+    /// </summary>
+    public const float AimSeconds = 1f;
 
     public Mode mode;
 
@@ -41,8 +48,8 @@ public sealed class ScrollToEnd : RefreshingComponent
             aimedAt = view.Offset != view.MaxOffset ? ButtonUnderPointer() : null;
         }
 
-        // A card that the pointer was on as the end moved may be about to be clicked: it stays put until the pointer leaves it.
-        // One that only slides in under a pointer at rest does not hold the glide.
+        // A card that a pointer was on, and had just been handled, as the end moved may be about to be clicked: it stays put
+        // until the pointer leaves it or has rested for a moment. One that only slides in under a pointer does not hold the glide.
         if (aimedAt is not null && ButtonUnderPointer() == aimedAt)
         {
             (glideFrom, glideTime) = (view.Offset, 0f);
@@ -55,18 +62,23 @@ public sealed class ScrollToEnd : RefreshingComponent
         view.Velocity = 0f;
     }
 
-    /// <summary>The button in this view under the mouse, when it was the last to move, or under a finger that is down.</summary>
+    /// <summary>
+    /// The button in this view under the mouse, when it was the last to move, or under a finger that is down; in either case
+    /// only while that pointer was moved or pressed a moment ago.
+    /// </summary>
     private UIButton? ButtonUnderPointer()
     {
         var mouse = Mouse.Pointer;
         var isMouseLast = Mouse.IsPresent && DeviceInput.LastPointer == mouse;
-        if (isMouseLast && InView(UIInput.ButtonAt(mouse.Position)) is { } pointed) return pointed;
+        if (isMouseLast && IsAiming(mouse) && InView(UIInput.ButtonAt(mouse.Position)) is { } pointed) return pointed;
         foreach (var finger in Touchscreen.Fingers)
         {
-            if (finger.IsDown && InView(UIInput.ButtonAt(finger.Position)) is { } touched) return touched;
+            if (finger.IsDown && IsAiming(finger) && InView(UIInput.ButtonAt(finger.Position)) is { } touched) return touched;
         }
         return null;
     }
+
+    private static bool IsAiming(PointerState pointer) => Time.RealNow - pointer.ActiveAt < AimSeconds;
 
     private UIButton? InView(UIButton? button) => button?.Owner.FindInParents<ScrollToEnd>() == this ? button : null;
 }
@@ -74,11 +86,29 @@ public sealed class ScrollToEnd : RefreshingComponent
 /// <summary>Lets the player scroll back, by hand or by wheel, without being pulled to the end.</summary>
 public sealed class DisableScrollToEndOnPointerDown : Component, IUIPointerListener
 {
-    public void OnPointerDown(UIPointer pointer) => LetGo();
+    // How far the view may move under a press that is still taken for a click.
+    private const float ClickSlack = 2f;
 
-    public void OnWheel(float notches) => LetGo();
+    private float offsetAtPress = float.NaN;
 
-    private void LetGo() => Owner.FindInParents<ScrollToEnd>()?.Enabled = false;
+    public void OnPointerDown(UIPointer pointer)
+    {
+        offsetAtPress = Owner.FindInParents<UIScrollView>()?.Offset ?? float.NaN;
+        Follow(false);
+    }
+
+    // A click on a card is not scrolling back: had it stopped the chat halfway through a glide, the chat would wait there
+    // until the next message, with the newest line out of sight.
+    public void OnPointerUp(UIPointer pointer)
+    {
+        var view = Owner.FindInParents<UIScrollView>();
+        if (view is not null && MathF.Abs(view.Offset - offsetAtPress) <= ClickSlack) Follow(true);
+        offsetAtPress = float.NaN;
+    }
+
+    public void OnWheel(float notches) => Follow(false);
+
+    private void Follow(bool isOn) => Owner.FindInParents<ScrollToEnd>()?.Enabled = isOn;
 }
 
 /// <summary>Glides to a new message, and jumps to the end of a history that was replaced.</summary>
@@ -102,4 +132,22 @@ public sealed class EnableScrollToEndOnNewMessage : RefreshingComponent
         if (messageCount != chatHistory.activeMessages.Count || height < viewportHeight) scroller.Enabled = true;
         (messageCount, activeChatHashId, viewportHeight) = (chatHistory.activeMessages.Count, chatHistory.hashId, height);
     }
+}
+
+/// <summary>Tells the story whether the end of the live chat is on show, so that a page is cleared only once it has been read.</summary>
+[Requires<UIScrollView>]
+public sealed class ReportEndInSight : Component
+{
+    // Below a pixel the glide has arrived.
+    private const float Tolerance = 1f;
+
+    public InkDialogPlayerState state = null!;
+
+    protected override void OnUpdate()
+    {
+        var view = Get<UIScrollView>();
+        state.isEndOutOfSight = view.MaxOffset - view.Offset > Tolerance;
+    }
+
+    protected override void OnDisable() => state.isEndOutOfSight = false;
 }

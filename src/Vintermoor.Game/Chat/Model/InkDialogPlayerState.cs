@@ -56,8 +56,20 @@ public sealed class InkDialogPlayerState : RuntimeScriptableObject
     /// <summary>Messages that a resumed story would send again, and that are therefore not saved.</summary>
     public int messagesSinceActiveKnotChange;
 
-    /// <summary>Seconds that the last message has been on show in the chat, which a clear waits on.</summary>
+    /// <summary>Seconds that the last message has been on show in the chat, with its end in sight, which a clear waits on.</summary>
     public float lastMessageShownSeconds;
+
+    /// <summary>
+    /// Characters of the messages that a clear waits to have been read: the last one, and those that came before it while
+    /// the player was away from the chat or scrolled back.
+    /// </summary>
+    public int unreadCharacters;
+
+    /// <summary>Set by the chat's view while its end is not on show, scrolled back or still gliding there.</summary>
+    public bool isEndOutOfSight;
+
+    /// <summary>Whether the player has the newest message in front of them.</summary>
+    public bool IsReading => UIManager.CurrentState == UIState.Chat && !isEndOutOfSight;
 
     /// <summary>Null while no story runs.</summary>
     public Story? story { get; private set; }
@@ -71,7 +83,8 @@ public sealed class InkDialogPlayerState : RuntimeScriptableObject
         debug = notificationsSilenced = choiceActive = isFinished = false;
         isPaused = isSceneLoadAllowed = true;
         lastSelection = activeContactId = -1;
-        (messagesSinceActiveKnotChange, activeDelay, lastMessageShownSeconds) = (0, 0f, 0f);
+        (messagesSinceActiveKnotChange, activeDelay, lastMessageShownSeconds, unreadCharacters) = (0, 0f, 0f, 0);
+        isEndOutOfSight = false;
         activeEventToHandle = lastActiveSceneKnot = lastSentScene = startKnotOverride = textEntry = textEntryTag = "";
     }
 
