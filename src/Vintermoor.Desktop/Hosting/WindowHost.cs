@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using SDL;
 using Vintermoor.Desktop.Audio;
@@ -8,7 +9,7 @@ using static SDL.SDL3;
 namespace Vintermoor.Desktop.Hosting;
 
 /// <summary>Runs a game in a native window until it quits.</summary>
-public sealed unsafe class WindowHost : IHost, IDisposable
+public sealed unsafe partial class WindowHost : IHost, IDisposable
 {
     private const int InitialWidth = 1280;
     private const int InitialHeight = 720;
@@ -50,7 +51,10 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     public DateTime Now => DateTime.Now;
 
     /// <summary>Returns the process's exit code. What keeps the game from running is told in one sentence.</summary>
-    public static int Run(GameSetup setup, AppFacts facts)
+    public static int Run(GameSetup setup, AppFacts facts) => Run(setup, facts, NativeLibraries.BesideProgram);
+
+    /// <summary>As <see cref="Run(GameSetup, AppFacts)"/>, with the native libraries found as given.</summary>
+    public static int Run(GameSetup setup, AppFacts facts, NativeLibraries libraries)
     {
         // A windowed program on Windows has no console, and an app opened from the Finder writes to none that a player sees.
         var opensFromDesktop = facts.Platform is HostPlatform.Windows or HostPlatform.MacOS;
@@ -75,6 +79,15 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         if (logFile is not null) Log.Unhosted = logFile.WriteLine;
         try
         {
+            // Such as SDL itself, which would then be missing for the message box too.
+            if (libraries.Load(facts.Platform) is { } lacking)
+            {
+                Log.WriteLine(Console.Error, lacking);
+                logFile?.WriteLine(lacking);
+                if (opensFromDesktop) ShowErrorWithoutSdl(facts.ProductName, lacking);
+                return 1;
+            }
+
             var search = GameTypes.SearchAhead(setup.Assembly);
             using var host = new WindowHost(facts, logFile);
             search.Wait();
@@ -97,6 +110,26 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             DataFolderLock.Release();
         }
     }
+
+    // Windows has a message box of its own; elsewhere SDL's is tried, and the console and the log have said it anyway.
+    private static void ShowErrorWithoutSdl(string title, string sentence)
+    {
+        const uint iconError = 0x10;
+        if (OperatingSystem.IsWindows()) _ = MessageBoxW(0, sentence, title, iconError);
+        else
+        {
+            try
+            {
+                SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrap(sentence), null);
+            }
+            catch (DllNotFoundException)
+            {
+            }
+        }
+    }
+
+    [LibraryImport("user32", StringMarshalling = StringMarshalling.Utf16)]
+    private static partial int MessageBoxW(nint owner, string text, string caption, uint type);
 
     // The system's message box may not break lines by itself.
     private static string Wrap(string sentence, int width = 60) => string.Join('\n', sentence.Split(' ').Aggregate(

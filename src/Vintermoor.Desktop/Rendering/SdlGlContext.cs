@@ -24,8 +24,12 @@ public sealed unsafe class SdlGlContext : IDisposable
             return;
 
         var reason = SDL_GetError();
+        // Wine with no display to show on, for one, opens no window at all, and so it is not OpenGL that is missing.
+        var opensWindows = Window is not null || OpensPlainWindow();
         Close();
-        throw new GraphicsException($"Vintermoor needs OpenGL 3.3, which this computer's graphics driver does not offer ({reason}).");
+        throw opensWindows
+            ? new GraphicsException($"Vintermoor needs OpenGL 3.3, which this computer's graphics driver does not offer ({reason}).")
+            : NoDisplay("the system opens no window");
     }
 
     public SDL_Window* Window { get; private set; }
@@ -84,6 +88,13 @@ public sealed unsafe class SdlGlContext : IDisposable
     {
         if (Window is not null)
             Close();
+    }
+
+    private static bool OpensPlainWindow()
+    {
+        var window = SDL_CreateWindow("", 1, 1, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        if (window is not null) SDL_DestroyWindow(window);
+        return window is not null;
     }
 
     private static GraphicsException NoDisplay(string? reason) => new($"Vintermoor needs a display to open its window on ({reason}).");

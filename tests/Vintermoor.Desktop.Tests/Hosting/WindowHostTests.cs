@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using Vintermoor.Desktop.Hosting;
 using static SDL.SDL3;
@@ -52,5 +53,19 @@ public sealed class WindowHostTests : IDisposable
 
         Assert.Equal("The running copy's log\n", File.ReadAllText(LogPath));
         Assert.False(File.Exists(Path.Combine(folder.FullName, LogFile.OldName)));
+    }
+
+    [Fact]
+    public void A_library_that_does_not_load_is_named_in_one_sentence_and_the_game_ends_in_failure()
+    {
+        var missing = new NativeLibraries(folder.FullName, (name, caller) => name == "SDL3"
+            ? throw new DllNotFoundException("Unable to load DLL 'SDL3' or one of its dependencies: Module not found. (0x8007007E)")
+            : NativeLibrary.Load(name, caller, null));
+
+        Assert.Equal(1, WindowHost.Run(new GameSetup(GetType().Assembly, []), Facts, missing));
+
+        var lines = File.ReadAllLines(LogPath);
+        Assert.StartsWith("Vintermoor ", lines[0]);
+        Assert.Equal($"Vintermoor cannot start: its library SDL3.dll is missing from {folder.FullName}.", Assert.Single(lines[1..]));
     }
 }

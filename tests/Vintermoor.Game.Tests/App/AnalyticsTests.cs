@@ -106,14 +106,15 @@ public sealed class AnalyticsTests : ShellTest
         AppLogger.GlobalLogLevel = AppLogger.LogLevel.Debug;
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
         RunFrames();
-        AwaitAnswer();
+        // An event that was taken or refused makes way for the next, which is answered alike; one that failed waits.
+        AwaitIdle();
         allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
 
         var warnings = TakeLogged(Severity.Warning);
-        Assert.Equal(status == 200 ? 0 : 1, warnings.Count);
+        Assert.Equal(status switch { 200 => 0, 400 => 2, _ => 1 }, warnings.Count);
         Assert.All(warnings, warning => Assert.InRange(warning.Length, 1, 400));
         Assert.All(warnings, warning => Assert.Contains($"{status}, Body: xxx", warning));
-        Assert.Equal(status == 503 ? 2 : 1, Unsent.Count);
+        Assert.Equal(status == 503 ? 2 : 0, Unsent.Count);
         Assert.InRange(allocated, 0, 8 << 20);
     }
 
@@ -168,5 +169,11 @@ public sealed class AnalyticsTests : ShellTest
     {
         Assert.True(SpinWait.SpinUntil(() => Analytics.Current.activeTask!.IsCompleted, TimeSpan.FromSeconds(20)));
         RunFrames();
+    }
+
+    /// <summary>Until nothing is on its way, so that all that its answers log from the sender's threads has been logged.</summary>
+    private void AwaitIdle()
+    {
+        while (Analytics.Current.activeTask is not null) AwaitAnswer();
     }
 }
