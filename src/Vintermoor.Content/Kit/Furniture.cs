@@ -52,12 +52,16 @@ public static class Furniture
         public SceneObject Walls(Rect inside) =>
             parent.AddChild("Walls").With(new RectValue { value = inside }, new RectBoxCollider2D { thickness = WallThickness });
 
-        /// <summary>A pill to press, on an object named after its text. Returns whether it is held down.</summary>
+        /// <summary>
+        /// A pill to press, on an object named after its text. Returns whether it is held down. Like the heading, it is a
+        /// control and not part of the figure, so the toy's picture in the chat leaves it out.
+        /// </summary>
         public BoolValue Button(string text, Vector2 at, float width = 2.2f)
         {
             var size = new Vector2(width, 0.8f);
-            var button = parent.AddChild(text, at, Depth.Handles)
-                .With(new BoxCollider { Size = size, IsTrigger = true }, new WorldButton(), new CursorChanger());
+            var button = parent.AddChild(text, at, Depth.Handles);
+            button.Layer = Layers.UI;
+            button.With(new BoxCollider { Size = size, IsTrigger = true }, new WorldButton(), new CursorChanger());
             var face = button.Box(Rect.FromCenter(Vector2.Zero, size), Look.Flat(Palette.Ink), cornerRadius: size.Y / 2f);
             face.Label(text, Vector2.Zero, color: Palette.Paper, bold: true, z: -0.01f);
 

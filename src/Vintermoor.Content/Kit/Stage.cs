@@ -126,12 +126,25 @@ public sealed class Stage
         return Rect.FromCenter(toy.Center + new Vector2(0f, size.Y * (headRoom - FootRoom) / 2f), size);
     }
 
-    // One picture once the toy has settled behind the chat, and a new one whenever the player has left it.
+    // One picture once the toy has settled behind the chat, and another a moment after the player has left it; the shell
+    // takes one as they leave. Each frames the toy as the window does, its restacked parts too.
     private void TakePreviews()
     {
-        var height = MathF.Max(area.Height, area.Width / PreviewAspect) * 1.08f;
-        rig.AddChild("Preview")
-            .With(new RectValue { value = Rect.FromCenter(area.Center, new Vector2(height * PreviewAspect, height)) }, new PreviewRect());
+        var (wide, tall) = (Pictured(area), Pictured(tallArea));
+        var frame = rig.Wire(new RectAroundPoint
+        {
+            center = ByShape(wide.Center, tall.Center),
+            size = ByShape(wide.Size, tall.Size),
+            useTransformPos = false,
+        });
+        frame.value = wide;
+        frame.Owner.Add(new PreviewRect());
         isShown.Not().HeldFor(0.3f).Shows(rig.AddChild("Capture").With(new CaptureMainCameraTrigger { onUpdate = false }));
+    }
+
+    private static Rect Pictured(Rect toy)
+    {
+        var height = MathF.Max(toy.Height, toy.Width / PreviewAspect) * 1.08f;
+        return Rect.FromCenter(toy.Center, new Vector2(height * PreviewAspect, height));
     }
 }

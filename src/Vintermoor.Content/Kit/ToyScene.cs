@@ -7,6 +7,9 @@ public abstract class ToyScene : SceneDefinition
 
     protected abstract string Title { get; }
 
+    /// <summary>Its title, as the heading above it and its tile in the developer's page show it.</summary>
+    public string Heading => Title;
+
     /// <summary>One short line that tells a stranger what to do.</summary>
     protected abstract string Hint { get; }
 

@@ -32,13 +32,15 @@ public static class DebugScreen
             .Label("Exhibition: on", UIRect.Fill(), Widgets.Centered(26f, Font.SemiBold), Color.White);
     }
 
+    // A tile is named by its toy's title, which may take two lines.
     private static void AddToys(SceneObject grid)
     {
+        const float titleBand = 56f;
         var cell = grid.Panel("Toy", new UIRect(), Color.White, 18f).Clickable().With(new SceneDataRef(), new SetSceneOnClick());
-        cell.Area("Preview", UIRect.Fill(new Insets(6f, 6f, 6f, 44f)))
+        cell.Area("Preview", UIRect.Fill(new Insets(6f, 6f, 6f, titleBand)))
             .With(new UIRawImage { Corners = 13f, Crops = true }, new UIImageFromSceneData { sceneDataRefObj = cell });
-        var oneLine = Widgets.Centered(23f, Font.Medium) with { Wrap = false, Ellipsis = true };
-        cell.Label("", UIRect.BottomBand(44f, sideInset: 6f), oneLine).Add(new UITextFromSceneData { sceneDataRefObj = cell });
+        var twoLines = Widgets.Centered(20f, Font.Medium) with { Ellipsis = true, LineSpacing = 0.95f };
+        cell.Label("", UIRect.BottomBand(titleBand, sideInset: 8f), twoLines).Add(new UITextFromSceneData { sceneDataRefObj = cell });
         cell.Active = false;
         grid.Add(new CreateSceneGrid { sceneList = AssetStore.Shared<GameData>().Scenes, prefab = cell });
     }

@@ -8,7 +8,7 @@ public sealed class GameData
     public GameData() => Scenes = AssetStore.Enable(new SceneDatabase
     {
         settings = SceneSettings,
-        scenes = [.. Catalogue.Toys.Select(toy => AssetStore.Enable(new SceneData { Name = toy.Name }))],
+        scenes = [.. Catalogue.Toys.Select(toy => AssetStore.Enable(new SceneData { Name = toy.Name, title = toy.Heading }))],
     });
 
     public GameSaveData Game { get; } = AssetStore.Shared<GameSaveData>();

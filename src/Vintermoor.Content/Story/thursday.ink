@@ -118,13 +118,13 @@ No wind tonight, and I'd like to hear it once more. Would you?
 !DELAY 1.5
 !REACTION Like
 Yes. That's the one.
-It means a storm, by the way.
 -> scene_split
 
 === scene_split ===
 !ATMO Night
 !CONTACT 0
 !SILENCED
+It means a storm, by the way.
 * Once more?
     !TYPING 2.5
     Did I say that?

@@ -224,11 +224,17 @@ public sealed partial class BarsScene : ToyScene
     }
 
     /// <summary>Says on the foot of a gauge what is odd about it, until it is set.</summary>
-    private static void Twist(SceneObject foot, BoolValue isSet, string what, string how)
+    /// <remarks>
+    /// A tall window shows a unit smaller, so there the words are larger, to read as large as the other small captions. They
+    /// are then wider than the gauge, so they go on a label tied round its foot.
+    /// </remarks>
+    private void Twist(SceneObject foot, BoolValue isSet, string what, string how)
     {
+        var (size, lines) = WideOrTall((0.2f, new Vector2(0.52f, 0.26f)), (0.28f, new Vector2(0.75f, 0.4f)));
         var twist = foot.AddChild("Twist", Vector2.Zero, Depth.Labels);
-        twist.Label(what, new Vector2(0f, 0.52f), color: Palette.Ink, size: 0.2f, bold: true, z: 0f);
-        twist.Label(how, new Vector2(0f, 0.26f), color: Palette.Ink, size: 0.2f, z: 0f);
+        if (IsBuiltTall) twist.Box(Rect.FromCenter(new Vector2(0f, 0.575f), new Vector2(1.36f, 0.78f)), Look.Solid(Palette.Paper), 0.01f, 0.14f);
+        twist.Label(what, new Vector2(0f, lines.X), color: Palette.Ink, size: size, bold: true, z: 0f);
+        twist.Label(how, new Vector2(0f, lines.Y), color: Palette.Ink, size: size, z: 0f);
         isSet.Hides(twist);
     }
 

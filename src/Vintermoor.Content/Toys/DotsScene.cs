@@ -105,7 +105,8 @@ public sealed class DotsScene : ToyScene
         fence.Label(field.Name, new Vector2(rect.X + 0.3f, rect.YMax - 0.38f), HorizontalAlign.Left, Palette.Ink, z: Depth.Guides);
         fencesAreDown.Hides(fence);
 
-        var sheep = root.AddChild("Sheep").With(new MergeDots());
+        // A stray that a flock has half drunk is pushed off by it once it is let go, so it is drunk whole before it looks small.
+        var sheep = root.AddChild("Sheep").With(new MergeDots { leastRadius = SheepRadius * 0.8f });
         var flock = sheep.AddChild("Flock", grass.Center, Depth.Handles).With(new ActiveDot { isActive = true });
         foreach (var stray in Enumerable.Range(0, field.Strays))
         {

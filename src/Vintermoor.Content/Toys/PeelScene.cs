@@ -11,7 +11,8 @@ public sealed partial class PeelScene : ToyScene
 
     private static readonly Vector2 WideBasketMouth = new(5.25f, -1.25f);
 
-    // In a tall window the basket stands under the apple, and the view keeps only the room that the peel is pulled into.
+    // In a tall window the basket stands under the apple, both in the middle, and the arrow that says where to pull turns
+    // down sooner, to keep it and its word inside.
     private static readonly Vector2 TallBasketMouth = new(0f, -6.4f);
     private static readonly Color Bark = Color.Lerp(Palette.DeepCoral, Palette.Ink, 0.45f);
     private static readonly PieDataItem Peel = new(Palette.Coral, 0f, "Peel");
@@ -33,7 +34,7 @@ public sealed partial class PeelScene : ToyScene
 
     protected override string Hint => "Pull the stalk away from the apple to peel it";
 
-    protected override Rect Area => WideOrTall(new Rect(-5f, -3.75f, 12.3f, 7.85f), new(-3.6f, -9.1f, 9.9f, 13.2f));
+    protected override Rect Area => WideOrTall(new Rect(-5f, -3.75f, 12.3f, 7.85f), new(-4.95f, -9.1f, 9.9f, 13.2f));
 
     protected override BoolValue Build(Stage stage)
     {
@@ -124,14 +125,16 @@ public sealed partial class PeelScene : ToyScene
         static Vector2 At(float angle, float reach) => MathUtils.AngleToVector(angle) * Radius * reach;
     }
 
-    private static void DrawArrow(SceneObject arrow)
+    private void DrawArrow(SceneObject arrow)
     {
-        var pivot = new Vector2(1.6f, -1.4f);
-        var path = Enumerable.Range(0, 13).Select(step => pivot + MathUtils.AngleToVector(84f - step * 2.5f) * 5f).ToList();
+        const float start = 84f, step = 2.5f;
+        var (pivot, steps) = (new Vector2(1.6f, -1.4f), WideOrTall(13, 9));
+        var path = Enumerable.Range(0, steps).Select(index => pivot + MathUtils.AngleToVector(start - index * step) * 5f).ToList();
         var tip = path[^1];
         arrow.Line(path, Look.Dashed(Palette.SoftInk, Look.Outline));
-        arrow.Chevron(tip, angle: -35f, Palette.SoftInk, size: 0.24f);
-        arrow.Label("Pull", tip + new Vector2(0.35f, -0.25f), HorizontalAlign.Left, size: 0.4f, bold: true, z: 0f);
+        arrow.Chevron(tip, angle: start - (steps - 1) * step - 89f, Palette.SoftInk, size: 0.24f);
+        var (word, align) = WideOrTall((new Vector2(0.35f, -0.25f), HorizontalAlign.Left), (new Vector2(0.05f, -0.55f), HorizontalAlign.Center));
+        arrow.Label("Pull", tip + word, align, size: 0.4f, bold: true, z: 0f);
     }
 
     private void SlicedApple(SceneObject parent, SceneObject inside)
@@ -145,7 +148,9 @@ public sealed partial class PeelScene : ToyScene
         // The total stays that of the whole harvest, so a slice is the same size however many have gone.
         pie.Get<PieData>().Enabled = false;
         var disc = PiecesKit.Disc(Harvest, diameter: 2f * Radius / MathF.Sqrt(Harvest.Length)).Illustrated(pictures);
-        pie.Sheds(PiecesKit.Blob(Harvest, Area, seconds: 0.4f, becomes: disc, aside: Radius + 1f).Illustrated(pictures));
+        // Beside the apple in a wide window, a slice is kept clear of it; in a tall one it goes straight down to the basket.
+        var aside = WideOrTall(Radius + 1f, 0f);
+        pie.Sheds(PiecesKit.Blob(Harvest, Area, seconds: 0.4f, becomes: disc, aside: aside).Illustrated(pictures));
 
         // Targets go by position in the pie, so they are handed out only before a slice can have gone.
         var isFresh = parent.Wire(new ObjectActiveToBool { targetObj = pie }).HeldFor(0.1f).Not();

@@ -73,6 +73,18 @@ public sealed class ShippedStoryTests : GameTest
         });
     }
 
+    // A start at a toy, from the developer's page, begins at its knot with an empty chat: the rabbits' began by offering
+    // answers to lines that had never been shown.
+    [Fact]
+    public void EveryToysTalkSaysSomethingBeforeItAsksForAnAnswer()
+    {
+        Assert.All(Toys, toy =>
+        {
+            var opening = Walk(toy, seed: 0).TakeWhile(step => !step.IsOffer);
+            Assert.Contains(opening, step => step.Node.type == CommandType.ReceiveMessage);
+        });
+    }
+
     [Fact]
     public void FromAnyKnotEveryLineParsesWithoutComplaint_AndEveryAnswerFitsItsButton()
     {

@@ -1,6 +1,7 @@
 using Vintermoor.Content.Kit;
 using Vintermoor.Content.Screens;
 using Vintermoor.Content.Toys;
+using Vintermoor.Desktop.Rendering;
 
 namespace Vintermoor.Desktop.Tests.Kit;
 
@@ -139,6 +140,25 @@ public sealed class StageTests : GameTest
         Assert.Equal(isTall ? -90f : 0f, parts["Either"].LocalAngle, 0.001f);
     }
 
+    // The chat's picture of a toy was framed on its wide area, which in a tall window cut off what is restacked below the chart
+    // (the owls' tally), and it showed the buttons that work the toy (the outlook's "Send to print").
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void TheToysPictureShowsItAsTheWindowFramesIt_RestackedPartsToo_WithoutItsButtons(int width, int height)
+    {
+        using var gpu = new OffscreenRenderer();
+        Open(width, height, new Pictured());
+        var capturer = World.FindAll<MainCameraCapturer>().Single();
+        capturer.updateRequested = true;
+        RunFrames();
+
+        var picture = capturer.texture.ReadPixels();
+        int Count(Color color) => Enumerable.Range(0, picture.Width * picture.Height)
+            .Count(at => Vector4.Distance(picture[at % picture.Width, at / picture.Width].ToVector4(), color.ToVector4()) < 0.04f);
+        Assert.True(Count(Palette.Coral) > 200, $"The restacked mark shows in {Count(Palette.Coral)} pixels.");
+        Assert.Equal(0, Count(Palette.Ink));
+    }
+
     private static IEnumerable<SceneObject> Below(SceneObject parent) =>
         parent.Children.ToArray().SelectMany(child => Below(child).Prepend(child));
 
@@ -195,6 +215,28 @@ public sealed class StageTests : GameTest
             root.AddChild("Foot about the middle", StretchedAboutItsMiddle(WidePlot).Min);
             root.AddChild("Either", WideOrTall(new Vector2(3f, 0f), new(0f, -3f))).Transform.LocalAngle = Turn;
             return root.AddChild("Goal").Add(new BoolValue());
+        }
+    }
+
+    /// <summary>A bare toy with a button, and a coral mark beside it that goes further below it in a tall window.</summary>
+    private sealed class Pictured : ToyScene
+    {
+        public override string Name => "scene_trend";
+
+        protected override string Title => "A pictured fixture";
+
+        protected override string Hint => "Short";
+
+        protected override Rect Area => new(-6f, -4f, 12f, 8f);
+
+        protected override Rect TallArea => new(-4f, -6f, 8f, 12f);
+
+        protected override BoolValue Build(Stage stage)
+        {
+            stage.Restacks(stage.Root.AddChild("Mark", new Vector2(5f, 0f)), tallPosition: new Vector2(0f, -5.5f))
+                .Disc(Vector2.Zero, 0.4f, Look.Flat(Palette.Coral));
+            stage.Root.Button("Press", new Vector2(-2f, 2f));
+            return stage.Root.AddChild("Goal").Add(new BoolValue());
         }
     }
 

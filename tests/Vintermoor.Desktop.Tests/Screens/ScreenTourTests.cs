@@ -167,6 +167,27 @@ public sealed class ScreenTourTests : GameTest
         RunUntil(() => AssetStore.Shared<SessionSaveData>().Get().activeKnot == Catalogue.Toys[1].Name);
     }
 
+    // The tiles were named by kind ("split", "pair"), and new players could not find the reservoirs or the barometer.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(560, 1100)]
+    public void EveryTileOfTheSceneGridShowsItsToysWholeTitle(int width, int height)
+    {
+        StartGame(new(width, height));
+        WaitForPhone(UIState.Title);
+        UIManager.Current.RequestState(UIState.Debug);
+        RunFor(0.5);
+
+        var labels = World.FindAll<UITextFromSceneData>().Select(text => text.Get<UILabel>()).ToList();
+        Assert.Equal(Catalogue.Toys.Select(toy => toy.Heading), labels.Select(label => label.Text));
+        Assert.All(labels, label =>
+        {
+            var room = label.Get<UIRect>().Size;
+            var set = new TextLayout { Text = label.Text, Format = label.Format, Box = new Rect(Vector2.Zero, room) };
+            Assert.False(set.IsTruncated || set.RenderedSize.Y > room.Y, $"\"{label.Text}\" is cut off.");
+        });
+    }
+
     [Fact]
     public void EveryKnotOfTheStoryHasAReminderOfItsOwn()
     {

@@ -29,6 +29,23 @@ public sealed class AppleHarvestTests : ToyTest
         Assert.True(basket.collectedAmount > 10f, $"The basket holds {basket.collectedAmount:0.#}, with {string.Join(", ", balls)}.");
     }
 
+    // In a tall window the apple and its basket stood left of the middle, at about 210 of 560 pixels.
+    [Fact]
+    public void InATallWindowTheAppleAndItsBasketStandInTheMiddle_WithTheArrowsWordInside()
+    {
+        Open("scene_peel", 560, 1100);
+        var camera = Camera.Main!;
+        float Across(Vector2 at) => camera.WorldToScreen(at.WithZ(0f)).X;
+        Assert.InRange(Across(Named("Whole")[0].Transform.Position2), 275f, 285f);
+        Assert.InRange(Across(Toy.FindAll<DropZone>()[0].Transform.Position2), 275f, 285f);
+
+        var word = Toy.FindAll<TextRenderer>().Single(text => text.Text == "Pull");
+        var bounds = new TextLayout { Text = word.Text, Format = word.Format }.RenderedBounds;
+        var (left, right) = (word.Transform.TransformPoint(bounds.Min), word.Transform.TransformPoint(bounds.Max));
+        Assert.InRange(Across(left), 10f, 550f);
+        Assert.InRange(Across(right), 10f, 550f);
+    }
+
     private void Peel()
     {
         var stalk = Named("Stalk")[0];

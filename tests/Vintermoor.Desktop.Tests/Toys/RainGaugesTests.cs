@@ -84,6 +84,32 @@ public sealed class RainGaugesTests : ToyTest
         Assert.Empty(Within(Named("Gate")[0], "Twist"));
     }
 
+    // In a tall window a unit is smaller, and the twists' words were about 9 pixels high there. Each must read as large as the
+    // other small captions, and lie wholly on what is painted behind it, the gauge or a label, without spilling over its edge.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(560, 1100)]
+    public void TheTwistsReadAsLargeAsTheOtherSmallCaptions_EachWithinWhatItIsWrittenOn(int width, int height)
+    {
+        Open("scene_bars", width, height);
+        var camera = Camera.Main!;
+        var painted = Toy.FindAll<Shape>().Where(shape => shape.ShapeData.isFillEnabled && shape.Owner.ActiveInHierarchy).ToList();
+        var words = Named("Twist").SelectMany(Below).Select(thing => thing.Find<TextRenderer>()).OfType<TextRenderer>().ToList();
+        Assert.Equal(8, words.Count);
+        foreach (var word in words)
+        {
+            var at = word.Transform.Position;
+            var pixels = camera.WorldToScreen(at + new Vector3(0f, word.Format.Size, 0f)).Y - camera.WorldToScreen(at).Y;
+            Assert.True(MathF.Abs(pixels) >= 12f, $"\"{word.Text}\" is {MathF.Abs(pixels):0.0} pixels high.");
+
+            var behind = painted.Where(shape => shape.Transform.Position.Z > at.Z && WorldBounds(shape).Contains(new Vector2(at.X, at.Y)))
+                .MinBy(shape => shape.Transform.Position.Z)!;
+            var wordWidth = new TextLayout { Text = word.Text, Format = word.Format with { Wrap = false } }.RenderedSize.X;
+            var room = WorldBounds(behind).Width - 2f * Look.Outline;
+            Assert.True(wordWidth <= room, $"\"{word.Text}\" is {wordWidth:0.00} wide on {behind.Owner.Name}, {room:0.00} wide inside.");
+        }
+    }
+
     private static List<SceneObject> Within(SceneObject thing, string name) =>
         [.. Below(thing).Where(child => child.Name == name)];
 

@@ -38,6 +38,21 @@ public sealed class PreviewTests : ShellTest
         Assert.Equal((Red, new Vector2(8, 6)), (PreviewOf(ToyA)!.Unpack()[0, 0], PreviewOf(ToyA)!.Size));
     }
 
+    // The next picture came only a moment after the player was back in the chat, so for that moment the card showed the toy as
+    // it was before they played it.
+    [Fact]
+    public void LeavingAToyPhotographsItAsItWasLeft_BeforeTheChatIsFirstDrawn()
+    {
+        Load(ToyA);
+        Show(UIState.Game);
+        Camera.Main!.Background = Red;
+        UI.RequestState(UIState.Chat);
+        RunFrames();
+
+        var live = World.FindAll<MainCameraCapturer>().Single().texture;
+        Assert.Equal((UIState.Chat, Red), (UIManager.CurrentState, live.ReadPixels()[0, 0]));
+    }
+
     [Fact]
     public void AToyThatTheStoryDidNotSendGetsNoPreview()
     {

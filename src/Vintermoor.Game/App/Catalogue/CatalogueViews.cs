@@ -23,7 +23,7 @@ public sealed class UIImageFromSceneData : Component
     }
 }
 
-/// <summary>Shows a toy's name without the prefix that all of them share.</summary>
+/// <summary>Shows a toy's title, or without one its name without the prefix that all of them share.</summary>
 [Requires<UILabel>]
 public sealed class UITextFromSceneData : Component
 {
@@ -33,7 +33,7 @@ public sealed class UITextFromSceneData : Component
     {
         var entry = sceneDataRefObj.Get<SceneDataRef>().sceneData
             ?? throw new InvalidOperationException($"{sceneDataRefObj} stands for no scene.");
-        Get<UILabel>().SetText(entry.Name.AsSpan(SceneData.NamePrefix.Length));
+        Get<UILabel>().SetText(entry.title is { Length: > 0 } title ? title : entry.Name.AsSpan(SceneData.NamePrefix.Length));
     }
 }
 

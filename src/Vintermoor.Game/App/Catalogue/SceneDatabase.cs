@@ -5,6 +5,9 @@ public sealed class SceneData : DataAsset
 {
     public const string NamePrefix = "scene_";
 
+    /// <summary>What the toy is called where the player sees it; empty where it has no title of its own.</summary>
+    public string title = "";
+
     /// <summary>The name as it was when the entry came into use.</summary>
     public string cachedName { get => field ??= Name; private set; }
 

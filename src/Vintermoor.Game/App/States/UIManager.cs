@@ -50,7 +50,12 @@ public sealed class UIManager : SingleComponent<UIManager>
         if (fsm.currentState == UIState.NotInitialized) RequestState(FirstState(switcher));
         else if (wasLoading && !isLoading && fsm.currentState is UIState.Chat or UIState.Title or UIState.ChatLog) EndLoad(switcher);
 
-        if (fsm.UpdateAndChange(out _, out var entered)) Show(entered);
+        if (fsm.UpdateAndChange(out var left, out var entered))
+        {
+            // The toy's picture is taken as the player leaves it, so that its card shows it as they left it from the first frame.
+            if (left == UIState.Game && switcher.isSceneLoaded) mainCameraCapturer.Get<MainCameraCapturer>().updateRequested = true;
+            Show(entered);
+        }
         wasLoading = isLoading;
     }
 

@@ -6,7 +6,8 @@ public sealed class MergeDots : Component
     /// <summary>Two overlapping dots by their places among the children, the later first.</summary>
     public readonly record struct Contact(int id1, int id2, float overlap);
 
-    private const float LeastRadius = 0.1f;
+    /// <summary>A dot drunk down to less than this is swallowed whole, so that none is left too small to be seen.</summary>
+    public float leastRadius = 0.1f;
 
     [Transient] public readonly List<CircleCollider> colliders = [];
     private readonly List<Contact> contacts = [];
@@ -26,8 +27,8 @@ public sealed class MergeDots : Component
             var (later, earlier) = (colliders[id1], colliders[id2]);
             if (later.Radius <= 0f || earlier.Radius <= 0f) continue;
 
-            if (later.Radius <= earlier.Radius) Pour(later, earlier, overlap);
-            else Pour(earlier, later, overlap);
+            if (later.Radius <= earlier.Radius) Pour(later, earlier, overlap, leastRadius);
+            else Pour(earlier, later, overlap, leastRadius);
         }
 
         foreach (var dot in colliders)
@@ -49,9 +50,9 @@ public sealed class MergeDots : Component
         }
     }
 
-    private static void Pour(CircleCollider small, CircleCollider big, float overlap)
+    private static void Pour(CircleCollider small, CircleCollider big, float overlap, float leastRadius)
     {
-        var left = small.Radius - overlap < LeastRadius ? 0f : small.Radius - overlap;
+        var left = small.Radius - overlap < leastRadius ? 0f : small.Radius - overlap;
         var moved = CircleUtils.GetArea(small.Radius) - CircleUtils.GetArea(left);
         var total = CircleUtils.GetArea(big.Radius) + moved;
         (small.Radius, big.Radius) = (left, CircleUtils.GetRadiusFromArea(total));
