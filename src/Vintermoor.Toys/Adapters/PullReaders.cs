@@ -1,13 +1,23 @@
 namespace Vintermoor.Toys.Adapters;
 
-/// <summary>Whether the newest pointer is pressed and holds something, or with <see cref="onNothing"/>, holds nothing.</summary>
+/// <summary>
+/// Whether the newest pointer is pressed and holds something, or with <see cref="onNothing"/>, whether it is pressed and has
+/// held nothing since the press began, as a press just beside what it aimed at; a press whose hold ends as what it held goes
+/// does not count.
+/// </summary>
 public sealed class PressHoldsToBool : BoolNode
 {
     public bool onNothing;
+    [Transient] public bool hasHeld;
 
-    protected override bool Evaluate() =>
-        TouchInputManager.instance is not null && TouchInputManager.firstInput is { IsPointerPressed: true } press
-        && press.grabbedObj is null == onNothing;
+    protected override bool Evaluate()
+    {
+        var press = TouchInputManager.instance is null ? null : TouchInputManager.firstInput;
+        var isPressed = press is { IsPointerPressed: true };
+        var holds = isPressed && press!.grabbedObj is not null;
+        hasHeld = isPressed && (hasHeld || holds);
+        return onNothing ? isPressed && !hasHeld : holds;
+    }
 }
 
 /// <summary>

@@ -236,7 +236,7 @@ public sealed class RabbitsTests : ToyTest
 
     /// <summary>
     /// In a field of restless rabbits, a press where a rabbit was a moment ago, a little off, still takes that rabbit; a press
-    /// on bare grass is answered.
+    /// on bare grass is answered, and a pull that parts its pair is not.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -244,6 +244,15 @@ public sealed class RabbitsTests : ToyTest
     public void APressWhereARabbitWasAMomentAgoTakesIt_AndAPressOnBareGrassIsAnswered(int width, int height)
     {
         Open("scene_split", width, height);
+        var hint = Hint;
+        var bond = Toy.FindAll<SpringJoint>().Single();
+        var from = bond.Owner.Transform.Position2;
+        Press(from);
+        Drag(from, from + Vector2.Normalize(from - bond.ConnectedBody!.Position) * 3f, PersonSpeed);
+        Release();
+        RunFor(0.5);
+        Assert.Equal(2, Toy.FindAll<SpringJoint>().Count);
+        Assert.Equal(hint, Hint);
         SplitUntil(5);
         var aside = Reach().Center + new Vector2(0f, 20f);
         PointAt(aside);
@@ -267,7 +276,6 @@ public sealed class RabbitsTests : ToyTest
         var reach = Reach();
         var bare = Enumerable.Range(0, 400).Select(step => reach.PointAt(new Vector2(step % 20 / 19f, step / 20 / 19f)))
             .MaxBy(point => Rabbits().Min(rabbit => Vector2.Distance(rabbit.Transform.Position2, point)));
-        var hint = Hint;
         Press(bare);
         RunFor(0.3);
         Assert.Null(Held);
