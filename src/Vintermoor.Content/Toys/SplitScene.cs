@@ -21,6 +21,12 @@ public sealed class SplitScene : ToyScene
     /// <summary>How near rabbits of other pairs come before they shuffle apart, centre to centre.</summary>
     private const float ElbowRoom = 2.4f;
 
+    /// <summary>How far from a rabbit's middle a press still takes it, for a hand that aims where it saw it a moment ago.</summary>
+    private const float GrabReach = 1.05f;
+
+    /// <summary>The ears are solid to other rabbits, so that none stands in front of another's face, but not to the fence.</summary>
+    private const int FenceLayer = 8;
+
     // A tall window has the height for a field twice as tall, and so more room for the rabbits to keep apart.
     private static readonly Rect WideField = new(-5.5f, -3.1f, 11f, 7f);
     private static readonly Rect TallField = new(-5.5f, -6.6f, 11f, 14f);
@@ -56,7 +62,7 @@ public sealed class SplitScene : ToyScene
         var root = stage.Root;
         DrawField(root);
 
-        root.Walls(Pen);
+        root.Walls(Pen).Layer = FenceLayer;
 
         var template = PairTemplate();
         var warren = root.AddChild("Warren").With(new PrefabReference { prefab = template }, KeepingApart(root));
@@ -71,6 +77,11 @@ public sealed class SplitScene : ToyScene
 
         var isFull = pairs.AtLeast(PairsWanted);
         warren.Add(new BoolToVennSplitManagerActive { boolValue = isFull.Not() });
+
+        // A press that takes no rabbit is answered.
+        var missed = root.Wire(new PressHoldsToBool { onNothing = true }).HeldFor(0.15f);
+        var holds = root.Wire(new PressHoldsToBool());
+        stage.Hint("Just missed: take hold of a rabbit itself", missed.Lingering(2.5f).And(holds.Not()).And(isFull.Not()));
         return isFull.HeldFor(0.6f);
     }
 
@@ -115,6 +126,7 @@ public sealed class SplitScene : ToyScene
         // A pair is born closer than is snug, and springs open.
         var bond =
             left.Add(new SpringJoint { ConnectedBody = right.Get<RigidBody>(), Distance = Snug, Frequency = 3.5f, DampingRatio = 0.05f });
+        left.Add(new VennPairLevelling { joint = bond });
         var split = new VennSplitIfDistanceReached { distance = TearDistance, splitSound = Sounds.RisingPluck };
         left.With(
             new VennSplitUpdateForces { joint = bond, targetDist = Snug, targetFreq = 1.3f, fadeStartTime = 0.3f, fadeEndTime = 1f },
@@ -137,28 +149,34 @@ public sealed class SplitScene : ToyScene
     {
         var rabbit = pair.AddChild("Rabbit", new Vector2(x, 0f)).With(new CircleCollider { Radius = BodyRadius });
         rabbit.Draggable(Wandering);
+        rabbit.AddChild("Ears", new Vector2(0f, 0.78f))
+            .Add(new CircleCollider { Radius = 0.46f, CollidesWith = Layers.MaskOf(Layers.Default) });
+
+        // Restless, but slow enough that a rabbit is still where a player saw it a moment ago.
         return rabbit.With(new RandomForceIfGenerationLarger
         {
             minGeneration = 0,
             generationStart = 1,
             generationEnd = 5,
-            startForce = 4f,
-            endForce = 10f,
-            ageForceMax = 3f,
+            startForce = 2f,
+            endForce = 5f,
+            ageForceMax = 1.5f,
         });
     }
 
     /// <summary>
     /// While a rabbit is held its mate digs in where it stands, firmly enough that a slow pull does not drag it, and a ring
-    /// sized to the room about the pair shows how far the rabbit must be pulled. By a fence the mate may take a short step
-    /// off it, so that the ring lies in the rabbits' reach.
+    /// sized to the room about the pair shows how far the rabbit must be pulled; after a pull that falls short it stays in
+    /// sight, with the reason, until the next press elsewhere. By a fence the mate may take a short step off it, so that the
+    /// ring lies in the rabbits' reach.
     /// </summary>
     private void Tug(SceneObject rabbit, SceneObject mate, VennSplitIfDistanceReached split)
     {
         var held = rabbit.Held();
         var digsIn = mate.Add(new TargetJoint { Frequency = 8f, DampingRatio = 1f });
         held.Enables(digsIn);
-        var ring = mate.Disc(Vector2.Zero, TearDistance, Look.Target, Depth.Targets).PopsUp(held);
+        var pulled = rabbit.Wire(new UntilPressedElsewhereToBool { boolValue = held.Owner });
+        var ring = mate.Disc(Vector2.Zero, TearDistance, Look.Target, Depth.Targets).PopsUp(pulled);
         ring.Get<ShapeRenderer>().strokeMaterial!.WithStencil(Stencil.Inside);
         mate.Add(new VennSplitRing
         {
@@ -178,17 +196,18 @@ public sealed class SplitScene : ToyScene
         var isFree = rabbit.Wire(new InputToBool { operation = InputToBool.Mode.NotPressed });
         var calm = rabbit.Reached(near: 1.2f, far: 2.4f).Times(held.Choose(1f, 0f)).Times(isFree.Choose(0f, 1f));
         rabbit.Add(new FloatToLinearDamping { damping = calm.Remap(0f, 1f, Wandering, Still) });
-        SaysWhyNot(rabbit, mate, held);
+        SaysWhyNot(rabbit, mate, pulled);
 
-        // A press on the ears takes the rabbit, as a player expects.
+        // A press on the ears takes the rabbit, as a player expects, and so does one a little beside it.
         rabbit.Grip(rabbit, radius: 0.45f).Transform.LocalPosition2 = new Vector2(0f, 0.8f);
+        rabbit.Grip(rabbit, radius: GrabReach);
     }
 
-    /// <summary>Beside a rabbit that is pulled, and for a moment after, says why its pair has not split.</summary>
-    private void SaysWhyNot(SceneObject rabbit, SceneObject mate, BoolValue held)
+    /// <summary>Beside a rabbit that is pulled, and after it is let go until the next press elsewhere, says why its pair has not split.</summary>
+    private void SaysWhyNot(SceneObject rabbit, SceneObject mate, BoolValue pulled)
     {
         var tooNear = rabbit.Wire(new DistanceToFloat { obj1 = rabbit, obj2 = mate }).AtMost(TearDistance);
-        held.Lingering(1.5f).And(tooNear).Shows(Caption(rabbit, mate, "Further: out past the ring"));
+        pulled.And(tooNear).Shows(Caption(rabbit, mate, "Further: out past the ring"));
     }
 
     /// <summary>

@@ -204,6 +204,169 @@ public sealed class RabbitsTests : ToyTest
         Assert.Equal(2, Toy.FindAll<SpringJoint>().Count);
     }
 
+    /// <summary>
+    /// A pull let go short of the ring leaves the ring and the card that says why in sight for a while after, for a player
+    /// who looks only once the pull is over.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(560, 1100)]
+    public void APullLetGoShortOfTheRingLeavesTheRingAndTheReasonInSight(int width, int height)
+    {
+        Open("scene_split", width, height);
+        var bond = Toy.FindAll<SpringJoint>().Single();
+        var (rabbit, mate) = (bond.Owner, bond.ConnectedBody!.Owner);
+        var from = rabbit.Transform.Position2;
+        Press(from);
+        Drag(from, from + Vector2.Normalize(from - mate.Transform.Position2) * 0.6f, PersonSpeed);
+        RunFor(0.3);
+        var ring = mate.Get<VennSplitRing>().ring!;
+        var size = ring.ShapeData.ShapeSize.X;
+        Release();
+
+        foreach (var (wait, when) in new[] { (0.5, "half a second"), (1.0, "a second and a half"), (1.5, "three seconds") })
+        {
+            RunFor(wait);
+            Assert.True(rabbit.Exists() && mate.Exists(), "The pair parted.");
+            Assert.True(ring.Owner.ActiveInHierarchy && ring.Transform.WorldScale.X > 0.9f, $"The ring is out of sight {when} after letting go.");
+            Assert.Equal(size, ring.ShapeData.ShapeSize.X, 0.01f);
+            Assert.True(Named("Why not").Any(card => card.IsWithin(rabbit)), $"The reason is gone {when} after letting go.");
+        }
+    }
+
+    /// <summary>
+    /// In a field of restless rabbits, a press where a rabbit was a moment ago, a little off, still takes that rabbit; a press
+    /// on bare grass is answered, and a pull that parts its pair is not.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(560, 1100)]
+    public void APressWhereARabbitWasAMomentAgoTakesIt_AndAPressOnBareGrassIsAnswered(int width, int height)
+    {
+        Open("scene_split", width, height);
+        var hint = Hint;
+        var bond = Toy.FindAll<SpringJoint>().Single();
+        var from = bond.Owner.Transform.Position2;
+        Press(from);
+        Drag(from, from + Vector2.Normalize(from - bond.ConnectedBody!.Position) * 3f, PersonSpeed);
+        Release();
+        RunFor(0.5);
+        Assert.Equal(2, Toy.FindAll<SpringJoint>().Count);
+        Assert.Equal(hint, Hint);
+        SplitUntil(5);
+        var aside = Reach().Center + new Vector2(0f, 20f);
+        PointAt(aside);
+        RunFor(2);
+
+        var missed = new List<string>();
+        var rabbits = Rabbits();
+        foreach (var (index, rabbit) in rabbits.Index())
+        {
+            var seen = rabbit.Transform.Position2;
+            RunFor(1);
+            var aim = seen + MathUtils.AngleToVector(index * 83f) * 0.25f;
+            Press(aim);
+            if (Held != rabbit) missed.Add($"{Vector2.Distance(aim, rabbit.Transform.Position2):0.00} from it took {Held?.Name ?? "nothing"}");
+            Release();
+            PointAt(aside);
+            RunFor(0.5);
+        }
+        Assert.True(missed.Count == 0, $"Of {rabbits.Count} presses, these missed their rabbit: {string.Join("; ", missed)}.");
+
+        var reach = Reach();
+        var bare = Enumerable.Range(0, 400).Select(step => reach.PointAt(new Vector2(step % 20 / 19f, step / 20 / 19f)))
+            .MaxBy(point => Rabbits().Min(rabbit => Vector2.Distance(rabbit.Transform.Position2, point)));
+        Press(bare);
+        RunFor(0.3);
+        Assert.Null(Held);
+        Assert.NotEqual(hint, Hint);
+        Release();
+    }
+
+    /// <summary>
+    /// From eight pairs to the full field, once the rabbits have settled: each stays inside the field, no rabbit covers one of
+    /// another pair, and no rabbit, its mate included, covers another's number.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(560, 1100)]
+    public void FromEightPairsOnNoRabbitCoversAnotherOrANumber_AndAllStayInTheField(int width, int height)
+    {
+        Open("scene_split", width, height);
+        var field = ShapeBounds(Toy.Roots.ToArray().SelectMany(root => root.Children.ToArray()).First(thing => thing.Name == "Box")
+            .Get<Shape>());
+        var faults = new List<string>();
+        for (var pairs = 8; pairs <= 10; pairs++)
+        {
+            SplitUntil(pairs);
+            PointAt(Reach().Center + new Vector2(0f, 20f));
+            RunFor(2);
+            for (var look = 0; look < 4; look++, RunFor(0.5))
+            {
+                var rabbits = Rabbits();
+                var figures = rabbits.Select(Figure).ToList();
+                foreach (var (index, rabbit) in rabbits.Index())
+                {
+                    var where = $"At {pairs} pairs, the rabbit at {rabbit.Transform.Position2}";
+                    if (figures[index].Any(disc => !Contains(field, Rect.FromCenter(disc.Center, new Vector2(2f * disc.Radius)), 0f)))
+                        faults.Add($"{where} pokes out of the field {field}");
+                    var number = TextBounds(Below<TextRenderer>(rabbit).Single(text => text.Owner.Parent!.Name == "Head"));
+                    foreach (var (other, otherRabbit) in rabbits.Index())
+                    {
+                        if (other == index) continue;
+                        if (figures[other].Any(disc => Touches(number, disc)))
+                            faults.Add($"{where} has its number covered by the one at {otherRabbit.Transform.Position2}");
+                        if (other > index && MateOf(rabbit) != otherRabbit
+                            && figures[index].Any(disc => figures[other].Any(them => Vector2.Distance(disc.Center, them.Center) < disc.Radius + them.Radius - 0.03f)))
+                            faults.Add($"{where} overlaps the one at {otherRabbit.Transform.Position2}");
+                    }
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, $"{faults.Count} faults, the first: {string.Join("; ", faults.Distinct().Take(6))}.");
+    }
+
+    /// <summary>Splits pairs by pulls until there are so many.</summary>
+    private void SplitUntil(int pairs)
+    {
+        for (var pulls = 0; Toy.FindAll<SpringJoint>().Count < pairs; pulls++)
+        {
+            Assert.True(pulls < 40, $"Forty pulls took the field only to {Toy.FindAll<SpringJoint>().Count} pairs: {seen}");
+            PullTowardsTheFence(pulls);
+        }
+    }
+
+    private List<SceneObject> Rabbits() =>
+        [.. Toy.FindAll<Generation>().Select(rabbit => rabbit.Owner).Where(rabbit => rabbit.Has<RigidBody>())];
+
+    private SceneObject MateOf(SceneObject rabbit) => Toy.FindAll<SpringJoint>()
+        .Select(bond => bond.Owner == rabbit ? bond.ConnectedBody!.Owner : bond.ConnectedBody!.Owner == rabbit ? bond.Owner : null)
+        .Single(found => found is not null)!;
+
+    /// <summary>A rabbit as it is drawn, in discs: its head, and each ear as three discs along it.</summary>
+    private static List<(Vector2 Center, float Radius)> Figure(SceneObject rabbit)
+    {
+        var head = Below<Shape>(rabbit).Single(shape => shape.Owner.Name == "Fur" && shape.Owner.Parent!.Name == "Head");
+        var discs = new List<(Vector2, float)> { (head.Transform.Position2, head.ShapeData.ShapeSize.X / 2f) };
+        foreach (var ear in Below<Shape>(rabbit).Where(shape => shape.Owner.Name == "Fur" && shape.Owner.Parent!.Name == "Ear"))
+        {
+            var size = ear.ShapeData.ShapeSize;
+            foreach (var along in new[] { -0.3f, 0f, 0.3f })
+                discs.Add((ear.Transform.TransformPoint(new Vector2(0f, along * size.Y)), size.X / 2f));
+        }
+        return discs;
+    }
+
+    private static List<T> Below<T>(SceneObject thing) where T : class
+    {
+        var found = new List<T>();
+        thing.FindAllInChildren(found);
+        return found;
+    }
+
+    private static bool Touches(Rect rect, (Vector2 Center, float Radius) disc) =>
+        Vector2.Distance(RectUtils.KeepInside(rect, disc.Center), disc.Center) < disc.Radius - 0.02f;
+
     /// <summary>Puts the first pair at two places, at rest, and says which rabbit is at the first.</summary>
     private (SceneObject Rabbit, SceneObject Mate) PutFirstPair(Vector2 at, Vector2 mateAt)
     {

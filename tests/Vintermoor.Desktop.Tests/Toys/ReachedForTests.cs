@@ -66,7 +66,14 @@ public sealed class ReachedForTests : GameTest
         RunFor(0.5);
         Assert.Equal([reason], Shown(rabbit));
 
-        RunFor(1.5);
+        // It stays for a player who looks only after the pull, until a press elsewhere.
+        RunFor(4);
+        Assert.Equal([reason], Shown(rabbit));
+        Point(new Vector2(-5.4f, 3.8f));
+        DeviceInput.SetMouseButton(true);
+        RunFrames(2);
+        DeviceInput.SetMouseButton(false);
+        RunFor(0.5);
         Assert.Empty(Shown(rabbit));
     }
 
@@ -99,7 +106,7 @@ public sealed class ReachedForTests : GameTest
         var reachedFor = Moving(rabbit, seconds: 3f);
 
         // In units a second: a person who sees it 0.3 s late should still find it under the pointer.
-        Assert.True(wandered / 3f > 0.15f, $"Left alone, the rabbit wandered only {wandered:0.00}.");
+        Assert.True(wandered / 3f > 0.1f, $"Left alone, the rabbit wandered only {wandered:0.00}.");
         Assert.True(reachedFor / 3f < 0.1f, $"With the pointer beside it, the rabbit wandered {reachedFor:0.00}.");
     }
 

@@ -5,7 +5,8 @@ namespace Vintermoor.Toys.Charts;
 /// partner must be pulled past to the room where the pair stands, and has the joint hold the body where it stands, or a
 /// short step off a fence where that gives the ring room. A ring lies wholly in the room where it can; else the half on
 /// the partner's side does, the half that a pull away from this crosses; else this stays put, and its ring ends where the
-/// room does straight past the partner. When the joint lets go the pair's split distance is the largest again.
+/// room does straight past the partner. Once the joint has let go and the ring is out of sight, the pair's split distance is
+/// the largest again.
 /// </summary>
 public sealed class VennSplitRing : Component
 {
@@ -51,18 +52,26 @@ public sealed class VennSplitRing : Component
 
     [Transient] public bool isHolding;
 
+    /// <summary>Whether the split distance is still this ring's, from the last time the joint took hold.</summary>
+    [Transient] public bool isSized;
+
     // Late, so that a joint switched on during the frame has its target before the next step.
     protected override void OnLateUpdate()
     {
         if (!joint.Exists() || !joint.Enabled || !partner.Exists())
         {
-            if (isHolding && split.Exists()) Size(largest);
+            // A ring left in sight after a pull still counts, so that a rabbit that coasts past it once let go parts too.
             isHolding = false;
+            if (isSized && !(ring.Exists() && ring.Owner.ActiveInHierarchy))
+            {
+                isSized = false;
+                Size(largest);
+            }
             return;
         }
         if (isHolding) return;
 
-        isHolding = true;
+        (isHolding, isSized) = (true, true);
         var parent = Transform.Parent;
         var here = parent?.InverseTransformPoint(joint.Body.Position.WithZ(0f)).XY ?? joint.Body.Position;
         var pulled = parent?.InverseTransformPoint(partner.Position.WithZ(0f)).XY ?? partner.Position;

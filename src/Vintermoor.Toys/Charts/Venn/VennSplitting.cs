@@ -79,6 +79,45 @@ public sealed class VennSplitUpdateForces : Component
     }
 }
 
+/// <summary>
+/// Draws the two ends of the joint on its object towards level with each other, once one stands more than so steeply above
+/// the other, so that a pair at rest sits more or less side by side and neither covers the other's face; not while either
+/// of them is held.
+/// </summary>
+public sealed class VennPairLevelling : Component
+{
+    public AnchoredJoint joint = null!;
+
+    /// <summary>Degrees from level that the pair may lean freely.</summary>
+    public float lean = 30f;
+
+    /// <summary>1/s²: how hard the two are drawn together in height, for each unit that they lean too far.</summary>
+    public float stiffness = 40f;
+
+    /// <summary>1/s: how much of their speed apart in height this takes away while they lean too far.</summary>
+    public float damping = 8f;
+
+    protected override void OnFixedStep()
+    {
+        if (!joint.Exists() || joint.ConnectedBody is not { } other || !other.Exists()) return;
+
+        var own = joint.Body;
+        if (IsHeld(own.Owner) || IsHeld(other.Owner)) return;
+
+        var apart = other.Position - own.Position;
+        var free = MathF.Abs(apart.X) * MathF.Tan(lean * MathF.PI / 180f);
+        var over = MathF.Abs(apart.Y) - free;
+        if (over <= 0f) return;
+
+        var pull = 0.5f * (stiffness * MathF.CopySign(over, apart.Y) + damping * (other.Velocity.Y - own.Velocity.Y));
+        own.AddForce(new Vector2(0f, pull * own.Mass));
+        other.AddForce(new Vector2(0f, -pull * other.Mass));
+    }
+
+    private static bool IsHeld(SceneObject thing) =>
+        thing.Find<GrabState>() is { isGrabbed: true } || thing.Find<GenericGrabbable>() is { isGrabbed: true };
+}
+
 /// <summary>Holds a new pair: hands its generation to its children, then leaves them to its parent and goes.</summary>
 [Requires<Generation>]
 public sealed class VennCircleGroup : Component
