@@ -29,6 +29,42 @@ public sealed class SaveLockTests : ShellTest
         RunFrames();
     }
 
+    /// <summary>
+    /// The system's refusal of the lock means that another copy holds it only when it would have to wait; any other, such as
+    /// a file system without locks, that none could be kept off, and the game does not start.
+    /// </summary>
+    [Theory]
+    [InlineData(11, null)]
+    [InlineData(37, "No locks available")]
+    [InlineData(95, "Operation not supported")]
+    public void OnlyALockThatWouldWaitMeansAnotherCopy_AnyOtherRefusalKeepsTheGameFromStarting(int error, string? reason)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Host.Dispose();
+
+        var refusal = Assert.ThrowsAny<DataFolderLockException>(() => DataFolderLock.Claim(DefaultFacts.DataPath, _ => error));
+
+        if (reason is null) Assert.IsType<DataFolderInUseException>(refusal);
+        else Assert.Matches($"^Vintermoor cannot lock its saves in .* \\({reason}: '.*data.lock'\\), so it quits", refusal.Message);
+        Assert.False(Directory.Exists(Records));
+        Start();
+        RunFrames();
+    }
+
+    /// <summary>The game's own lock, as a copy takes it that the runtime leaves to lock its files itself, keeps another off.</summary>
+    [Fact]
+    public void TheSystemsLockTakenAloneKeepsASecondCopyOff()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Host.Dispose();
+        File.WriteAllText(LockFile, "");
+        using var other = DiskFile.OpenToRead(LockFile);
+        using var again = DiskFile.OpenToRead(LockFile);
+
+        Assert.Equal((0, 11), (SystemFiles.LockAlone(other), SystemFiles.LockAlone(again)));
+        Assert.Throws<DataFolderInUseException>(() => Start());
+    }
+
     /// <summary>Once the file that was locked no longer has the lock's name, another copy could lock one of its own.</summary>
     [Theory]
     [InlineData("removed")]

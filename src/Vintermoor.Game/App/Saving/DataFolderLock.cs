@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
 namespace Vintermoor.Game.App;
 
 /// <summary>
@@ -10,26 +13,39 @@ public static class DataFolderLock
     public const string FileName = "data.lock";
 
     private static readonly System.Threading.Lock Gate = new();
-    private static FileStream? held;
+    private static SafeFileHandle? held;
     private static string? heldFolder;
     private static bool isLost;
 
     /// <summary>Takes the lock on the saves below a folder, unless this process holds it already.</summary>
+    /// <param name="lockAlone">
+    /// Takes the system's lock on the open lock file, returning 0 or the system's number for why not:
+    /// <see cref="SystemFiles.LockAlone"/> unless a test gives a refusal of its own.
+    /// </param>
     /// <exception cref="DataFolderInUseException">Another process holds it.</exception>
     /// <exception cref="DataFolderLockException">It cannot be taken for another reason, so no copy could be kept off.</exception>
-    public static void Claim(string folder)
+    public static void Claim(string folder, Func<SafeFileHandle, int>? lockAlone = null)
     {
         lock (Gate)
         {
             if (held is not null && heldFolder == folder) return;
             Release();
+            var path = Path.Combine(folder, FileName);
             try
             {
                 Directory.CreateDirectory(folder);
-                held = new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                held = SystemFiles.Instance.Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite);
+                if ((lockAlone ?? SystemFiles.LockAlone)(held) is var error && error == WouldBlock) throw new DataFolderInUseException(folder);
+                if (error != 0) throw new IOException($"{Marshal.GetPInvokeErrorMessage(error)}: '{path}'", error);
+
                 // A system that cannot tell which file is locked could not tell later that it is still the one at that name.
-                _ = DiskFile.IdentityOf(held.SafeFileHandle);
+                _ = DiskFile.IdentityOf(held);
                 (heldFolder, isLost) = (folder, false);
+            }
+            catch (DataFolderLockException)
+            {
+                Release();
+                throw;
             }
             catch (IOException exception) when (IsHeldElsewhere(exception))
             {
@@ -60,7 +76,7 @@ public static class DataFolderLock
             var path = Path.Combine(heldFolder!, FileName);
             try
             {
-                if (DiskFile.IdentityOf(path) is { } found && found == DiskFile.IdentityOf(held.SafeFileHandle)) return true;
+                if (DiskFile.IdentityOf(path) is { } found && found == DiskFile.IdentityOf(held)) return true;
             }
             catch (IOException)
             {
@@ -83,9 +99,12 @@ public static class DataFolderLock
         }
     }
 
-    // Linux and macOS report the lock as "would block", Windows as a sharing or lock violation.
+    // The system's number for "would block", the one refusal that means another process holds the lock.
+    private static int WouldBlock => OperatingSystem.IsMacOS() ? 35 : 11;
+
+    // The runtime's own lock, as a file opens, reports that as a "would block", and Windows as a sharing or lock violation.
     private static bool IsHeldElsewhere(IOException exception) =>
-        exception.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
+        exception.HResult == WouldBlock || exception.HResult is unchecked((int)0x80070020) or unchecked((int)0x80070021);
 }
 
 /// <summary>The saves cannot be locked, so this copy does not start: it could not keep another off them.</summary>

@@ -55,10 +55,24 @@ public sealed partial class SystemFiles : IFileSystem
         if (!OperatingSystem.IsWindows()) Unix.SyncFolder(path);
     }
 
+    /// <summary>
+    /// Takes the system's lock on an open file for this process alone, without waiting. Returns 0, or the system's number
+    /// for why not. On Windows the file's sharing, refused as it was opened, is the lock, and this does nothing.
+    /// </summary>
+    /// <remarks>
+    /// On Linux and macOS the runtime takes such a lock itself as a file opens unshared, but goes on without it on any
+    /// error but "would block", and not at all when told to leave files unlocked.
+    /// </remarks>
+    public static int LockAlone(SafeFileHandle file) => OperatingSystem.IsWindows() ? 0 : Unix.LockAlone(file);
+
     private static partial class Unix
     {
         // EINVAL: a file system that keeps no such record to sync.
         private const int CannotSync = 22;
+
+        // The same on Linux and macOS.
+        private const int Exclusive = 2;
+        private const int NoWait = 4;
 
         public static void Sync(SafeFileHandle file)
         {
@@ -68,6 +82,20 @@ public sealed partial class SystemFiles : IFileSystem
                 file.DangerousAddRef(ref isHeld);
                 var result = FSync((int)file.DangerousGetHandle());
                 if (result != 0 && Marshal.GetLastPInvokeError() is var error && error != CannotSync) throw Failure(error);
+            }
+            finally
+            {
+                if (isHeld) file.DangerousRelease();
+            }
+        }
+
+        public static int LockAlone(SafeFileHandle file)
+        {
+            var isHeld = false;
+            try
+            {
+                file.DangerousAddRef(ref isHeld);
+                return FLock((int)file.DangerousGetHandle(), Exclusive | NoWait) == 0 ? 0 : Marshal.GetLastPInvokeError();
             }
             finally
             {
@@ -98,6 +126,9 @@ public sealed partial class SystemFiles : IFileSystem
 
         [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
         private static partial int FSync(int file);
+
+        [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
+        private static partial int FLock(int file, int operation);
 
         [LibraryImport("libc", EntryPoint = "close", SetLastError = true)]
         private static partial int Close(int file);
