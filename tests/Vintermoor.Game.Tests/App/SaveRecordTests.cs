@@ -1,4 +1,5 @@
 using System.Text;
+using Vintermoor.Testing.Files;
 
 namespace Vintermoor.Game.Tests.App;
 
@@ -39,7 +40,7 @@ public sealed class SaveRecordTests : ShellTest
         Progress.Set(new() { finishCount = 21 });
         Progress.Clear();
         Assert.Equal(0, Progress.Get().finishCount);
-        Assert.Empty(Directory.GetFiles(PersistentData.persistentUserDataPath));
+        Assert.Equal([DataFolderLock.FileName], Directory.GetFiles(PersistentData.persistentUserDataPath).Select(Path.GetFileName));
     }
 
     [Fact]
@@ -76,9 +77,9 @@ public sealed class SaveRecordTests : ShellTest
     [Fact]
     public void AnUnwritableFolderIsLoggedAndPlayGoesOnFromMemory()
     {
-        // A file in the folder's place stops even a privileged user.
-        File.WriteAllText(PersistentData.persistentUserDataPath, "");
         Start();
+        // As a folder that lets no one write in it, which a privileged user running the tests could not be given.
+        PersistentData.UseFiles(new FaultyFiles().Fail(FileStep.CreateFolder, "data", FileFailure.NoPermission, always: true));
         Session.Set(new() { activeKnot = ToyB });
         RunFrames(3);
         Assert.Equal((UIState.Title, ToyB), (UIManager.CurrentState, Session.Get().activeKnot));

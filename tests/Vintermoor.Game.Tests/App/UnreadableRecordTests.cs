@@ -193,10 +193,13 @@ public sealed partial class UnreadableRecordTests : ShellTest
         Assert.Equal(2.5f, RunStats.Get().runTime);
     }
 
-    [Fact]
-    public void ASecondCopyOnTheSameSavesIsTurnedAway_AndTheLockEndsWithTheFirst()
+    /// <summary>Also a copy of an earlier release, which locks only the file beside the folder of the records.</summary>
+    [Theory]
+    [InlineData("data/" + DataFolderLock.FileName)]
+    [InlineData(DataFolderLock.FormerFileName)]
+    public void ASecondCopyOnTheSameSavesIsTurnedAway_AndTheLockEndsWithTheFirst(string lockName)
     {
-        var lockFile = Path.Combine(DefaultFacts.DataPath, DataFolderLock.FileName);
+        var lockFile = Path.Combine(DefaultFacts.DataPath, lockName);
         Start();
         Assert.Throws<IOException>(() => new FileStream(lockFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None));
 
