@@ -132,12 +132,17 @@ public sealed class SaveLockTests : ShellTest
         }
         else File.Delete(path);
         if (what.Contains("another copy")) other = new FileStream(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
+
+        // Nor is a record that reads as damaged set aside: it may be one that the other copy is writing.
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Records).FullName, "stats"), "{");
         var before = Files();
 
         foreach (var count in new[] { 2, 3 })
         {
             Progress.Set(new() { finishCount = count });
             Session.Set(new() { activeKnot = ToyB });
+            Stats.Reload();
+            _ = Stats.Get();
             PersistentData.Files.Drain();
             RunFrames();
         }

@@ -85,7 +85,8 @@ public sealed class FileDataBackend(string basePath, FileQueue queue, IFileSyste
         try
         {
             var aside = FreeAsideName(id);
-            files.Rename(GetPath(id), GetPath(aside), overwrite: false);
+            // Refused, the file may well be another copy's; this one saves nothing more in this run, and says why.
+            if (!queue.MakeNow(() => files.Rename(GetPath(id), GetPath(aside), overwrite: false))) return;
             Log.Warning($"The record '{id}' {reason}; it is kept as '{aside}' and starts afresh.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
