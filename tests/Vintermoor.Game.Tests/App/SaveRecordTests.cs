@@ -158,12 +158,14 @@ public sealed class SaveRecordTests : ShellTest
     public void AValueWithNoFormOnDiskIsRefused_AndTheRecordGoesOnSaving()
     {
         Start();
+        RunStats.Set(RunStats.Get() with { runTime = 1.5f });
         RunStats.Set(RunStats.Get() with { runTime = float.NaN, runSceneProgress = 1 });
         Assert.StartsWith("Could not save 'run_stats', which keeps its last value", Assert.Single(TakeLogged(Severity.Error)));
 
-        RunStats.Set(RunStats.Get() with { runTime = 2f, runSceneProgress = 2 });
+        // Another field alone: the refused value must not have stayed in the record, to be refused with it.
+        RunStats.Set(RunStats.Get() with { runSceneProgress = 2 });
         RunStats.Reload();
-        Assert.Equal((2f, 2), (RunStats.Get().runTime, RunStats.Get().runSceneProgress));
+        Assert.Equal((1.5f, 2), (RunStats.Get().runTime, RunStats.Get().runSceneProgress));
     }
 
     private static string TextOf(string id) => Encoding.UTF8.GetString(File.ReadAllBytes(DataFile(id)));
