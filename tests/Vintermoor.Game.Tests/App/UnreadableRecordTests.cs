@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
@@ -159,6 +160,27 @@ public sealed partial class UnreadableRecordTests : ShellTest
         // A handle that names no open file makes fsync fail for certain.
         using var nothing = new SafeFileHandle(1_000_000, ownsHandle: false);
         Assert.Throws<IOException>(() => SystemFiles.Instance.Sync(nothing));
+    }
+
+    /// <summary>A step that fails says so in the system's words and names what it was taken on, as the log's other lines do.</summary>
+    [Theory]
+    [InlineData("opening", "Too many levels of symbolic links: '{0}/loop'")]
+    [InlineData("renaming", "Is a directory, renaming '{0}/stats.tmp' to 'stats'")]
+    public void AFailedStepNamesWhatItWasTakenOn(string step, string message)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var folder = Directory.CreateDirectory(Path.Combine(DefaultFacts.DataPath, "elsewhere")).FullName;
+        File.CreateSymbolicLink(Path.Combine(folder, "loop"), Path.Combine(folder, "loop"));
+        File.WriteAllText(Path.Combine(folder, "stats.tmp"), "{}");
+        Directory.CreateDirectory(Path.Combine(folder, "stats", "inside"));
+
+        var failure = Assert.Throws<IOException>(() =>
+        {
+            if (step == "opening") SystemFiles.Instance.Open(Path.Combine(folder, "loop"), FileMode.OpenOrCreate, FileAccess.Write);
+            else SystemFiles.Instance.Rename(Path.Combine(folder, "stats.tmp"), Path.Combine(folder, "stats"), overwrite: true);
+        });
+
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, message, folder), failure.Message);
     }
 
     [Fact]

@@ -45,9 +45,9 @@ public static class DataFolderLock
             try
             {
                 // The former first, so that a copy that cannot take it has not even made the folder of the records.
-                Directory.CreateDirectory(folder);
+                SystemFiles.Instance.CreateFolder(folder);
                 Take(Path.Combine(folder, FormerFileName), lockAlone ?? SystemFiles.LockAlone, records);
-                Directory.CreateDirectory(records);
+                SystemFiles.Instance.CreateFolder(records);
                 Take(Path.Combine(records, FileName), lockAlone ?? SystemFiles.LockAlone, records);
                 (heldFolder, isLost) = (folder, false);
             }
