@@ -137,9 +137,9 @@ public sealed class FaultyFiles : IFileSystem
 
     private static Exception Failure(FileFailure failure, string path) => failure switch
     {
-        FileFailure.NoSpace => new IOException($"No space left on device : '{path}'", 28),
+        FileFailure.NoSpace => new IOException($"No space left on device: '{path}'", 28),
         FileFailure.NoPermission => new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
-        _ => new IOException($"Input/output error : '{path}'", 5),
+        _ => new IOException($"Input/output error: '{path}'", 5),
     };
 
     private sealed class Fault(FileStep step, string name, FileFailure failure, bool always)

@@ -48,7 +48,8 @@ public sealed class WindowHostTests : IDisposable
     public void A_second_copy_leaves_the_running_copys_log_where_it_is()
     {
         File.WriteAllText(LogPath, "The running copy's log\n");
-        using (new FileStream(Path.Combine(folder.FullName, DataFolderLock.FileName), FileMode.Create, FileAccess.ReadWrite, FileShare.None))
+        var records = Directory.CreateDirectory(Path.Combine(folder.FullName, DataFolderLock.RecordsFolder));
+        using (new FileStream(Path.Combine(records.FullName, DataFolderLock.FileName), FileMode.Create, FileAccess.ReadWrite, FileShare.None))
             Assert.Equal(1, WindowHost.Run(new GameSetup(GetType().Assembly, []), Facts));
 
         Assert.Equal("The running copy's log\n", File.ReadAllText(LogPath));

@@ -1,4 +1,5 @@
 using System.Text;
+using Vintermoor.Testing.Files;
 
 namespace Vintermoor.Game.Tests.App;
 
@@ -39,7 +40,7 @@ public sealed class SaveRecordTests : ShellTest
         Progress.Set(new() { finishCount = 21 });
         Progress.Clear();
         Assert.Equal(0, Progress.Get().finishCount);
-        Assert.Empty(Directory.GetFiles(PersistentData.persistentUserDataPath));
+        Assert.Equal([DataFolderLock.FileName], Directory.GetFiles(PersistentData.persistentUserDataPath).Select(Path.GetFileName));
     }
 
     [Fact]
@@ -76,9 +77,9 @@ public sealed class SaveRecordTests : ShellTest
     [Fact]
     public void AnUnwritableFolderIsLoggedAndPlayGoesOnFromMemory()
     {
-        // A file in the folder's place stops even a privileged user.
-        File.WriteAllText(PersistentData.persistentUserDataPath, "");
         Start();
+        // As a folder that lets no one write in it, which a privileged user running the tests could not be given.
+        PersistentData.UseFiles(new FaultyFiles().Fail(FileStep.CreateFolder, "data", FileFailure.NoPermission, always: true));
         Session.Set(new() { activeKnot = ToyB });
         RunFrames(3);
         Assert.Equal((UIState.Title, ToyB), (UIManager.CurrentState, Session.Get().activeKnot));
@@ -157,12 +158,14 @@ public sealed class SaveRecordTests : ShellTest
     public void AValueWithNoFormOnDiskIsRefused_AndTheRecordGoesOnSaving()
     {
         Start();
+        RunStats.Set(RunStats.Get() with { runTime = 1.5f });
         RunStats.Set(RunStats.Get() with { runTime = float.NaN, runSceneProgress = 1 });
         Assert.StartsWith("Could not save 'run_stats', which keeps its last value", Assert.Single(TakeLogged(Severity.Error)));
 
-        RunStats.Set(RunStats.Get() with { runTime = 2f, runSceneProgress = 2 });
+        // Another field alone: the refused value must not have stayed in the record, to be refused with it.
+        RunStats.Set(RunStats.Get() with { runSceneProgress = 2 });
         RunStats.Reload();
-        Assert.Equal((2f, 2), (RunStats.Get().runTime, RunStats.Get().runSceneProgress));
+        Assert.Equal((1.5f, 2), (RunStats.Get().runTime, RunStats.Get().runSceneProgress));
     }
 
     private static string TextOf(string id) => Encoding.UTF8.GetString(File.ReadAllBytes(DataFile(id)));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
@@ -161,6 +162,27 @@ public sealed partial class UnreadableRecordTests : ShellTest
         Assert.Throws<IOException>(() => SystemFiles.Instance.Sync(nothing));
     }
 
+    /// <summary>A step that fails says so in the system's words and names what it was taken on, as the log's other lines do.</summary>
+    [Theory]
+    [InlineData("opening", "Too many levels of symbolic links: '{0}/loop'")]
+    [InlineData("renaming", "Is a directory, renaming '{0}/stats.tmp' to 'stats'")]
+    public void AFailedStepNamesWhatItWasTakenOn(string step, string message)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var folder = Directory.CreateDirectory(Path.Combine(DefaultFacts.DataPath, "elsewhere")).FullName;
+        File.CreateSymbolicLink(Path.Combine(folder, "loop"), Path.Combine(folder, "loop"));
+        File.WriteAllText(Path.Combine(folder, "stats.tmp"), "{}");
+        Directory.CreateDirectory(Path.Combine(folder, "stats", "inside"));
+
+        var failure = Assert.Throws<IOException>(() =>
+        {
+            if (step == "opening") SystemFiles.Instance.Open(Path.Combine(folder, "loop"), FileMode.OpenOrCreate, FileAccess.Write);
+            else SystemFiles.Instance.Rename(Path.Combine(folder, "stats.tmp"), Path.Combine(folder, "stats"), overwrite: true);
+        });
+
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, message, folder), failure.Message);
+    }
+
     [Fact]
     public void EveryDamagedCopyIsKeptUnderItsOwnName()
     {
@@ -193,10 +215,13 @@ public sealed partial class UnreadableRecordTests : ShellTest
         Assert.Equal(2.5f, RunStats.Get().runTime);
     }
 
-    [Fact]
-    public void ASecondCopyOnTheSameSavesIsTurnedAway_AndTheLockEndsWithTheFirst()
+    /// <summary>Also a copy of an earlier release, which locks only the file beside the folder of the records.</summary>
+    [Theory]
+    [InlineData("data/" + DataFolderLock.FileName)]
+    [InlineData(DataFolderLock.FormerFileName)]
+    public void ASecondCopyOnTheSameSavesIsTurnedAway_AndTheLockEndsWithTheFirst(string lockName)
     {
-        var lockFile = Path.Combine(DefaultFacts.DataPath, DataFolderLock.FileName);
+        var lockFile = Path.Combine(DefaultFacts.DataPath, lockName);
         Start();
         Assert.Throws<IOException>(() => new FileStream(lockFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None));
 

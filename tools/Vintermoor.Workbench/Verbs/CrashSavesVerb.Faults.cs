@@ -84,7 +84,8 @@ public sealed partial class CrashSavesVerb
             // Loaded once as the game starts, before the fault can strike, and then loaded again.
             var records = Records();
             if (damaged is not null) File.WriteAllText(Path.Combine(recordsFolder, damaged), "{");
-            before = Directory.GetFiles(recordsFolder).ToDictionary(path => Path.GetFileName(path)!, File.ReadAllBytes);
+            before = Directory.GetFiles(recordsFolder).Where(path => Path.GetFileName(path) != DataFolderLock.FileName)
+                .ToDictionary(path => Path.GetFileName(path)!, File.ReadAllBytes);
             if (staleDraft is not null) File.WriteAllText(Path.Combine(recordsFolder, staleDraft), CrashDraft);
             PersistentData.UseFiles(files);
             foreach (var record in records) record.Reload();

@@ -1,76 +1,105 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
 namespace Vintermoor.Game.App;
 
 /// <summary>
-/// Keeps a second copy of the game off the saves that a first one is using. The lock is the system's own, on a file beside
-/// the data folder (which a full reset deletes), so it ends with the process however that ends and is never left stale.
-/// A copy that cannot take it does not start, and one whose lock file is removed or replaced while it runs saves no more.
+/// Keeps a second copy of the game off the saves that a first one is using. The lock is the system's own, on a file in the
+/// folder of the records, so that every path to that folder (a link, a second mount) leads to the one lock; and it ends
+/// with the process however that ends, so it is never left stale. A copy that cannot take it does not start, and one whose
+/// lock file is removed or replaced while it runs saves no more.
 /// </summary>
 public static class DataFolderLock
 {
-    public const string FileName = "data.lock";
+    /// <summary>The folder of the records, below the game's own.</summary>
+    public const string RecordsFolder = "data";
+
+    /// <summary>The lock file, in the folder of the records.</summary>
+    public const string FileName = ".lock";
+
+    /// <summary>
+    /// The lock file of earlier releases, beside the folder of the records. It is taken too, first, so that a copy of such a
+    /// release, which knows only this one, and this copy never both run on the same saves.
+    /// </summary>
+    public const string FormerFileName = "data.lock";
 
     private static readonly System.Threading.Lock Gate = new();
-    private static FileStream? held;
+    private static readonly List<HeldFile> Held = [];
     private static string? heldFolder;
     private static bool isLost;
 
     /// <summary>Takes the lock on the saves below a folder, unless this process holds it already.</summary>
+    /// <param name="lockAlone">
+    /// Takes the system's lock on an open lock file, returning 0 or the system's number for why not:
+    /// <see cref="SystemFiles.LockAlone"/> unless a test gives a refusal of its own.
+    /// </param>
     /// <exception cref="DataFolderInUseException">Another process holds it.</exception>
     /// <exception cref="DataFolderLockException">It cannot be taken for another reason, so no copy could be kept off.</exception>
-    public static void Claim(string folder)
+    public static void Claim(string folder, Func<SafeFileHandle, int>? lockAlone = null)
     {
         lock (Gate)
         {
-            if (held is not null && heldFolder == folder) return;
+            if (heldFolder == folder) return;
             Release();
+            var records = Path.Combine(folder, RecordsFolder);
             try
             {
-                Directory.CreateDirectory(folder);
-                held = new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-                // A system that cannot tell which file is locked could not tell later that it is still the one at that name.
-                _ = DiskFile.IdentityOf(held.SafeFileHandle);
+                // The former first, so that a copy that cannot take it has not even made the folder of the records.
+                SystemFiles.Instance.CreateFolder(folder);
+                Take(Path.Combine(folder, FormerFileName), lockAlone ?? SystemFiles.LockAlone, records);
+                SystemFiles.Instance.CreateFolder(records);
+                Take(Path.Combine(records, FileName), lockAlone ?? SystemFiles.LockAlone, records);
                 (heldFolder, isLost) = (folder, false);
+            }
+            catch (DataFolderLockException)
+            {
+                Release();
+                throw;
             }
             catch (IOException exception) when (IsHeldElsewhere(exception))
             {
                 Release();
-                throw new DataFolderInUseException(folder);
+                throw new DataFolderInUseException(records);
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
                 // Saving without it could have two copies write the same records, each undoing what the other saved.
                 Release();
                 throw new DataFolderLockException(
-                    $"Vintermoor cannot lock its saves in {folder} ({exception.Message}), so it quits rather than let another copy write them too.",
+                    $"Vintermoor cannot lock its saves in {records} ({exception.Message}), so it quits rather than let another copy write them too.",
                     exception);
             }
         }
     }
 
     /// <summary>
-    /// Whether this process may change the saves: it holds the lock, and the file of that name is still the one it locked. A
-    /// lock file that was removed, or a folder moved away, would let another copy take a lock of its own; from the first
-    /// time that is seen, which is logged, nothing more is changed in this run. Safe to call from any thread.
+    /// Whether this process may change the saves: it holds the lock, and each file that it locked still has its name, by
+    /// the path that the game takes to it. A lock file that was removed, or a folder moved away or a link led elsewhere,
+    /// would let another copy take a lock of its own; from the first time that is seen, which is logged, nothing more is
+    /// changed in this run. Safe to call from any thread.
     /// </summary>
     public static bool StillHolds()
     {
         lock (Gate)
         {
-            if (held is null || isLost) return false;
-            var path = Path.Combine(heldFolder!, FileName);
-            try
+            if (heldFolder is null || isLost) return false;
+            foreach (var (path, file) in Held)
             {
-                if (DiskFile.IdentityOf(path) is { } found && found == DiskFile.IdentityOf(held.SafeFileHandle)) return true;
-            }
-            catch (IOException)
-            {
-                // Then it cannot be told either way, which is as bad.
-            }
+                try
+                {
+                    if (DiskFile.IdentityOf(path) is { } found && found == DiskFile.IdentityOf(file)) continue;
+                }
+                catch (IOException)
+                {
+                    // Then it cannot be told either way, which is as bad.
+                }
 
-            isLost = true;
-            Log.Error(
-                $"The lock on the saves, {path}, was removed or replaced while the game ran, so another copy may be using them; nothing more is saved until the game starts again.");
-            return false;
+                isLost = true;
+                Log.Error(
+                    $"The lock on the saves, {path}, was removed or replaced while the game ran, so another copy may be using them; nothing more is saved until the game starts again.");
+                return false;
+            }
+            return true;
         }
     }
 
@@ -78,14 +107,34 @@ public static class DataFolderLock
     {
         lock (Gate)
         {
-            held?.Dispose();
-            (held, heldFolder, isLost) = (null, null, false);
+            foreach (var (_, file) in Held) file.Dispose();
+            Held.Clear();
+            (heldFolder, isLost) = (null, false);
         }
     }
 
-    // Linux and macOS report the lock as "would block", Windows as a sharing or lock violation.
+    /// <exception cref="DataFolderInUseException">Another process holds it.</exception>
+    /// <exception cref="IOException">The file cannot be opened or locked.</exception>
+    private static void Take(string path, Func<SafeFileHandle, int> lockAlone, string records)
+    {
+        var file = SystemFiles.Instance.Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite);
+        Held.Add(new(path, file));
+        var error = lockAlone(file);
+        if (error == WouldBlock) throw new DataFolderInUseException(records);
+        if (error != 0) throw new IOException($"{Marshal.GetPInvokeErrorMessage(error)}: '{path}'", error);
+
+        // A system that cannot tell which file is locked could not tell later that it is still the one at that name.
+        _ = DiskFile.IdentityOf(file);
+    }
+
+    // The system's number for "would block", the one refusal that means another process holds the lock.
+    private static int WouldBlock => OperatingSystem.IsMacOS() ? 35 : 11;
+
+    // The runtime's own lock, as a file opens, reports that as a "would block", and Windows as a sharing or lock violation.
     private static bool IsHeldElsewhere(IOException exception) =>
-        exception.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
+        exception.HResult == WouldBlock || exception.HResult is unchecked((int)0x80070020) or unchecked((int)0x80070021);
+
+    private readonly record struct HeldFile(string Path, SafeFileHandle File);
 }
 
 /// <summary>The saves cannot be locked, so this copy does not start: it could not keep another off them.</summary>

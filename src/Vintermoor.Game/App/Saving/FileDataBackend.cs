@@ -60,11 +60,23 @@ public sealed class FileDataBackend(string basePath, FileQueue queue, IFileSyste
     /// <summary>Nothing to do: every write reaches the disk by itself, and the queue is drained on quitting.</summary>
     public void Flush() { }
 
-    /// <summary>Deletes the folder, also the files that could not be read: the player has asked for everything to go.</summary>
+    /// <summary>
+    /// Deletes all that the folder holds, also the files that could not be read: the player has asked for everything to go.
+    /// The lock stays, with which this copy keeps others off the folder.
+    /// </summary>
     public void Clear()
     {
         leftAlone.Clear();
-        queue.DeleteFolder(basePath);
+        queue.Enqueue($"delete the records in {basePath}", () =>
+        {
+            if (!Directory.Exists(basePath)) return;
+            foreach (var path in Directory.GetFileSystemEntries(basePath))
+            {
+                if (Path.GetFileName(path) == DataFolderLock.FileName) continue;
+                if (files.Inspect(path) is { Kind: FileKind.Folder }) Directory.Delete(path, recursive: true);
+                else files.Delete(path);
+            }
+        });
     }
 
     public void SetAside(string id, string reason)
@@ -73,7 +85,8 @@ public sealed class FileDataBackend(string basePath, FileQueue queue, IFileSyste
         try
         {
             var aside = FreeAsideName(id);
-            files.Rename(GetPath(id), GetPath(aside), overwrite: false);
+            // Refused, the file may well be another copy's; this one saves nothing more in this run, and says why.
+            if (!queue.MakeNow(() => files.Rename(GetPath(id), GetPath(aside), overwrite: false))) return;
             Log.Warning($"The record '{id}' {reason}; it is kept as '{aside}' and starts afresh.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -56,6 +56,18 @@ public sealed class FileQueue(Func<bool>? mayChange = null)
         },
         TaskScheduler.Default);
 
+    /// <summary>
+    /// Makes a change at once, on the calling thread, after every change queued so far, and throws what it throws. Returns
+    /// false, having made none, when it is refused.
+    /// </summary>
+    public bool MakeNow(Action change)
+    {
+        Drain();
+        if (mayChange?.Invoke() == false) return false;
+        change();
+        return true;
+    }
+
     public void DeleteFolder(string path) => Enqueue($"delete {path}", () =>
     {
         if (Directory.Exists(path)) Directory.Delete(path, recursive: true);

@@ -9,7 +9,7 @@ public static class PersistentData
 
     public static IDataBackend backend { get; private set; } = null!;
 
-    public static string persistentUserDataPath => Path.Combine(AppInfo.Facts.DataPath, "data");
+    public static string persistentUserDataPath => Path.Combine(AppInfo.Facts.DataPath, DataFolderLock.RecordsFolder);
 
     /// <summary>
     /// Every change below the data folder goes through this one queue, so none overtakes another, and only while this copy
