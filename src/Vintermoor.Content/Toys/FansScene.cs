@@ -249,9 +249,15 @@ public sealed class FansScene : ToyScene
                 offsetData = offset,
                 fanSplineObj = course,
                 displayOffset = GripWidth,
+
+                // Unseen, its outline need not be rounded between its samples: that would only give the catching more corners.
+                smooth = false,
             },
             new PolyPointShapeDataToShape());
         band.Wire(new ObjectActiveToBool { targetObj = band }).Shows(grip.Drags(band));
+
+        // Held, the ribbon needs no catching, so the band stays where it was taken instead of being outlined in every frame.
+        isHeld.Not().Enables(grip.Get<LayeredCurveSplineShape>());
         band.MotionSound(Sounds.Stretch, band.Wire(new LayeredCurveActivityToFloat { curveObj = offset }), fullSpeed: 8f);
         return band;
 

@@ -7,7 +7,21 @@ public sealed class ShapeCollider : Component
 
     private static readonly List<Vector2> Outline = [];
 
+    // The outline last given to the colliders, by the shape's count of its outlines, so that a still one is not given again.
+    private (ShapeData? Shape, int Outline, EdgeCollider? Edge, PolygonCollider? Polygon) followed;
+
+    /// <summary>Gives the colliders the shape as it is now, even an outline that they were given before.</summary>
     public void Refresh()
+    {
+        followed = default;
+        Follow();
+    }
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void OnLateUpdate() => Follow();
+
+    private void Follow()
     {
         var shape = Get<Shape>().ShapeData;
         FitSimpleColliders(shape, Find<CircleCollider>(), Find<BoxCollider>());
@@ -18,6 +32,15 @@ public sealed class ShapeCollider : Component
             return;
         }
 
+        // Reading the outline brings the shape's HashId up to date.
+        shape.GetVertexInfoList();
+        var now = (shape, shape.HashId, edge, polygon);
+        if (followed == now)
+        {
+            return;
+        }
+
+        followed = now;
         ShapeVertexInfoUtils.GetPolyPoints(shape, Outline, MergeDistance);
         if (Outline is [var only])
         {
@@ -27,10 +50,6 @@ public sealed class ShapeCollider : Component
         edge?.SetPoints(Outline);
         polygon?.SetPath(0, Outline);
     }
-
-    protected override void OnEnable() => Refresh();
-
-    protected override void OnLateUpdate() => Refresh();
 
     private static void FitSimpleColliders(ShapeData shape, CircleCollider? circle, BoxCollider? box)
     {

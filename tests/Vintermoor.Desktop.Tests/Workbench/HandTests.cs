@@ -108,6 +108,57 @@ public sealed class HandTests
         }
     }
 
+    /// <summary>
+    /// It knew at once whether a press had taken anything: a press beside everything was let go of 0.05 s after it was made,
+    /// and what it pressed on was in its hand on the very frame.
+    /// </summary>
+    [Fact]
+    public void APersonsHandSeesWhetherItTookHold_AsLateAsItSeesAnything()
+    {
+        const string toy = "scene_pair";
+        using var run = new GameRun(seed: 5, new ScreenMetrics(1280, 720), knot: toy);
+        var player = new Player(run, seed: 5, HandKind.Person);
+        var top = player.Open(toy).All<BalkenStimulation>()[0].verticalObj;
+        var hand = player.Hand;
+
+        hand.MoveTo(top.Transform.Position2);
+        hand.Press();
+        Assert.Null(hand.Held);
+        hand.Wait(PersonLimits.SightDelay);
+        Assert.Same(top, hand.Held);
+
+        var (pressed, letGo) = (double.NaN, double.NaN);
+        run.FrameEnded += (_, _) =>
+        {
+            if (hand.IsDown && double.IsNaN(pressed)) pressed = run.Seconds;
+            if (!hand.IsDown && !double.IsNaN(pressed) && double.IsNaN(letGo)) letGo = run.Seconds;
+        };
+        hand.Release();
+        Assert.False(hand.Grab(top.Parent!.Transform.Position2 + new Vector2(0f, -1.5f)));
+        Assert.InRange(letGo - pressed, PersonLimits.SightDelay, PersonLimits.SightDelay + 0.15f);
+    }
+
+    /// <summary>
+    /// Asked to look at something again in another way, it went on sighting it the first way for as long as it watched it,
+    /// so a fallback for a thing that had gone was never looked at.
+    /// </summary>
+    [Fact]
+    public void ASightGoesOnLookingInTheNewestWay_AndKeepsWhatItSawTheOldWay()
+    {
+        var now = 0.0;
+        var sight = new Sight(() => now, delay: 0.3f);
+        var (thing, seen) = (new object(), new List<string>());
+        var first = sight.Watch(thing, () => "first way");
+        for (var frame = 0; frame < 10; frame++, now += 0.1) sight.Look();
+
+        var second = sight.Watch(thing, () => "second way");
+        seen.Add(second());
+        for (var frame = 0; frame < 4; frame++, now += 0.1) sight.Look();
+        seen.AddRange([first(), second()]);
+
+        Assert.Equal(["first way", "second way", "second way"], seen);
+    }
+
     /// <summary>A reservoir's top sinks as soon as it is let go, so taking hold of it again means going after it.</summary>
     [Fact]
     public void APersonsHandThatLiftsOffWhatSlipsAwayGoesAfterIt_AndKeepsPumpingIt()
@@ -119,17 +170,19 @@ public sealed class HandTests
         var hand = player.Hand;
         Assert.True(hand.Grab(top));
 
+        // It sees late whether it has taken hold again, so it counts the frames in which it pumps: pressed, and moving.
         var (down, holding, jump, last) = (0, 0, 0f, hand.Pixel);
         run.FrameEnded += (_, _) =>
         {
-            if (hand.IsDown) (down, holding) = (down + 1, holding + (hand.Held == top ? 1 : 0));
+            var isPumping = hand.IsDown && hand.Pixel != last;
+            if (isPumping) (down, holding) = (down + 1, holding + (TouchInputManager.firstInput?.grabbedObj == top ? 1 : 0));
             if (hand.IsDown) jump = MathF.Max(jump, Vector2.Distance(hand.Pixel, last));
             last = hand.Pixel;
         };
         var foot = top.Parent!.Transform.Position2;
         hand.Trace(Enumerable.Range(0, 16).Select(turn => foot + new Vector2(0f, turn % 2 == 0 ? 4.5f : 1.5f)));
 
-        Assert.True(holding > 0.95f * down, $"It held the top in {holding} of the {down} frames that it pressed.");
+        Assert.True(holding > 0.95f * down, $"It held the top in {holding} of the {down} frames that it pumped.");
         Assert.InRange(jump, 0f, 30f);
     }
 }

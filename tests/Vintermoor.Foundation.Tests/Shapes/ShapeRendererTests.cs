@@ -223,6 +223,36 @@ public sealed class ShapeRendererTests : GameTest
         Assert.Contains("cannot follow a polygon", Assert.Single(TakeLogged(Severity.Error)));
     }
 
+    // Every frame gave the colliders the whole outline again, and compared it point by point, though nothing had moved.
+    [Fact]
+    public void AStillShapeGivesItsCollidersItsOutlineOnce_AndAgainWhenItChangesOrIsRefreshed()
+    {
+        var line = AddShape(Line(0, 0, 2, 0));
+        var (edge, polygon) = (new EdgeCollider(), new PolygonCollider());
+        var colliders = line.Owner.With(edge, polygon, new ShapeCollider());
+        RunFrames();
+        void Mark()
+        {
+            edge.Points = [new(9f, 9f), new(9f, 8f)];
+            polygon.Points = [new(9f, 9f), new(9f, 8f), new(8f, 8f)];
+        }
+
+        Mark();
+        RunFrames(3);
+        AssertPoints(edge.Points.ToArray(), 9, 9, 9, 8);
+        AssertPoints(polygon.Points.ToArray(), 9, 9, 9, 8, 8, 8);
+
+        ShapePolyPointUtils.SetPoints(line.ShapeData, [new(Vector2.Zero), new(new Vector2(3f, 1f))]);
+        RunFrames();
+        AssertPoints(edge.Points.ToArray(), 0, 0, 3, 1);
+        AssertPoints(polygon.Points.ToArray(), 0, 0, 3, 1);
+
+        Mark();
+        colliders.Get<ShapeCollider>().Refresh();
+        AssertPoints(edge.Points.ToArray(), 0, 0, 3, 1);
+        AssertPoints(polygon.Points.ToArray(), 0, 0, 3, 1);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

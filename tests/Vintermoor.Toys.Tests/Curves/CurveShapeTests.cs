@@ -42,6 +42,45 @@ public sealed class CurveShapeTests : CurveTest
             [.. band.Get<PolyPointShapeData>().points.SelectMany(point => new[] { point.position.X, point.position.Y })]);
     }
 
+    // A band at rest was outlined afresh in every frame. Each thing it is drawn from must still redraw it when it moves.
+    [Theory]
+    [InlineData("width")]
+    [InlineData("offset")]
+    [InlineData("spline")]
+    [InlineData("display offset")]
+    [InlineData("smoothness")]
+    public void ABandAtRestIsOutlinedOnce_AndAgainWhenWhatItIsDrawnFromChanges(string change)
+    {
+        var (widths, offsets, spline) = (Curve([1f, 1f, 1f]), Curve([2f, 2f, 2f]), StraightSpline(6f));
+        var shape = new LayeredCurveSplineShape { fanSplineObj = spline, widthData = widths.Owner, offsetData = offsets.Owner };
+        var points = new SceneObject("Band").Add(shape).Get<PolyPointShapeData>().points;
+        RunFrames(2);
+        var marked = points[1] with { position = new Vector2(9f, 9f) };
+        points[1] = marked;
+        RunFrames(2);
+        Assert.Equal(marked, points[1]);
+
+        switch (change)
+        {
+            case "width": widths.positions[1] = 3f; break;
+            case "offset": offsets.positions[1] = 1f; break;
+            case "spline": spline.Get<BSpline>().controlPoints = [Vector2.Zero, new(8f, 0f)]; break;
+            case "display offset": shape.displayOffset = 1f; break;
+            default: shape.smooth = false; break;
+        }
+        RunFrames();
+        var fresh = new SceneObject("Fresh").Add(new LayeredCurveSplineShape
+        {
+            fanSplineObj = spline,
+            widthData = widths.Owner,
+            offsetData = offsets.Owner,
+            displayOffset = shape.displayOffset,
+            smooth = shape.smooth,
+        }).Get<PolyPointShapeData>().points;
+        RunFrames();
+        Assert.Equal(fresh, points);
+    }
+
     [Theory]
     [InlineData(3000f, 1.5f, "3,000")]
     [InlineData(0f, 0f, "0")]

@@ -7,6 +7,7 @@ namespace Vintermoor.Workbench.Playing;
 public sealed class DelayLine<T>(Func<double> clock, Func<T> look, float delay) : ILookedAt
 {
     private readonly Queue<Sighting> seen = new();
+    private Func<T> look = look;
     private Sighting? old;
 
     /// <summary>When it was last read, in the clock's seconds.</summary>
@@ -27,6 +28,9 @@ public sealed class DelayLine<T>(Func<double> clock, Func<T> look, float delay) 
             seen.Enqueue(new(clock(), default!, ExceptionDispatchInfo.Capture(failure)));
         }
     }
+
+    /// <summary>Goes on looking in another way, as at the same thing: what it has seen so far stays as it was seen.</summary>
+    public void LookWith(Func<T> newLook) => look = newLook;
 
     /// <summary>The latest sighting that is at least the delay old, or the first of all while none is that old yet.</summary>
     public T Read()

@@ -17,6 +17,7 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
     private float strokeSeconds;
     private float strokeLimit;
     private bool isCatchingBreath;
+    private double pressedAt;
     private int breaths;
 
     /// <summary>Where the mouse is, in pixels.</summary>
@@ -32,8 +33,13 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
     /// </summary>
     public float Lead => IsPerson ? PersonLimits.SightDelay + (PersonLimits.ReactionMin + PersonLimits.ReactionMax) / 2f : 0f;
 
-    /// <summary>What the cursor shows as held, if anything.</summary>
-    public SceneObject? Held =>
+    /// <summary>
+    /// What the cursor shows as held, if anything. A person sees it as late as anything else, except while taking a sighting
+    /// of something it keeps an eye on, which is itself seen late.
+    /// </summary>
+    public SceneObject? Held => IsPerson && !sight.IsLooking ? SeenHolding().Held : HeldNow;
+
+    private SceneObject? HeldNow =>
         IsDown && TouchInputManager.firstInput is { } handle && handle.grabbedObj.Exists() ? handle.grabbedObj : null;
 
     private bool IsPerson => kind == HandKind.Person;
@@ -179,8 +185,24 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
         Wait(Between(0.2f, 0.5f));
         MoveTo(key, place, 1f);
         Press();
-        if (Held is null) Release();
+        if (!Holds()) Release();
         return IsDown;
+    }
+
+    /// <summary>What it sees it holds, and when that was so.</summary>
+    private (double Time, SceneObject? Held) SeenHolding() => WatchHolding()();
+
+    private Func<(double Time, SceneObject? Held)> WatchHolding() => sight.Watch(nameof(Held), () => (run.Seconds, HeldNow));
+
+    /// <summary>Whether it has hold of something. A person finds out by seeing what happened once it had pressed.</summary>
+    private bool Holds()
+    {
+        if (!IsPerson) return HeldNow is not null;
+
+        // The scripted hand looks this long after pressing, and what is under the pointer has been taken by then.
+        var (seen, taken) = (WatchHolding(), pressedAt + 0.05f);
+        run.WaitUntil(() => sight.IsCaughtUp && seen().Time >= taken, 2f * PersonLimits.SightDelay);
+        return seen().Held is not null;
     }
 
     private void MoveAsScripted(Func<Vector2> pixel, float speed)
@@ -247,21 +269,23 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
     /// <summary>
     /// Ends a long stroke as a hand on a mouse must: lets go, rests a moment and takes hold again where it let go. If the
     /// thing it held has slipped away from under the pointer, it goes after it where it is seen, as late as it sees anything,
-    /// a few times if it has to, as someone would who sees they have hold of nothing.
+    /// a few times if it has to, as someone would who sees they have hold of nothing. Whether it has hold again, and whether
+    /// the thing is still there, it also sees late.
     /// </summary>
     private void CatchBreath()
     {
         isCatchingBreath = true;
         breaths++;
         var held = Held;
+        var isThere = sight.Watch(() => held.Exists());
         SetButton(false);
         Wait(Between(PersonLimits.RestMin, PersonLimits.RestMax));
         Step(Pixel + Miss() * 0.5f);
         SetButton(true);
-        for (var tries = 0; tries < PersonLimits.TriesToTakeHoldAgain && held.Exists() && Held is null; tries++)
+        for (var tries = 0; tries < PersonLimits.TriesToTakeHoldAgain && held is not null && !Holds() && isThere(); tries++)
         {
             SetButton(false);
-            var seen = ToPixel(held.Transform.Position2);
+            var seen = new Vector2(float.NaN);
             WaitUntil(() => held.Exists() && Vector2.Distance(seen, seen = ToPixel(held.Transform.Position2)) < 1f, timeout: 1.5f);
             MoveTo(held, () => held.Exists() ? held.Transform.Position2 : Position, 1f);
             SetButton(true);
@@ -272,9 +296,13 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
     private void SetButton(bool isDown)
     {
         if (IsDown == isDown) return;
+
+        // A person who has not been looking at what it holds begins to now, before anything can be taken.
+        if (IsPerson) WatchHolding();
         IsDown = isDown;
         DeviceInput.MoveMouse(Pixel);
         DeviceInput.SetMouseButton(isDown);
+        if (isDown) pressedAt = run.Seconds;
         if (isDown && IsPerson) (strokeSeconds, strokeLimit) = (0f, Between(PersonLimits.StrokeMin, PersonLimits.StrokeMax));
         Wait(Between(0.05f, 0.09f));
     }

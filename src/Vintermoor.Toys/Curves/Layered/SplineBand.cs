@@ -15,8 +15,15 @@ public sealed class LayeredCurveSplineShape : Component
 
     private readonly List<InterpolatedArrayItemInfo> places = [];
 
+    // What the outline was last drawn from, so that a band at rest is not drawn again in every frame.
+    private readonly List<float> drawnWidths = [], drawnOffsets = [];
+    private readonly List<Vector2> drawnPositions = [], drawnNormals = [];
+    private (float DisplayOffset, bool Smooth, int Points) drawnAs;
+
     /// <summary>0 at both ends of 0..1 and 1 in the middle.</summary>
     public static float Curve(float t) => (1f - MathF.Cos(MathF.Tau * t)) / 2f;
+
+    protected override void OnDisable() => drawnAs = default;
 
     protected override void OnUpdate()
     {
@@ -24,7 +31,10 @@ public sealed class LayeredCurveSplineShape : Component
         if (!fanSplineObj.Exists() || !fanSplineObj.TryGet<FanSpline>(out var spline)) return;
 
         var points = Get<PolyPointShapeData>().points;
+        if (IsDrawnFrom(widths, offsets, spline, points.Count)) return;
+
         points.Clear();
+        drawnAs = default;
         if (spline.positions.Count == 0 || !widths.PairsWith(offsets)) return;
 
         places.Clear();
@@ -35,6 +45,7 @@ public sealed class LayeredCurveSplineShape : Component
         for (var i = 1; i < last; i++) points.Add(Edge(i, side: 1f));
         points.Add(new PolyPoint(Middle(last), ShapePointType.Corner));
         for (var i = last - 1; i > 0; i--) points.Add(Edge(i, side: -1f));
+        Remember(widths, offsets, spline, points.Count);
 
         Vector2 Middle(int i) => NativeArrayLerpUtils.Lerp(spline.positions.AsSpan(), places[i]);
 
@@ -44,6 +55,29 @@ public sealed class LayeredCurveSplineShape : Component
             var thickness = Scalar.Max(widths.positions[i] + displayOffset * Curve(widths.Fraction(i)), 0f);
             var position = Middle(i) + normal * (offsets.positions[i] + side * thickness / 2f);
             return new PolyPoint(position, smooth ? ShapePointType.Smooth : ShapePointType.Corner);
+        }
+    }
+
+    // The distances along the spline follow from its positions.
+    private bool IsDrawnFrom(LayeredCurveState widths, LayeredCurveState offsets, FanSpline spline, int points) =>
+        points > 0 && drawnAs == (displayOffset, smooth, points)
+        && widths.positions.AsSpan().SequenceEqual(drawnWidths.AsSpan())
+        && offsets.positions.AsSpan().SequenceEqual(drawnOffsets.AsSpan())
+        && spline.positions.AsSpan().SequenceEqual(drawnPositions.AsSpan())
+        && spline.normals.AsSpan().SequenceEqual(drawnNormals.AsSpan());
+
+    private void Remember(LayeredCurveState widths, LayeredCurveState offsets, FanSpline spline, int points)
+    {
+        Refill(drawnWidths, widths.positions);
+        Refill(drawnOffsets, offsets.positions);
+        Refill(drawnPositions, spline.positions.AsSpan());
+        Refill(drawnNormals, spline.normals.AsSpan());
+        drawnAs = (displayOffset, smooth, points);
+
+        static void Refill<T>(List<T> copy, ReadOnlySpan<T> from)
+        {
+            copy.Clear();
+            copy.AddRange(from);
         }
     }
 }
