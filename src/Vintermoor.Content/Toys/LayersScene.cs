@@ -11,7 +11,7 @@ public sealed partial class LayersScene : ToyScene
     /// <summary>The snow left beyond the hare's reach at each end, so that a drift can always be raised behind it.</summary>
     private const float Verge = 0.55f;
 
-    /// <summary>How near a berry, across, the hare is caught under it.</summary>
+    /// <summary>How near a berry, across, the hare is caught under it; and how near the door, once fed, it is caught in it.</summary>
     private const float Catch = 0.25f;
 
     // As laid out in a wide window. A tall one has the height to stand a centimetre of snow twice as high, and with it all
@@ -58,7 +58,7 @@ public sealed partial class LayersScene : ToyScene
 
         var touch = root.AddChild("Touch", Plot.Center, Depth.Handles)
             .With(new BoxCollider { Size = Plot.Size, IsTrigger = true, CollidesWith = 0 });
-        touch.Held();
+        var held = touch.Held();
         var hare = Hare(root);
         var surface = Snow(root, touch, hare);
         Carry(root, hare, surface);
@@ -68,7 +68,7 @@ public sealed partial class LayersScene : ToyScene
         var isUnderBerry = root.Any([.. Berries.Zip(eaten, (at, isEaten) => Stop(hare, at, isEaten))]);
         stage.Hint("Hold the snow under the hare to lift it to the berry", isUnderBerry.HeldFor(0.25f).Lingering(0.6f));
         stage.Hint("Now slide the hare home on a drift", fed);
-        return stage.Progress([.. eaten, Home(root, hare, fed)]);
+        return stage.Progress([.. eaten, Home(stage, hare, fed, held)]);
     }
 
     private float DepthAt(Fall fall, float x) => fall.DepthAt(x) * Rise;
@@ -190,17 +190,33 @@ public sealed partial class LayersScene : ToyScene
         return eaten;
     }
 
-    /// <summary>A hut whose door lights up once the hare is fed. Returns whether the hare has come home.</summary>
-    private BoolValue Home(SceneObject root, SceneObject hare, BoolValue fed)
+    /// <summary>
+    /// A hut whose door lights up once the hare is fed. Slid into the doorway, the fed hare is caught there as under a berry,
+    /// so that it sinks to the doorstep when the drift is let go, rather than roll back into the hollow before the door.
+    /// Returns whether the hare has come home.
+    /// </summary>
+    private BoolValue Home(Stage stage, SceneObject hare, BoolValue fed, BoolValue held)
     {
+        var root = stage.Root;
         var hut = root.AddChild("Home", Door, Depth.Targets);
         hut.Box(new Rect(-0.75f, -1.5f, 1.5f, 2.4f), Look.Solid(Palette.Paper));
         hut.Line([new(-0.95f, 0.85f), new(0.95f, 0.85f), new(0f, 1.55f)], Look.Solid(Palette.Plum), z: -0.01f);
         hut.Box(new Rect(-0.48f, -1.4f, 0.96f, 2f), Look.Solid(Palette.Ink), z: -0.01f, cornerRadius: 0.47f)
             .FilledBy(fed.Choose(Palette.SoftInk, Palette.Ochre));
         hut.Chevron(new Vector2(0f, 2f), -90f, Palette.Ink, size: 0.2f).PopsUp(fed);
-        return root.Wire(new ObjectsAreCloseToBool { objA = hare, objB = hut, reachThreshold = 0.6f }).And(fed).HeldFor(0.3f)
-            .Latched();
+
+        // The door stands as high as the snow's heights, but the hare on the doorstep does not; it is in as long as it is
+        // below the lintel, and not up on a drift over the roof.
+        const float lintel = 0.6f;
+        var isInTheDoorway = Coordinate(hare, Vector2ToFloat.Axis.X).Near(Door.X, within: Catch).And(fed);
+        isInTheDoorway.Enables(hare.Add(new SliderJoint { Angle = 90f }));
+        var isHome = isInTheDoorway.And(Coordinate(hare, Vector2ToFloat.Axis.Y).AtMost(Door.Y + lintel)).HeldFor(0.3f).Latched();
+
+        // Once a hold after the last berry has been let go with the hare short of the door, say what brings it in.
+        var triedAgain = fed.And(held.Not()).Latched().And(held).Latched();
+        var isShort = triedAgain.And(held.Not()).Latched().And(isInTheDoorway.Not());
+        stage.Hint("Hold the snow just behind the hare until it is in the door", isShort);
+        return isHome;
     }
 
     /// <summary>One month's snow.</summary>
