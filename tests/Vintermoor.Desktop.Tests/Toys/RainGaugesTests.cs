@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Vintermoor.Content.Kit;
 
 namespace Vintermoor.Desktop.Tests.Toys;
@@ -82,6 +83,23 @@ public sealed class RainGaugesTests : ToyTest
             }
         }
         Assert.Empty(Within(Named("Gate")[0], "Twist"));
+    }
+
+    // "A frog. That's 30 mm of last week explained." was said of a gauge that drops from 47 mm to its mark at 27.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(560, 1100)]
+    public void TheFallThatTheFrogIsSaidToExplain_IsPondsFromWhereItStandsToItsMark(int width, int height)
+    {
+        var said = Regex.Match(File.ReadAllText(Path.Combine(Repository.Assets, "story.json")), @"A frog\. That's (\d+) mm");
+        Assert.True(said.Success, "The story no longer blames the frog for a number of millimetres.");
+
+        Open("scene_bars", width, height);
+        var scale = Toy.FindAll<TextRenderer>().Where(text => text.Text is "0" or "60").ToDictionary(text => text.Text);
+        var millimetres = 60f / (scale["60"].Transform.Position2.Y - scale["0"].Transform.Position2.Y);
+        var pond = Named("Pond")[0];
+        var fall = Within(pond, "Knob")[0].Transform.Position2.Y - Within(pond, "Mark")[0].Transform.Position2.Y;
+        Assert.Equal(int.Parse(said.Groups[1].Value), (int)MathF.Round(fall * millimetres));
     }
 
     private static List<SceneObject> Within(SceneObject thing, string name) =>
