@@ -60,15 +60,16 @@ public sealed partial class LayersScene : ToyScene
             .With(new BoxCollider { Size = Plot.Size, IsTrigger = true, CollidesWith = 0 });
         var held = touch.Held();
         var hare = Hare(root);
+        var (across, height) = (Coordinate(hare, Vector2ToFloat.Axis.X), Coordinate(hare, Vector2ToFloat.Axis.Y));
         var surface = Snow(root, touch, hare);
-        Carry(root, hare, surface);
+        Carry(root, hare, surface, height);
 
         var eaten = Berries.Select((at, number) => Berry(root, hare, at, number)).ToArray();
         var fed = root.All(eaten);
-        var isUnderBerry = root.Any([.. Berries.Zip(eaten, (at, isEaten) => Stop(hare, at, isEaten))]);
+        var isUnderBerry = root.Any([.. Berries.Zip(eaten, (at, isEaten) => Stop(hare, across, at, isEaten))]);
         stage.Hint("Hold the snow under the hare to lift it to the berry", isUnderBerry.HeldFor(0.25f).Lingering(0.6f));
         stage.Hint("Now slide the hare home on a drift", fed);
-        return stage.Progress([.. eaten, Home(stage, hare, fed, held)]);
+        return stage.Progress([.. eaten, Home(stage, hare, across, height, fed, held)]);
     }
 
     private float DepthAt(Fall fall, float x) => fall.DepthAt(x) * Rise;
@@ -118,7 +119,7 @@ public sealed partial class LayersScene : ToyScene
     }
 
     /// <summary>Makes the snow solid for the hare, and keeps the hare on it.</summary>
-    private void Carry(SceneObject root, SceneObject hare, SceneObject surface)
+    private void Carry(SceneObject root, SceneObject hare, SceneObject surface, FloatValue height)
     {
         // A thick edge, sunk by its radius, so that a rising drift does not pass the hare between two steps.
         const float crust = 0.3f;
@@ -127,7 +128,6 @@ public sealed partial class LayersScene : ToyScene
         root.Walls(new Rect(Verge, 0f, Plot.Width - 2f * Verge, Plot.Height));
 
         // After a long frame the surface may have jumped past the hare, which then falls through. It digs itself out at the start.
-        var height = Coordinate(hare, Vector2ToFloat.Axis.Y);
         var above = root.AddChild("Above the start").With(new Vector2Value { value = Start with { Y = Plot.Height - HareRadius } });
         height.AtMost(1.5f * Rise).Enables(hare.Add(new Vector2ToPosition { vector2Obj = above }));
     }
@@ -171,8 +171,8 @@ public sealed partial class LayersScene : ToyScene
     /// Stops the hare dead under a berry it has not eaten, however fast it slides, and lets it go only up and down until it
     /// has. A hand reacts too late to let go exactly there. Returns whether it is held there.
     /// </summary>
-    private static BoolValue Stop(SceneObject hare, Vector2 berry, BoolValue isEaten) =>
-        Coordinate(hare, Vector2ToFloat.Axis.X).Near(berry.X, within: Catch).And(isEaten.Not())
+    private static BoolValue Stop(SceneObject hare, FloatValue across, Vector2 berry, BoolValue isEaten) =>
+        across.Near(berry.X, within: Catch).And(isEaten.Not())
             .Enables(hare.Add(new SliderJoint { Angle = 90f }));
 
     /// <summary>A berry on a long stalk. Returns whether it has been eaten.</summary>
@@ -195,7 +195,7 @@ public sealed partial class LayersScene : ToyScene
     /// so that it sinks to the doorstep when the drift is let go, rather than roll back into the hollow before the door.
     /// Returns whether the hare has come home.
     /// </summary>
-    private BoolValue Home(Stage stage, SceneObject hare, BoolValue fed, BoolValue held)
+    private BoolValue Home(Stage stage, SceneObject hare, FloatValue across, FloatValue height, BoolValue fed, BoolValue held)
     {
         var root = stage.Root;
         var hut = root.AddChild("Home", Door, Depth.Targets);
@@ -208,9 +208,9 @@ public sealed partial class LayersScene : ToyScene
         // The door stands as high as the snow's heights, but the hare on the doorstep does not; it is in as long as it is
         // below the lintel, and not up on a drift over the roof.
         const float lintel = 0.6f;
-        var isInTheDoorway = Coordinate(hare, Vector2ToFloat.Axis.X).Near(Door.X, within: Catch).And(fed);
+        var isInTheDoorway = across.Near(Door.X, within: Catch).And(fed);
         isInTheDoorway.Enables(hare.Add(new SliderJoint { Angle = 90f }));
-        var isHome = isInTheDoorway.And(Coordinate(hare, Vector2ToFloat.Axis.Y).AtMost(Door.Y + lintel)).HeldFor(0.3f).Latched();
+        var isHome = isInTheDoorway.And(height.AtMost(Door.Y + lintel)).HeldFor(0.3f).Latched();
 
         // Once a hold after the last berry has been let go with the hare short of the door, say what brings it in.
         var triedAgain = fed.And(held.Not()).Latched().And(held).Latched();
