@@ -140,7 +140,7 @@ And the last one has something living in it.
 !ATMO Inside
 !CONTACT 0
 !REACTION Ok
-A frog. That's 30 mm of last week explained.
+A frog. That's 20 mm of last week explained.
 You did well. Same time tomorrow?
 * Same time tomorrow
     Bring a coat. Not for you. It just helps to know somebody has one.

@@ -8,7 +8,12 @@ public sealed partial class DripScene : ToyScene
     private const float AirRadius = 1.5f;
     private const float AirHeight = 2.4f;
     private const float RestDistance = 6.4f;
-    private const float DropDistance = 1.3f;
+
+    /// <summary>
+    /// Between the centres, where the drop falls: a gentle press, the circles overlapping by a quarter, the hand short of
+    /// the middle. The lens sags from the moment they overlap.
+    /// </summary>
+    private const float DropDistance = 2.3f;
     private const int DropBodies = 18;
 
     // Heavy enough that the random kick which a new drop gets does not ripple its rim.
@@ -52,7 +57,7 @@ public sealed partial class DripScene : ToyScene
             {
                 circleCenter1 = warm,
                 circleCenter2 = cold,
-                startDist = 2.7f,
+                startDist = 2f * AirRadius - 0.1f,
                 dropDist = DropDistance,
             },
             new PolyPointShapeDataToShape());
@@ -84,8 +89,9 @@ public sealed partial class DripScene : ToyScene
         var mass = air.SlidingCircle(name, side * RestDistance / 2f, AirRadius, reach).Owner;
         var held = mass.Held();
 
-        // A soft hold, so that the air pushes back and the drop is squeezed out slowly.
-        mass.Get<GrabbableJointSettings>().frequency = 2f;
+        // A soft hold, so that the air pushes back and the drop is squeezed out slowly; not so soft that the hand has to go
+        // past the middle for the air to get there.
+        mass.Get<GrabbableJointSettings>().frequency = 3f;
         mass.With(
                 new CircleToPoints2D { resolution = 96 },
                 new CopyRadiusFrom { radiusObj = air },

@@ -11,7 +11,7 @@ public sealed partial class LayersScene : ToyScene
     /// <summary>The snow left beyond the hare's reach at each end, so that a drift can always be raised behind it.</summary>
     private const float Verge = 0.55f;
 
-    /// <summary>How near a berry, across, the hare is caught under it.</summary>
+    /// <summary>How near a berry, across, the hare is caught under it; and how near the door, once fed, it is caught in it.</summary>
     private const float Catch = 0.25f;
 
     // As laid out in a wide window. A tall one has the height to stand a centimetre of snow twice as high, and with it all
@@ -58,17 +58,18 @@ public sealed partial class LayersScene : ToyScene
 
         var touch = root.AddChild("Touch", Plot.Center, Depth.Handles)
             .With(new BoxCollider { Size = Plot.Size, IsTrigger = true, CollidesWith = 0 });
-        touch.Held();
+        var held = touch.Held();
         var hare = Hare(root);
+        var (across, height) = (Coordinate(hare, Vector2ToFloat.Axis.X), Coordinate(hare, Vector2ToFloat.Axis.Y));
         var surface = Snow(root, touch, hare);
-        Carry(root, hare, surface);
+        Carry(root, hare, surface, height);
 
         var eaten = Berries.Select((at, number) => Berry(root, hare, at, number)).ToArray();
         var fed = root.All(eaten);
-        var isUnderBerry = root.Any([.. Berries.Zip(eaten, (at, isEaten) => Stop(hare, at, isEaten))]);
+        var isUnderBerry = root.Any([.. Berries.Zip(eaten, (at, isEaten) => Stop(hare, across, at, isEaten))]);
         stage.Hint("Hold the snow under the hare to lift it to the berry", isUnderBerry.HeldFor(0.25f).Lingering(0.6f));
         stage.Hint("Now slide the hare home on a drift", fed);
-        return stage.Progress([.. eaten, Home(root, hare, fed)]);
+        return stage.Progress([.. eaten, Home(stage, hare, across, height, fed, held)]);
     }
 
     private float DepthAt(Fall fall, float x) => fall.DepthAt(x) * Rise;
@@ -118,7 +119,7 @@ public sealed partial class LayersScene : ToyScene
     }
 
     /// <summary>Makes the snow solid for the hare, and keeps the hare on it.</summary>
-    private void Carry(SceneObject root, SceneObject hare, SceneObject surface)
+    private void Carry(SceneObject root, SceneObject hare, SceneObject surface, FloatValue height)
     {
         // A thick edge, sunk by its radius, so that a rising drift does not pass the hare between two steps.
         const float crust = 0.3f;
@@ -127,7 +128,6 @@ public sealed partial class LayersScene : ToyScene
         root.Walls(new Rect(Verge, 0f, Plot.Width - 2f * Verge, Plot.Height));
 
         // After a long frame the surface may have jumped past the hare, which then falls through. It digs itself out at the start.
-        var height = Coordinate(hare, Vector2ToFloat.Axis.Y);
         var above = root.AddChild("Above the start").With(new Vector2Value { value = Start with { Y = Plot.Height - HareRadius } });
         height.AtMost(1.5f * Rise).Enables(hare.Add(new Vector2ToPosition { vector2Obj = above }));
     }
@@ -171,8 +171,8 @@ public sealed partial class LayersScene : ToyScene
     /// Stops the hare dead under a berry it has not eaten, however fast it slides, and lets it go only up and down until it
     /// has. A hand reacts too late to let go exactly there. Returns whether it is held there.
     /// </summary>
-    private static BoolValue Stop(SceneObject hare, Vector2 berry, BoolValue isEaten) =>
-        Coordinate(hare, Vector2ToFloat.Axis.X).Near(berry.X, within: Catch).And(isEaten.Not())
+    private static BoolValue Stop(SceneObject hare, FloatValue across, Vector2 berry, BoolValue isEaten) =>
+        across.Near(berry.X, within: Catch).And(isEaten.Not())
             .Enables(hare.Add(new SliderJoint { Angle = 90f }));
 
     /// <summary>A berry on a long stalk. Returns whether it has been eaten.</summary>
@@ -190,17 +190,33 @@ public sealed partial class LayersScene : ToyScene
         return eaten;
     }
 
-    /// <summary>A hut whose door lights up once the hare is fed. Returns whether the hare has come home.</summary>
-    private BoolValue Home(SceneObject root, SceneObject hare, BoolValue fed)
+    /// <summary>
+    /// A hut whose door lights up once the hare is fed. Slid into the doorway, the fed hare is caught there as under a berry,
+    /// so that it sinks to the doorstep when the drift is let go, rather than roll back into the hollow before the door.
+    /// Returns whether the hare has come home.
+    /// </summary>
+    private BoolValue Home(Stage stage, SceneObject hare, FloatValue across, FloatValue height, BoolValue fed, BoolValue held)
     {
+        var root = stage.Root;
         var hut = root.AddChild("Home", Door, Depth.Targets);
         hut.Box(new Rect(-0.75f, -1.5f, 1.5f, 2.4f), Look.Solid(Palette.Paper));
         hut.Line([new(-0.95f, 0.85f), new(0.95f, 0.85f), new(0f, 1.55f)], Look.Solid(Palette.Plum), z: -0.01f);
         hut.Box(new Rect(-0.48f, -1.4f, 0.96f, 2f), Look.Solid(Palette.Ink), z: -0.01f, cornerRadius: 0.47f)
             .FilledBy(fed.Choose(Palette.SoftInk, Palette.Ochre));
         hut.Chevron(new Vector2(0f, 2f), -90f, Palette.Ink, size: 0.2f).PopsUp(fed);
-        return root.Wire(new ObjectsAreCloseToBool { objA = hare, objB = hut, reachThreshold = 0.6f }).And(fed).HeldFor(0.3f)
-            .Latched();
+
+        // The door stands as high as the snow's heights, but the hare on the doorstep does not; it is in as long as it is
+        // below the lintel, and not up on a drift over the roof.
+        const float lintel = 0.6f;
+        var isInTheDoorway = across.Near(Door.X, within: Catch).And(fed);
+        isInTheDoorway.Enables(hare.Add(new SliderJoint { Angle = 90f }));
+        var isHome = isInTheDoorway.And(height.AtMost(Door.Y + lintel)).HeldFor(0.3f).Latched();
+
+        // Once a hold after the last berry has been let go with the hare short of the door, say what brings it in.
+        var triedAgain = fed.And(held.Not()).Latched().And(held).Latched();
+        var isShort = triedAgain.And(held.Not()).Latched().And(isInTheDoorway.Not());
+        stage.Hint("Hold the snow just behind the hare until it is in the door", isShort);
+        return isHome;
     }
 
     /// <summary>One month's snow.</summary>

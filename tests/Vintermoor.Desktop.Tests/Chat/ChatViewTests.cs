@@ -38,11 +38,11 @@ public sealed class ChatViewTests : ChatTest
     }
 
     [Theory]
-    [InlineData("vorsk", "vorsk", "vorsk")]
-    [InlineData("idiot", "idiot", "unsafe")]
-    [InlineData("aaaa", "aaaa", "unsafe")]
-    [InlineData("meteorologist", "meteorologis", "")]
-    public void ATypedReplyIsCutToLengthAndTaggedForTheStory(string typed, string sent, string tag)
+    [InlineData("vorsk", "Vorsk", "vorsk")]
+    [InlineData("idiot", "Idiot", "unsafe")]
+    [InlineData("aaaa", "Aaaa", "unsafe")]
+    [InlineData("meteorologist", "Meteorologis", "")]
+    public void ATypedReplyIsCutToLength_BeginsWithACapital_AndIsTaggedForTheStory(string typed, string sent, string tag)
     {
         PlayToTheKeyboard();
         Answer("Type a reply");
@@ -69,15 +69,18 @@ public sealed class ChatViewTests : ChatTest
             RunFor(0.1);
         }
 
-        RunUntil(() => Messages[^1] is { isSelf: true, content: "goose" });
+        RunUntil(() => Messages[^1] is { isSelf: true, content: "Goose" });
     }
 
+    // A name typed in small letters went as it was typed: "gwen".
     /// <param name="typed">Capitals are typed with Shift held.</param>
     [Theory]
-    [InlineData("Gussie", "")]
-    [InlineData("VorsK", "vorsk")]
-    [InlineData("AaAa", "unsafe")]
-    public void AReplyKeepsTheCaseItWasTypedIn_AndIsTaggedWhateverItsCase(string typed, string tag)
+    [InlineData("Gussie", "Gussie", "")]
+    [InlineData("gwen", "Gwen", "")]
+    [InlineData("VorsK", "VorsK", "vorsk")]
+    [InlineData("AaAa", "AaAa", "unsafe")]
+    public void AReplyKeepsTheCaseItWasTypedIn_ButForItsCapitalFirst_AndIsTaggedWhateverItsCase(
+        string typed, string sent, string tag)
     {
         PlayToTheKeyboard();
         Answer("Type a reply");
@@ -96,7 +99,7 @@ public sealed class ChatViewTests : ChatTest
 
         Click("Send");
         RunUntil(() => !Messages[^1].isSelf);
-        Assert.Equal([typed, $"Tagged \"{tag}\"."], Messages.TakeLast(2).Select(message => message.content));
+        Assert.Equal([sent, $"Tagged \"{tag}\"."], Messages.TakeLast(2).Select(message => message.content));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Vintermoor.Content.Kit;
 
 namespace Vintermoor.Desktop.Tests.Toys;
@@ -108,6 +109,23 @@ public sealed class RainGaugesTests : ToyTest
             var room = WorldBounds(behind).Width - 2f * Look.Outline;
             Assert.True(wordWidth <= room, $"\"{word.Text}\" is {wordWidth:0.00} wide on {behind.Owner.Name}, {room:0.00} wide inside.");
         }
+    }
+
+    // "A frog. That's 30 mm of last week explained." was said of a gauge that drops from 47 mm to its mark at 27.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(560, 1100)]
+    public void TheFallThatTheFrogIsSaidToExplain_IsPondsFromWhereItStandsToItsMark(int width, int height)
+    {
+        var said = Regex.Match(File.ReadAllText(Path.Combine(Repository.Assets, "story.json")), @"A frog\. That's (\d+) mm");
+        Assert.True(said.Success, "The story no longer blames the frog for a number of millimetres.");
+
+        Open("scene_bars", width, height);
+        var scale = Toy.FindAll<TextRenderer>().Where(text => text.Text is "0" or "60").ToDictionary(text => text.Text);
+        var millimetres = 60f / (scale["60"].Transform.Position2.Y - scale["0"].Transform.Position2.Y);
+        var pond = Named("Pond")[0];
+        var fall = Within(pond, "Knob")[0].Transform.Position2.Y - Within(pond, "Mark")[0].Transform.Position2.Y;
+        Assert.Equal(int.Parse(said.Groups[1].Value), (int)MathF.Round(fall * millimetres));
     }
 
     private static List<SceneObject> Within(SceneObject thing, string name) =>

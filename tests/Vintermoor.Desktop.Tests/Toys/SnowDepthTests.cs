@@ -4,6 +4,8 @@ public sealed class SnowDepthTests : ToyTest
 {
     private const float SnowLevel = 2f;
     private const string Lift = "Hold the snow under the hare to lift it to the berry";
+    private const string Home = "Now slide the hare home on a drift";
+    private const string HoldOn = "Hold the snow just behind the hare until it is in the door";
 
     /// <summary>How old, in seconds, what a person sees is; they let go as soon as they see the hare reach a berry.</summary>
     private const float Sight = 0.3f;
@@ -58,6 +60,50 @@ public sealed class SnowDepthTests : ToyTest
     public void SnowHeldStillBehindTheHare_SlidesItOnUnderEachBerryInTurn(float behind, int width, int height)
     {
         Open("scene_layers", width, height);
+        Feed(behind);
+    }
+
+    // Once fed, the hare came to rest in a hollow just short of the door. Held on a drift it slid into the doorway, and
+    // rolled back out when let go; snow held further back, at Top field, lifted it above the house and let it fall short.
+    /// <param name="behind">How far behind the hare the snow is held still, from just behind it to the last berry's place.</param>
+    [Theory]
+    [InlineData(0.5f, 1280, 720)]
+    [InlineData(1.3f, 1280, 720)]
+    [InlineData(0.5f, 560, 1100)]
+    [InlineData(1.3f, 560, 1100)]
+    public void AFedHareHeldOnADriftUntilItIsSeenInTheDoorway_GoesHome_AndOneLetGoShortIsToldToHoldOn(
+        float behind, int width, int height)
+    {
+        Open("scene_layers", width, height);
+        Feed(1.6f);
+        RunFor(2);
+        var hare = Named("Hare")[0].Transform;
+        var door = Named("Home")[0].Transform.Position.X;
+        Assert.Equal((Home, false), (Hint, IsFinished));
+
+        // A tap just behind it, let go before the hare has gone anywhere.
+        Press(new Vector2(hare.Position.X - 0.5f, SnowLevel));
+        Release();
+        RunFor(1);
+        var (told, tapped) = (Hint, IsFinished);
+
+        var seen = new Queue<float>();
+        Press(new Vector2(hare.Position.X - behind, SnowLevel));
+        for (var time = 0f; time < 4f; time += 0.02f)
+        {
+            seen.Enqueue(hare.Position.X);
+            if (seen.Count > Sight / 0.02f && seen.Dequeue() >= door - 0.4f) break;
+            RunFrames();
+        }
+        Release();
+        RunFor(1.5);
+        Assert.True(IsFinished, $"Let go when seen at the door, the hare stopped at {hare.Position.X:0.00}, the door being at {door}.");
+        Assert.Equal((HoldOn, false), (told, tapped));
+    }
+
+    /// <summary>Herds the hare under each berry with snow held still behind it, and lifts it there.</summary>
+    private void Feed(float behind)
+    {
         var hare = Named("Hare")[0].Transform;
         for (var berries = Named("Fruit").Count; berries > 0; berries--)
         {
@@ -79,6 +125,8 @@ public sealed class SnowDepthTests : ToyTest
             RunFor(1.5);
         }
     }
+
+    private bool IsFinished => Named("Confetti").Count > 0;
 
     /// <summary>Across, the nearest berry still hanging to the right of a place.</summary>
     private float? NextBerry(float from) =>

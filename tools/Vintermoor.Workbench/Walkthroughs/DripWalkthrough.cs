@@ -13,7 +13,7 @@ public sealed class DripWalkthrough : Walkthrough
         var fallen = dripping.counter;
         if (!hand.Grab(toy.Named("Warm")[0])) return;
 
-        var middle = hand.Position with { X = 1.5f };
+        var middle = hand.Position with { X = 0f };
         hand.Steer(() => middle, () => dripping.counter > fallen, timeout: 3f, speed: 0.2f);
         hand.Wait(0.3f);
         hand.Release();

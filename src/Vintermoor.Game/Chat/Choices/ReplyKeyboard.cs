@@ -63,7 +63,10 @@ public sealed class ClearTextOnEnabled : Component
     protected override void OnEnable() => Get<UILabel>().Text = "";
 }
 
-/// <summary>Sends the typed reply, once it is long enough, with a tag that tells the story what kind of reply it is.</summary>
+/// <summary>
+/// Sends the typed reply, once it is long enough, with a tag that tells the story what kind of reply it is. The reply is a
+/// name, so it goes with a capital first, whatever the case it was typed in.
+/// </summary>
 [Requires<UIButton>]
 public sealed class KeyboardSendButton : ClickHandler
 {
@@ -89,7 +92,8 @@ public sealed class KeyboardSendButton : ClickHandler
 
     protected override void OnClick()
     {
-        dialogState.SubmitText(Reply, TagOf(Reply));
+        var name = Reply is [var first, .. var rest] ? char.ToUpperInvariant(first) + rest : Reply;
+        dialogState.SubmitText(name, TagOf(name));
         target.Active = !target.Active;
     }
 
