@@ -95,7 +95,7 @@ public sealed class ChatViewTests : ChatTest
         }
         DeviceInput.SetKey(Key.Shift, false);
         RunFor(0.05);
-        Assert.Equal(typed, World.FindAll<MaxTextLength>().Single().Get<UILabel>().Text);
+        Assert.Equal(sent, World.FindAll<MaxTextLength>().Single().Get<UILabel>().Text);
 
         Click("Send");
         RunUntil(() => !Messages[^1].isSelf);

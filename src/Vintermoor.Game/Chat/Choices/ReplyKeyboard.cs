@@ -6,7 +6,7 @@ public sealed class UIKeyboardKey : Component
     public string key = "a";
 }
 
-/// <summary>Types its key into a label, in capitals while Shift is held.</summary>
+/// <summary>Types its key into a label, in capitals while Shift is held and as the first letter, which begins a name.</summary>
 [Requires<UIKeyboardKey>]
 public sealed class UIKeyboardKeyOnClick : ClickHandler
 {
@@ -14,8 +14,8 @@ public sealed class UIKeyboardKeyOnClick : ClickHandler
 
     protected override void OnClick()
     {
-        var key = Get<UIKeyboardKey>().key;
-        targetTextfield.Get<UILabel>().Text += Keyboard.IsDown(Key.Shift) ? key.ToUpperInvariant() : key;
+        var (key, field) = (Get<UIKeyboardKey>().key, targetTextfield.Get<UILabel>());
+        field.Text += Keyboard.IsDown(Key.Shift) || field.Text.Length == 0 ? key.ToUpperInvariant() : key;
     }
 }
 
