@@ -15,6 +15,12 @@ public sealed partial class DrawScene : ToyScene
     /// <summary>How much must be drawn on the wide page before it can go; one line across the year is less than half of it.</summary>
     private const float WideEnoughInk = 30f;
 
+    /// <summary>The marks asked for once the year is drawn: a cloud, a goose and a name.</summary>
+    private const int MarksAsked = 3;
+
+    /// <summary>How long a stroke must be to count as one of them: a tap or a slip of the pen is none.</summary>
+    private const float MarkLength = 0.5f;
+
     /// <summary>How full the bar is at most before the page can be sent.</summary>
     private const float ShortOfReady = 0.85f;
 
@@ -57,13 +63,21 @@ public sealed partial class DrawScene : ToyScene
 
         var drawn = page.Wire(new DrawShapeDistanceToFloat { drawShape = page });
         var year = root.CountOf(forecast);
-        var progress = root.Wire(
-            new FloatValuesToAverage { values = [year.AsFloat().Remap(0f, Months.Length), drawn.Remap(0f, EnoughInk)] });
+        var hasYear = year.AtLeast(Months.Length);
+
+        // The page asks for a cloud, a goose and a name once the year is drawn: those three marks are enough, however small,
+        // and so is plenty of ink.
+        var marks = page.Wire(new DrawShapeMarksToInt { drawShape = page, since = hasYear, minLength = MarkLength });
+        var made = root.Wire(new MathOperationFloatList
+        {
+            operation = MathOperationFloatList.Operation.Max,
+            values = [drawn.Remap(0f, EnoughInk), marks.AsFloat().Remap(0f, MarksAsked)],
+        });
+        var progress = root.Wire(new FloatValuesToAverage { values = [year.AsFloat().Remap(0f, Months.Length), made] });
         Moor(root, progress.Sprung(settings: new(12f, 1f)));
         drawn.AtLeast(0.01f).Hides(Invitation(root));
 
-        var hasYear = year.AtLeast(Months.Length);
-        var isReady = hasYear.And(drawn.AtLeast(EnoughInk)).Plays(Sounds.Correct);
+        var isReady = hasYear.And(root.Any(drawn.AtLeast(EnoughInk), marks.AtLeast(MarksAsked))).Plays(Sounds.Correct);
 
         // A bare month among plenty of ink leaves the mean only a few pixels short of full, which reads as full; the bar keeps
         // clearly short of that until the page can be sent.
@@ -71,6 +85,11 @@ public sealed partial class DrawScene : ToyScene
         stage.Hint("Every month needs a little ink: look for the bare ones", drawn.AtLeast(EnoughInk * 0.7f).And(isDrawing.Not()));
         stage.Hint("Now make it yours: a cloud, a goose, your name", hasYear);
         stage.Hint("Draw as long as you like, then send it to print", isReady);
+
+        // The page takes only strokes begun on it. A press anywhere else draws nothing, and is told where to draw.
+        var isPressed = root.Wire(new InputToBool { operation = InputToBool.Mode.Pressed });
+        var missed = isPressed.And(isDrawing.Not()).HeldFor(0.15f);
+        stage.Hint("Draw on the page itself, above the months", missed.Lingering(seconds: 2.5f).And(isDrawing.Not()));
 
         var footer = root.AddChild("Footer", new Vector2(Plot.Center.X, Plot.Y - 1.15f)).PopsUp(isReady);
         return footer.Button("Send to print", Vector2.Zero, width: 2.9f).And(isReady).And(isDrawing.Not());

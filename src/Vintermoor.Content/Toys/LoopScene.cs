@@ -59,7 +59,7 @@ public sealed class LoopScene : ToyScene
         }
 
         var isStuck = root.Any(held).Latched().HeldFor(SecondsBeforeHelp).And(isClear.Not());
-        Dial(root, isStuck);
+        Dial(root, isStuck, [.. links.Where((_, index) => index % LinksPerMonth == 0)]);
         isClear.Shows(root.AddChild("Round")
             .With(new MoveObjectsToCircle { container = loop, targetRadius = RoundRadius }, new ReleaseAllInputOnEnable()));
         root.Label("One year", Vector2.Zero, color: Palette.Ink, size: 0.6f, bold: true).PopsUp(isClear.HeldFor(0.6f));
@@ -70,15 +70,23 @@ public sealed class LoopScene : ToyScene
         return isClear.HeldFor(1.2f);
     }
 
-    /// <summary>A sure way out for whoever is only making it worse: the months' places, roughly where most of them start.</summary>
-    private void Dial(SceneObject root, BoolValue isWanted)
+    /// <summary>
+    /// A sure way out for whoever is only making it worse: the months' places, roughly where most of them start, and going
+    /// round the way the months go round now, since a ring that runs the other way is as good. Each name stands outside its
+    /// place, in front, where no month on the circle covers it.
+    /// </summary>
+    private void Dial(SceneObject root, BoolValue isWanted, List<SceneObject> months)
     {
-        var dial = root.AddChild("Dial", Vector2.Zero, Depth.Guides).PopsUp(isWanted);
-        foreach (var (index, month) in Months.Index())
+        var isClockwise = root.Wire(new PointsGoClockwiseToBool { points = months, margin = 2 });
+        foreach (var (name, isShown, turn) in new[] { ("Dial", isClockwise.Not(), 30f), ("Mirrored dial", isClockwise, -30f) })
         {
-            var place = MathUtils.AngleToVector(30f * (index - 1)) * RoundRadius;
-            dial.Disc(place, BeadRadius, Look.Target with { Fill = Palette.Paper }, z: -0.1f)
-                .Label(month, Vector2.Zero, size: 0.28f, z: -0.01f);
+            var dial = root.AddChild(name, Vector2.Zero, Depth.Guides).PopsUp(isWanted.And(isShown));
+            foreach (var (index, month) in Months.Index())
+            {
+                var direction = MathUtils.AngleToVector(-30f + turn * index);
+                dial.Disc(direction * RoundRadius, BeadRadius, Look.Target with { Fill = Palette.Paper }, z: -0.1f);
+                dial.Label(month, direction * (RoundRadius + BeadRadius + 0.32f), size: 0.28f, z: Depth.Labels - Depth.Guides);
+            }
         }
     }
 

@@ -43,6 +43,18 @@ public sealed class SlicesScene : ToyScene
 
     private float Radius => WideOrTall(WideRadius, TallRadius);
 
+    /// <summary>
+    /// Where the middle of a pulled slice comes to rest until it bursts, clear of the pie, the cloud and the legend, and a
+    /// blob's width inside the window: beside the pie in a wide window, above and below it in a tall one.
+    /// </summary>
+    private Rect[] Rooms => WideOrTall<Rect[]>(
+        [Rect.FromMinMax(new(-4.6f, -2.55f), new(-Radius - 1f, 0.7f)), Rect.FromMinMax(new(Radius + 1f, 1.6f), new(4.6f, 2.45f))],
+        [
+            Rect.FromMinMax(new(-1f, Radius + 1.35f), new(4.2f, 5.85f)),
+            Rect.FromMinMax(new(-4.2f, -7.55f), new(-2.05f, -Radius - 1.4f)),
+            Rect.FromMinMax(new(2.6f, -7.55f), new(4.2f, -Radius - 1.4f)),
+        ]);
+
     protected override BoolValue Build(Stage stage)
     {
         var root = stage.Root;
@@ -53,7 +65,7 @@ public sealed class SlicesScene : ToyScene
 
         // It all but stops while a slice is aimed at or pulled, so that the pull takes the slice that was under the pointer.
         pie.Get<PieRotateAuto>().pace = pie.Reached(Radius + 0.4f, Radius + 2f, whilePressed: true).Remap(0f, 1f, 1f, StillPace);
-        pie.Sheds(PiecesKit.Blob(Weather, Area, seconds: 0.9f, becomes: PiecesKit.Puff(), aside: Radius + 1f).Illustrated(pictures));
+        pie.Sheds(PiecesKit.Blob(Weather, Area, seconds: 0.9f, becomes: PiecesKit.Puff(), rooms: Rooms).Illustrated(pictures));
         root.LiveLegend(WideOrTall(new Vector2(3.95f, 0.2f), new(-0.7f, -Radius - 1f)), pie, InPlace);
 
         var gone = Others.Select(kind => Lacks(root, pie, kind)).ToList();
@@ -66,7 +78,7 @@ public sealed class SlicesScene : ToyScene
         SpellLeft(cloud, root.Wire<FloatValue>(new ConditionalTimerFloat { condition = hasBegun }), settled);
         root.Any(settled, onlyRain).Hides(Forecast(root, pie));
         const string Spell = "Changeable weather creeps back, till the cloud settles. Keep pulling";
-        stage.Hint(Spell, hasBegun.HeldFor(SecondsToCreepBack).And(settled.Not()));
+        stage.Hint(Spell, hasBegun.And(settled.Not()));
 
         BringBackRain(root, pie);
         stage.Hint("That was the rain. Never mind: it always comes back", Lacks(root, pie, Rain));

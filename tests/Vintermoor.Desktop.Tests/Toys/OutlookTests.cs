@@ -43,6 +43,58 @@ public sealed class OutlookTests : ToyTest
         Assert.InRange(BarFill(), 0.99f, 1f);
     }
 
+    // The page asks for a cloud, a goose and a name once the year is drawn. Three small ones, far less ink than the page
+    // otherwise wants, left the bar three quarters full and the button away, and more marks were needed.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(560, 1100)]
+    public void ACloudAGooseAndANameAfterTheYearAreEnoughToSendIt(int width, int height)
+    {
+        var page = OpenThePage(width, height);
+        Vector2 At(float across, float up) => page.PointAt(new Vector2(across, up));
+
+        Stroke([.. Enumerable.Range(0, 25).Select(step => At(0.02f + step * 0.04f, 0.5f + 0.1f * MathF.Sin(step * 0.5f)))]);
+        Assert.Equal("Now make it yours: a cloud, a goose, your name", Hint);
+
+        Vector2[] cloud = [.. Enumerable.Range(0, 13).Select(step => At(0.3f, 0.8f) + MathUtils.AngleToVector(step * 30f) * 0.3f)];
+        Vector2[] goose = [At(0.6f, 0.85f), At(0.6f, 0.85f) + new Vector2(0.3f, -0.25f), At(0.6f, 0.85f) + new Vector2(0.6f, 0f)];
+        Vector2[] name = [.. Enumerable.Range(0, 7).Select(step => At(0.7f, 0.2f) + new Vector2(step * 0.2f, step % 2 * 0.3f))];
+        Stroke(cloud);
+        Stroke(goose);
+        Assert.Null(SendButton());
+        Stroke(name);
+        RunFor(1);
+
+        // Two thirds of the ink that the wide page asks for otherwise, and less of the tall page's.
+        Assert.InRange(Toy.FindAll<DrawShape>().Single().totalDrawDistance, 0f, 20f);
+        Assert.NotNull(SendButton());
+        Assert.InRange(BarFill(), 0.99f, 1f);
+    }
+
+    // The page takes only strokes begun on it: one drawn under it, along the months, left no ink and said nothing.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(560, 1100)]
+    public void AStrokeOffThePageSaysWhereToDraw(int width, int height)
+    {
+        var page = OpenThePage(width, height);
+
+        Stroke([page.PointAt(new(0.2f, -0.04f)), page.PointAt(new(0.5f, -0.04f))]);
+
+        Assert.Equal(0f, Toy.FindAll<DrawShape>().Single().totalDrawDistance);
+        Assert.Equal("Draw on the page itself, above the months", Hint);
+        RunFor(3);
+        Assert.Equal("Draw your forecast, from January to December", Hint);
+    }
+
+    /// <summary>Draws through the points at a hand's pace, and lifts the pen.</summary>
+    private void Stroke(Vector2[] points)
+    {
+        Press(points[0]);
+        for (var point = 1; point < points.Length; point++) Drag(points[point - 1], points[point], speed: 5f);
+        Release();
+    }
+
     /// <summary>Opens the outlook, and returns where its page lies.</summary>
     private Rect OpenThePage(int width, int height)
     {

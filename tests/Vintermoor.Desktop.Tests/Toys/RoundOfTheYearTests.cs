@@ -31,3 +31,39 @@ public sealed class RoundOfTheYearTests
     private static string? ShownHint() =>
         World.FindAll<UILabel>().Find(label => label.Owner.Name == "Hint" && label.Owner.ActiveInHierarchy)?.Text;
 }
+
+public sealed class RoundOfTheYearDialTests : ToyTest
+{
+    // The places that the hint shows went round one way only, though a ring of the months the other way round is taken as
+    // well; and a month lying on a place hid the name of it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(560, 1100)]
+    public void ThePlacesGoRoundTheWayTheMonthsAreLaid_AndNoMonthHidesTheirNames(int width, int height)
+    {
+        Open("scene_loop", width, height);
+        var months = Named("Month");
+        Press(months[6].Transform.Position2);
+        Release();
+        RunFor(21);
+        Assert.Equal(["Dial"], ShownDials());
+
+        var radius = Named("Dial")[0].GetChild(0).Transform.LocalPosition2.Length();
+        foreach (var (index, month) in months.Index().Take(9))
+        {
+            var from = month.Transform.Position2;
+            Press(from);
+            Drag(from, MathUtils.AngleToVector(-30f - 30f * index) * radius, speed: 6f);
+            Release();
+        }
+        RunFor(1);
+
+        Assert.Equal(["Mirrored dial"], ShownDials());
+        List<TextRenderer> names = [];
+        Named("Mirrored dial")[0].FindAllInChildren(names);
+        Assert.Equal(12, names.Count);
+        Assert.All(names, name => Assert.True(name.Transform.Position.Z < months.Min(month => month.Transform.Position.Z) - 0.5f));
+    }
+
+    private List<string> ShownDials() => [.. new[] { "Dial", "Mirrored dial" }.Where(name => Named(name) is [_])];
+}

@@ -60,6 +60,70 @@ public sealed class WeatherPieTests : ToyTest
         }
     }
 
+    // That changeable weather creeps back was said only once a pull had crept back, 4.5 s after the first pull.
+    [Fact]
+    public void TheSpellIsToldAsItBegins()
+    {
+        Open("scene_slices");
+        PullOut("Gale");
+        Assert.Equal("Changeable weather creeps back, till the cloud settles. Keep pulling", Hint);
+    }
+
+    // A pulled slice rests a moment as a blob before it bursts, the last one on the finished screen. It lay on the cloud or
+    // the legend in a wide window, and partly out of a tall one beside its larger pie.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(560, 1100)]
+    public void APulledSliceRestsInTheWindowClearOfTheCloudAndTheLegend(int width, int height)
+    {
+        Open("scene_slices", width, height);
+        var window = Rect.FromMinMax(Camera.Main!.ScreenToWorld(Vector2.Zero).XY, Camera.Main.ScreenToWorld(new(width, height)).XY);
+        var cloud = Rect.FromCenter(Named("Sky")[0].Transform.Position2, new Vector2(2.3f, 1.3f));
+
+        foreach (var kind in FirstOrder[..^1])
+        {
+            var legend = LegendRect();
+            var blob = PullUntilItComesOff(Slice(kind));
+            var rest = blob.Get<RectValue>().value;
+            while (blob.Exists() && blob.ActiveInHierarchy)
+            {
+                rest = blob.Get<RectValue>().value;
+                RunFrames();
+            }
+            RunFor(0.5);
+
+            Assert.True(window.Contains(rest.Min) && window.Contains(rest.Max), $"{kind} rested at {rest}, out of {window}.");
+            Assert.False(rest.Overlaps(cloud), $"{kind} rested at {rest}, on the cloud at {cloud}.");
+            Assert.False(rest.Overlaps(legend), $"{kind} rested at {rest}, on the legend at {legend}.");
+        }
+    }
+
+    /// <summary>Pulls a slice outwards until it comes off, lets go, and returns the blob it has become.</summary>
+    private SceneObject PullUntilItComesOff(SceneObject slice)
+    {
+        var (center, arc) = (slice.Transform.Position2, slice.Get<Arc>());
+        var outwards = MathUtils.AngleToVector(arc.GetAngle(0.5f));
+        Press(center + outwards * arc.radius * 0.6f);
+        for (var step = 1; step < 200; step++)
+        {
+            PointAt(center + outwards * arc.radius * MathF.Min(0.6f + step * 0.02f, 2.4f));
+            RunFrames();
+            if (Toy.FindAll<VerletPolygonShape>().Find(shape => shape.Has<DestroyTimer>()) is { } blob)
+            {
+                Release();
+                return blob.Owner;
+            }
+        }
+        throw new InvalidOperationException($"{slice.Get<TextLabel>().text} did not come off.");
+    }
+
+    /// <summary>Where the legend's lines stand, as wide as the longest of them might be.</summary>
+    private Rect LegendRect()
+    {
+        var corner = Named("Legend")[0].Transform.Position2;
+        return Rect.FromMinMax(corner - new Vector2(0f, 0.58f * Legend().Count), corner + new Vector2(1.6f, 0f));
+    }
+
     private void PullOut(string kind)
     {
         var slice = Slice(kind);

@@ -41,8 +41,13 @@ public static class PiecesKit
 
     /// <summary>The template of a blob that drifts back into an area and turns into something else after some seconds.</summary>
     /// <param name="aside">How far left or right of the origin it drifts at least, to get clear of a pie there.</param>
+    /// <param name="rooms">
+    /// Where its middle may come to rest instead, when the space clear of the pie is not simply left and right of it: it
+    /// drifts into the nearest of them.
+    /// </param>
     public static SceneObject Blob(
-        IEnumerable<PieDataItem> kinds, Rect area, float seconds, SceneObject becomes, float radius = 1f, float aside = 0f)
+        IEnumerable<PieDataItem> kinds, Rect area, float seconds, SceneObject becomes, float radius = 1f, float aside = 0f,
+        IReadOnlyList<Rect>? rooms = null)
     {
         var blob = Piece("Blob");
         blob.Add(new VerletPolygonCircleBlob { count = BlobCorners, radius = radius, drag = 8f }).Regenerate();
@@ -61,7 +66,8 @@ public static class PiecesKit
 
         var center = blob.Wire(new RectToVector2 { rectObj = blob, normalizedPosition = new(0.5f) });
         blob.Caption(blob, kinds).Add(new Vector2ToPosition { vector2Obj = center });
-        KeepInside(blob, center, Rect.FromCenter(area.Center, area.Size - new Vector2(2f * radius)), aside);
+        if (rooms is null) KeepInside(blob, center, Rect.FromCenter(area.Center, area.Size - new Vector2(2f * radius)), aside);
+        else KeepInRooms(blob, center, rooms);
         return blob;
     }
 
@@ -132,6 +138,19 @@ public static class PiecesKit
         }
 
         static FloatValue Within(FloatValue number, float min, float max) => number.Remap(min, max, min, max);
+    }
+
+    private static void KeepInRooms(SceneObject blob, Vector2Value center, IReadOnlyList<Rect> rooms)
+    {
+        var rest = blob.Wire(new NearestPointInRects { vector2 = center, rects = [.. rooms] });
+        var (x, restX) = (blob.Wire(new Vector2ToFloat { vector2 = center }), blob.Wire(new Vector2ToFloat { vector2 = rest }));
+        var y = blob.Wire(new Vector2ToFloat { vector2 = center, axis = Vector2ToFloat.Axis.Y });
+        var restY = blob.Wire(new Vector2ToFloat { vector2 = rest, axis = Vector2ToFloat.Axis.Y });
+        var force = blob.Wire(new FloatsToVector2 { x = restX.Minus(x).Times(EdgeSpring), y = restY.Minus(y).Times(EdgeSpring) });
+        foreach (var body in blob.Get<VerletPolygonShape>().bodies)
+        {
+            body.Owner.With(new ConstantForceVerlet(), new Vector2ToConstantForce { force = force });
+        }
     }
 
     // Inactive, so that a copy has its colour, value and place before it wakes.

@@ -72,3 +72,24 @@ public sealed class RectToVector2 : Vector2Node
 
     protected override Vector2 Evaluate() => rectObj.GetValue<RectValue>().value.PointAt(normalizedPosition);
 }
+
+/// <summary>The point nearest to a given one in any of some rects: the point itself when it lies in one. It stays put while there are none.</summary>
+public sealed class NearestPointInRects : Vector2Node
+{
+    public Vector2ValueLogicRef vector2;
+    public List<Rect> rects = [];
+
+    public override void GetDependencies(IList<ILogicNode> result) => LogicSystemUtils.GetNode(vector2, result);
+
+    protected override Vector2 Evaluate()
+    {
+        var point = vector2.GetValue();
+        var (nearest, distance) = (point, float.PositiveInfinity);
+        foreach (var rect in rects)
+        {
+            var inside = Vector2.Clamp(point, rect.Min, rect.Max);
+            if (Vector2.DistanceSquared(point, inside) is var away && away < distance) (nearest, distance) = (inside, away);
+        }
+        return nearest;
+    }
+}

@@ -74,3 +74,30 @@ public sealed class Vector2ToLengthNew : FloatNode
 
     protected override float Evaluate() => vector2.GetValue().Length();
 }
+
+/// <summary>
+/// Whether objects, taken in order round and back to the first, go clockwise about a centre: whether more of the steps
+/// from one to the next turn that way than the other, by more than a margin. Until one way leads by that much, as in a
+/// tangle, it keeps its last answer.
+/// </summary>
+public sealed class PointsGoClockwiseToBool : BoolNode
+{
+    public List<SceneObject> points = [];
+    public Vector2 center;
+
+    /// <summary>By how many steps one way must lead.</summary>
+    public int margin;
+
+    protected override bool Evaluate()
+    {
+        var lead = 0;
+        for (var index = 0; index < points.Count; index++)
+        {
+            var here = points[index].Transform.Position2 - center;
+            var next = points[(index + 1) % points.Count].Transform.Position2 - center;
+            var turn = here.X * next.Y - here.Y * next.X;
+            lead += turn < 0f ? 1 : turn > 0f ? -1 : 0;
+        }
+        return lead > margin || (lead >= -margin && Output.isTrue);
+    }
+}

@@ -8,6 +8,46 @@ public sealed class DrawShapeDistanceToFloat : FloatNode
     protected override float Evaluate() => drawShape.Get<DrawShape>().totalDrawDistance;
 }
 
+/// <summary>
+/// How many marks have been begun since a condition came true. A mark is one stroke, from press to release, however many
+/// lines a long one is laid in, that reaches a least length: a tap or a slip of the pen is none.
+/// </summary>
+public sealed class DrawShapeMarksToInt : IntNode
+{
+    public SceneObject drawShape = null!;
+
+    /// <summary>A <see cref="BoolValue"/>: only strokes begun while it holds count. Every stroke counts when it is unset.</summary>
+    public SceneObject? since;
+    public float minLength = 0.5f;
+
+    [Transient] public bool wasDrawing;
+
+    /// <summary>Whether the stroke under way may still become a mark.</summary>
+    [Transient] public bool mayCount;
+    [Transient] public float distanceAtStart;
+
+    public override void GetDependencies(IList<ILogicNode> result)
+    {
+        if (since.Exists()) LogicSystemUtils.GetNode(since, result);
+    }
+
+    protected override int Evaluate()
+    {
+        var drawing = drawShape.Get<DrawShape>();
+        var isDrawing = drawing.fsm.currentState == DrawShape.State.Drawing;
+        if (isDrawing && !wasDrawing)
+        {
+            mayCount = !since.Exists() || since.GetValue<BoolValue>().isTrue;
+            distanceAtStart = drawing.totalDrawDistance;
+        }
+        wasDrawing = isDrawing;
+
+        if (!mayCount || drawing.totalDrawDistance - distanceAtStart < minLength) return Output.value;
+        mayCount = false;
+        return Output.value + 1;
+    }
+}
+
 /// <summary>Keeps its object at the pointer that draws.</summary>
 public sealed class DrawSoundPosition : Component
 {
