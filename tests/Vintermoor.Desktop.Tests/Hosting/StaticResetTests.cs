@@ -42,12 +42,17 @@ public sealed class StaticResetTests : GameTest
         // Empty batches, kept for reuse.
         "Vintermoor.Engine.Scenes.ComponentBatch.Spare",
 
-        // What is the same in every game of the process, made when it is first needed: the fonts read, the shaders
+        // What is the same in every game of the process, made when it is first needed: the fonts read and the glyphs
+        // drawn from them, which a toy or a typed reply may be the first to ask for, the shaders
         // compiled for the host's graphics, the numbers of shader properties, and the copiers of each type.
         "Vintermoor.Engine.Text.Font.Bold",
         "Vintermoor.Engine.Text.Font.Medium",
         "Vintermoor.Engine.Text.Font.Regular",
         "Vintermoor.Engine.Text.Font.SemiBold",
+        "Vintermoor.Engine.Text.GlyphAtlas.<Texture>k__BackingField",
+        "Vintermoor.Engine.Text.GlyphAtlas.shelfHeight",
+        "Vintermoor.Engine.Text.GlyphAtlas.shelfX",
+        "Vintermoor.Engine.Text.GlyphAtlas.shelfY",
         "Vintermoor.Engine.Graphics.Shader.ByName",
         "Vintermoor.Engine.Graphics.ShaderProperty.Names",
         "Vintermoor.Engine.Scenes.Cloner.Copiers",
