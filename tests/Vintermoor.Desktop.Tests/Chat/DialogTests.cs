@@ -99,12 +99,7 @@ public sealed class DialogTests : ChatTest
     public void AClearWaitsUntilTheLastLineHasBeenOnShowLongEnoughToRead_InTheChat()
     {
         StartChat("scene_one");
-        Answer("Send them");
-        WaitForLink();
-        FinishToy();
-        WaitForAnswer("Type a reply");
-        Dialog.SubmitText("vorsk", "vorsk");
-        RunUntil(() => Messages[^1].content == "Tagged \"vorsk\".");
+        PlayToTheDaysLastLine();
 
         Click("Link");
         RunFor(10);
@@ -123,12 +118,7 @@ public sealed class DialogTests : ChatTest
         var earlier = Enumerable.Range(0, 30).Select(index => new MessageItem { content = $"Goose {index}", senderId = index % 2 - 1 });
         Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. earlier] });
         StartChat();
-        Answer("Send them");
-        WaitForLink();
-        FinishToy();
-        WaitForAnswer("Type a reply");
-        Dialog.SubmitText("vorsk", "vorsk");
-        RunUntil(() => Messages[^1].content == "Tagged \"vorsk\".");
+        PlayToTheDaysLastLine();
 
         var view = World.FindAll<UIScrollView>().Single();
         DeviceInput.MoveMouse(view.Viewport.WorldBounds.Center);
@@ -198,6 +188,17 @@ public sealed class DialogTests : ChatTest
         RunFor(5);
         Assert.StartsWith("The story cannot start: ", Assert.Single(TakeLogged(Severity.Error)));
         Assert.Equal("scene_faulty", Data.Session.Get().activeKnot);
+    }
+
+    /// <summary>From the first scene's answers to the line after which the next scene clears the page.</summary>
+    private void PlayToTheDaysLastLine()
+    {
+        Answer("Send them");
+        WaitForLink();
+        FinishToy();
+        WaitForAnswer("Type a reply");
+        Dialog.SubmitText("vorsk", "vorsk");
+        RunUntil(() => Messages[^1].content == "Tagged \"vorsk\".");
     }
 
     private float SecondsUntil(Func<bool> condition)
