@@ -62,7 +62,7 @@ public sealed partial class LayersScene : ToyScene
         var hare = Hare(root);
         var (across, height) = (Coordinate(hare, Vector2ToFloat.Axis.X), Coordinate(hare, Vector2ToFloat.Axis.Y));
         var surface = Snow(root, touch, hare);
-        Carry(root, hare, surface, height);
+        Carry(root, hare, surface, across, height);
 
         var eaten = Berries.Select((at, number) => Berry(root, hare, at, number)).ToArray();
         var fed = root.All(eaten);
@@ -119,7 +119,7 @@ public sealed partial class LayersScene : ToyScene
     }
 
     /// <summary>Makes the snow solid for the hare, and keeps the hare on it.</summary>
-    private void Carry(SceneObject root, SceneObject hare, SceneObject surface, FloatValue height)
+    private void Carry(SceneObject root, SceneObject hare, SceneObject surface, FloatValue across, FloatValue height)
     {
         // A thick edge, sunk by its radius, so that a rising drift does not pass the hare between two steps.
         const float crust = 0.3f;
@@ -127,9 +127,11 @@ public sealed partial class LayersScene : ToyScene
             .With(new EdgeCollider { EdgeRadius = crust }, new ShapeCollider());
         root.Walls(new Rect(Verge, 0f, Plot.Width - 2f * Verge, Plot.Height));
 
-        // After a long frame the surface may have jumped past the hare, which then falls through. It digs itself out at the start.
-        var above = root.AddChild("Above the start").With(new Vector2Value { value = Start with { Y = Plot.Height - HareRadius } });
-        height.AtMost(1.5f * Rise).Enables(hare.Add(new Vector2ToPosition { vector2Obj = above }));
+        // A drift held on under the hare, or a long frame, may pass the surface through it, and it falls through. It digs itself
+        // out above where it is, and drops back onto the drift: sent back to the start, it would lose the player's whole slide.
+        var top = root.AddChild("Top").With(new FloatValue { value = Plot.Height - HareRadius }).Get<FloatValue>();
+        var above = root.Wire(new FloatsToVector2 { x = across, y = top });
+        height.AtMost(1.5f * Rise).Enables(hare.Add(new Vector2ToPosition { vector2Obj = above.Owner }));
     }
 
     private SceneObject Hare(SceneObject root)

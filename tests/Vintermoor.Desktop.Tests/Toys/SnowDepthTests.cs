@@ -101,6 +101,33 @@ public sealed class SnowDepthTests : ToyTest
         Assert.Equal((HoldOn, false), (told, tapped));
     }
 
+    // On a slow display a drift held on under the hare passed through it, and the hare was put back at the start: the
+    // player's whole slide was lost, with nothing said.
+    [Theory]
+    [InlineData(560, 1100)]
+    [InlineData(1280, 720)]
+    public void ADriftHeldOnUnderTheHareAtFrameRatesOfASlowDisplay_NeverSendsItBackToTheStart(int width, int height)
+    {
+        Open("scene_layers", width, height);
+        var hare = Named("Hare")[0].Transform;
+        Press(new Vector2(hare.Position.X, SnowLevel));
+        RunUntil(() => Named("Fruit").Count == 3, timeout: 5);
+        Release();
+        RunFor(1.5);
+        var next = NextBerry(hare.Position.X + 0.3f)!.Value;
+        Press(new Vector2(hare.Position.X - 1.6f, SnowLevel));
+        RunUntil(() => MathF.Abs(hare.Position.X - next) < 0.25f, timeout: 4);
+        Release();
+        RunFor(1);
+
+        Host.FrameTime = 0.05;
+        Press(new Vector2(hare.Position.X, SnowLevel));
+        var least = hare.Position.X;
+        for (var time = 0.0; time < 3.0; time += Host.FrameTime, RunFrames()) least = MathF.Min(least, hare.Position.X);
+        Release();
+        Assert.True(least > next - 0.5f, $"Held on under the hare at {next}, the drift sent it back to {least:0.00}.");
+    }
+
     /// <summary>Herds the hare under each berry with snow held still behind it, and lifts it there.</summary>
     private void Feed(float behind)
     {
