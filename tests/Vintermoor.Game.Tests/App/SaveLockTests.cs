@@ -24,17 +24,21 @@ public sealed partial class SaveLockTests : ShellTest
     [InlineData("a file in place of the folder of the records", "The file '[^']*/data' already exists")]
     [InlineData("a file that no one may change", @"it may not write '[^']*/data\.lock'")]
     [InlineData("a pipe in the folder of the records", @"'[^']*/data/\.lock' is not a regular file")]
+    [InlineData("a link in the folder of the records to a file of the player's", @"'[^']*/data/\.lock' is not a regular file")]
     public void ALockThatCannotBeTakenKeepsTheGameFromStarting_AndWritesNothing(string what, string reason)
     {
         if ((what.Contains("link") || what.Contains("pipe")) && !OperatingSystem.IsLinux()) return;
         QuitOnAnEmptyFolder();
         var blocker = what.Contains("records") ? (what.StartsWith("a file") ? Records : LockFile) : FormerLockFile;
-        if (what.Contains("pipe"))
-        {
-            Directory.CreateDirectory(Records);
-            Assert.Equal(0, MakeFifo(blocker, Convert.ToInt32("600", 8)));
-        }
+        var players = Path.Combine(DefaultFacts.DataPath, "notes.txt");
+        if (blocker == LockFile) Directory.CreateDirectory(Records);
+        if (what.Contains("pipe")) Assert.Equal(0, MakeFifo(blocker, Convert.ToInt32("600", 8)));
         else if (what.StartsWith("a file")) File.WriteAllText(blocker, "");
+        else if (what.Contains("player's"))
+        {
+            File.WriteAllText(players, "kept");
+            File.CreateSymbolicLink(blocker, players);
+        }
         else if (what.Contains("link")) File.CreateSymbolicLink(blocker, Path.Combine(DefaultFacts.DataPath, "missing", "data.lock"));
         else Directory.CreateDirectory(blocker);
         if (what.Contains("no one may change") && !(OperatingSystem.IsLinux() && Unwritable.Make(blocker))) return;
@@ -44,6 +48,7 @@ public sealed partial class SaveLockTests : ShellTest
         Assert.Matches($"^Vintermoor cannot lock its saves in [^(]*/data \\({reason}\\), so it quits rather than let another copy write them too\\.$", refusal.Message);
         if (blocker == LockFile) Assert.Equal([LockFile], Directory.GetFileSystemEntries(Records));
         else Assert.False(Directory.Exists(Records));
+        if (File.Exists(players)) Assert.Equal("kept", File.ReadAllText(players));
         if (what.Contains("no one may change") && OperatingSystem.IsLinux()) Unwritable.Undo(blocker);
         if (Directory.Exists(blocker)) Directory.Delete(blocker);
         else File.Delete(blocker);

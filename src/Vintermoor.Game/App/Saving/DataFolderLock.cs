@@ -173,8 +173,8 @@ public static class DataFolderLock
     /// <exception cref="IOException">The record cannot be read or written.</exception>
     private static void Hold(string path, SafeFileHandle file, string records)
     {
-        // A pipe would hold up the game until something wrote into it.
-        if (DiskFile.Inspect(path, followLinks: true) is not { Kind: FileKind.Regular })
+        // A pipe would hold up the game until something wrote into it, and a link would have it write over another file.
+        if (DiskFile.Inspect(path) is not { Kind: FileKind.Regular })
             throw new IOException($"'{path}' is not a regular file");
         var (isAnotherCopy, fault) = LockHolder.Read(ReadRecord(file));
         if (isAnotherCopy) throw new DataFolderInUseException(records);
