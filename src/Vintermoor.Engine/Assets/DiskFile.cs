@@ -40,21 +40,23 @@ public static partial class DiskFile
     }
 
     /// <summary>
-    /// Which file a path leads to, following links; null when nothing has the name, or the system cannot say. Windows lets
-    /// no one remove or move a file that is open without sharing its deletion, nor the folders above it, so there every
-    /// file reads as the same one.
+    /// Which file a path leads to, following links; null when nothing has the name, or the system cannot say. Elsewhere
+    /// than on Linux, macOS and Windows every file reads as the same one.
     /// </summary>
     public static FileIdentity? IdentityOf(string path)
     {
         if (OperatingSystem.IsLinux()) return Linux.IdentityOf(path);
         if (OperatingSystem.IsMacOS()) return Mac.IdentityOf(path);
+        if (OperatingSystem.IsWindows()) return Windows.IdentityOf(path);
         return File.Exists(path) ? default(FileIdentity) : null;
     }
 
-    /// <summary>Which file an open handle leads to; on Windows, as for a path, always the same one.</summary>
+    /// <summary>Which file an open handle leads to; elsewhere than on Linux, macOS and Windows, always the same one.</summary>
     /// <exception cref="IOException">The system cannot say.</exception>
     public static FileIdentity IdentityOf(SafeFileHandle file)
     {
+        if (OperatingSystem.IsWindows())
+            return Windows.IdentityOf(file) ?? throw new IOException(Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()));
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return default;
         var isHeld = false;
         try
@@ -199,5 +201,43 @@ public static partial class DiskFile
 
         [LibraryImport("libc", EntryPoint = "fstat", SetLastError = true)]
         private static partial int FStat(int file, [Out] byte[] record);
+    }
+
+    private static partial class Windows
+    {
+        private const uint ShareAll = 0x1 | 0x2 | 0x4;
+        private const uint OpenExisting = 3;
+        // Without it a folder cannot be opened.
+        private const uint BackupSemantics = 0x02000000;
+
+        // The record that the system fills in: the volume's serial number at byte 28, and the file's index on that volume
+        // in two halves, the high one at 44 and the low one at 48.
+        private const int RecordLength = 52;
+        private const int SerialOffset = 28;
+        private const int IndexHighOffset = 44;
+        private const int IndexLowOffset = 48;
+
+        // Asking for no access at all, and sharing everything, the file opens even while another holds it unshared, as the
+        // game holds its lock files.
+        public static FileIdentity? IdentityOf(string path)
+        {
+            using var file = CreateFile(path, 0, ShareAll, 0, OpenExisting, BackupSemantics, 0);
+            return file.IsInvalid ? null : IdentityOf(file);
+        }
+
+        public static FileIdentity? IdentityOf(SafeFileHandle file)
+        {
+            var record = new byte[RecordLength];
+            if (!GetFileInformationByHandle(file, record)) return null;
+            var index = (ulong)BitConverter.ToUInt32(record, IndexHighOffset) << 32 | BitConverter.ToUInt32(record, IndexLowOffset);
+            return new(BitConverter.ToUInt32(record, SerialOffset), index);
+        }
+
+        [LibraryImport("kernel32.dll", EntryPoint = "CreateFileW", SetLastError = true, StringMarshalling = StringMarshalling.Utf16)]
+        private static partial SafeFileHandle CreateFile(string path, uint access, uint share, nint security, uint mode, uint flags, nint template);
+
+        [LibraryImport("kernel32.dll", SetLastError = true)]
+        [return: MarshalAs(UnmanagedType.Bool)]
+        private static partial bool GetFileInformationByHandle(SafeFileHandle file, [Out] byte[] record);
     }
 }

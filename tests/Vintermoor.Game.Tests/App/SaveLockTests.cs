@@ -1,9 +1,14 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
+using System.Text;
 using System.Text.RegularExpressions;
+using Microsoft.Win32.SafeHandles;
 
 namespace Vintermoor.Game.Tests.App;
 
 /// <summary>Two copies of the game never both write the saves, whatever becomes of the lock file.</summary>
-public sealed class SaveLockTests : ShellTest
+public sealed partial class SaveLockTests : ShellTest
 {
     private string LockFile => Path.Combine(Records, DataFolderLock.FileName);
 
@@ -13,28 +18,132 @@ public sealed class SaveLockTests : ShellTest
 
     /// <summary>A lock that cannot be taken could not keep a second copy off either, so this one does not start.</summary>
     [Theory]
-    [InlineData("a folder")]
-    [InlineData("a link into a missing folder")]
-    [InlineData("a folder in the folder of the records")]
-    [InlineData("a file in place of the folder of the records")]
-    public void ALockThatCannotBeTakenKeepsTheGameFromStarting_AndWritesNothing(string what)
+    [InlineData("a folder", @"'[^']*/data\.lock' is a folder")]
+    [InlineData("a link into a missing folder", @"Could not find file '[^']*/data\.lock'")]
+    [InlineData("a folder in the folder of the records", @"'[^']*/data/\.lock' is a folder")]
+    [InlineData("a file in place of the folder of the records", "The file '[^']*/data' already exists")]
+    [InlineData("a file that no one may change", @"it may not write '[^']*/data\.lock'")]
+    [InlineData("a pipe in the folder of the records", @"'[^']*/data/\.lock' is not a regular file")]
+    [InlineData("a link in the folder of the records to a file of the player's", @"'[^']*/data/\.lock' is not a regular file")]
+    public void ALockThatCannotBeTakenKeepsTheGameFromStarting_AndWritesNothing(string what, string reason)
     {
-        if (what.Contains("link") && !OperatingSystem.IsLinux()) return;
+        if ((what.Contains("link") || what.Contains("pipe")) && !OperatingSystem.IsLinux()) return;
         QuitOnAnEmptyFolder();
         var blocker = what.Contains("records") ? (what.StartsWith("a file") ? Records : LockFile) : FormerLockFile;
-        if (what.StartsWith("a file")) File.WriteAllText(blocker, "");
+        var players = Path.Combine(DefaultFacts.DataPath, "notes.txt");
+        if (blocker == LockFile) Directory.CreateDirectory(Records);
+        if (what.Contains("pipe")) Assert.Equal(0, MakeFifo(blocker, Convert.ToInt32("600", 8)));
+        else if (what.StartsWith("a file")) File.WriteAllText(blocker, "");
+        else if (what.Contains("player's"))
+        {
+            File.WriteAllText(players, "kept");
+            File.CreateSymbolicLink(blocker, players);
+        }
         else if (what.Contains("link")) File.CreateSymbolicLink(blocker, Path.Combine(DefaultFacts.DataPath, "missing", "data.lock"));
         else Directory.CreateDirectory(blocker);
+        if (what.Contains("no one may change") && !(OperatingSystem.IsLinux() && Unwritable.Make(blocker))) return;
 
         var refusal = Assert.Throws<DataFolderLockException>(() => Start());
 
-        Assert.Matches("^Vintermoor cannot lock its saves in .*, so it quits rather than let another copy write them too", refusal.Message);
+        Assert.Matches($"^Vintermoor cannot lock its saves in [^(]*/data \\({reason}\\), so it quits rather than let another copy write them too\\.$", refusal.Message);
         if (blocker == LockFile) Assert.Equal([LockFile], Directory.GetFileSystemEntries(Records));
         else Assert.False(Directory.Exists(Records));
+        if (File.Exists(players)) Assert.Equal("kept", File.ReadAllText(players));
+        if (what.Contains("no one may change") && OperatingSystem.IsLinux()) Unwritable.Undo(blocker);
         if (Directory.Exists(blocker)) Directory.Delete(blocker);
         else File.Delete(blocker);
         Start();
         RunFrames();
+    }
+
+    /// <summary>
+    /// A folder of the records that the game may not write would lose a whole run's play, so the game does not start there,
+    /// whether a lock file was left in it or not; and says so the same way.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFolderOfTheRecordsThatCannotBeWrittenKeepsTheGameFromStarting_WithOrWithoutItsLockFile(bool withLockFile)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Start();
+        Progress.Set(new() { finishCount = 1 });
+        Host.Dispose();
+        if (!withLockFile) File.Delete(LockFile);
+        var before = Directory.GetFiles(Records).Order().Select(File.ReadAllText).ToList();
+        if (!Unwritable.Make(Records)) return;
+        try
+        {
+            var refusal = Assert.Throws<DataFolderLockException>(() => Start());
+
+            Assert.Matches("^Vintermoor cannot save in .*/data, which it may not write, so it quits rather than lose what is played\\.$", refusal.Message);
+        }
+        finally
+        {
+            Unwritable.Undo(Records);
+        }
+        Assert.Equal(before, Directory.GetFiles(Records).Order().Select(File.ReadAllText));
+        Start();
+        Assert.Equal(1, Progress.Get().finishCount);
+    }
+
+    /// <summary>
+    /// Where the system's lock keeps no one off (within a FUSE mount, or on a file system that grants it to everyone), the
+    /// holder named in the lock file does, while it runs: only a live copy of the same program, on this boot, and not this
+    /// process. Any other record, or one that cannot be read, is written over, which a damaged one logs.
+    /// </summary>
+    [Theory]
+    [InlineData("a live copy of the game", null)]
+    [InlineData("a live copy of the game, of another boot", null)]
+    [InlineData("a live copy of the game, whose number a later process has", null)]
+    [InlineData("a live process of another program", null)]
+    [InlineData("a copy of the game that has ended", null)]
+    [InlineData("this process", null)]
+    [InlineData("the holder's number out of range", "it holds a number out of range")]
+    [InlineData("a record that goes on", "it holds more than 128 bytes")]
+    [InlineData("something else", "it is not a record of the holder")]
+    public void ALiveCopyOfTheGameNamedInTheLockFileKeepsASecondOff_AnyOtherHolderDoesNot(string holder, string? fault)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Start();
+        Progress.Set(new() { finishCount = 1 });
+        Host.Dispose();
+        var boot = File.ReadAllText("/proc/sys/kernel/random/boot_id").Trim();
+        using var other = holder.Contains("live") ? OtherProcess(holder.Contains("another program") ? "sleep" : OwnProgram()) : null;
+        (int process, ulong started) = holder switch
+        {
+            "this process" => (Environment.ProcessId, StartOf(Environment.ProcessId)),
+            "a copy of the game that has ended" => EndedProcess(),
+            _ when other is not null => (other.Id, StartOf(other.Id) + (holder.Contains("later") ? 1ul : 0ul)),
+            _ => (0, 0ul),
+        };
+        File.WriteAllText(LockFile, holder switch
+        {
+            "the holder's number out of range" => $"process 9999999999 started 1 boot {boot}\n",
+            "a record that goes on" => $"process {Environment.ProcessId} started 1 boot {boot}\n{new string(' ', 100)}",
+            "something else" => "held",
+            _ => $"process {process} started {started} boot {(holder.Contains("another boot") ? Guid.NewGuid().ToString() : boot)}\n",
+        });
+        var before = File.ReadAllText(LockFile);
+
+        if (holder == "a live copy of the game")
+        {
+            var refusal = Assert.Throws<DataFolderInUseException>(() => Start());
+            Assert.StartsWith("Vintermoor is already running with the saves in ", refusal.Message);
+            Assert.Equal(before, File.ReadAllText(LockFile));
+            Assert.Equal("""{"finishCount":1}""", File.ReadAllText(Path.Combine(Records, "game")));
+
+            // The refusal lasts as long as that copy runs, and no longer.
+            other!.Kill();
+            other.WaitForExit();
+        }
+        Start();
+
+        Assert.StartsWith($"process {Environment.ProcessId} started ", ReadUnlocked(LockFile));
+        Assert.Equal(1, Progress.Get().finishCount);
+        var warnings = TakeLogged(Severity.Warning);
+        if (fault is null) Assert.Empty(warnings);
+        else Assert.Matches($"^The lock file .*data/.lock names no holder that can be read \\({fault}\\), so none is taken to be running", Assert.Single(warnings));
     }
 
     /// <summary>
@@ -115,8 +224,10 @@ public sealed class SaveLockTests : ShellTest
     [InlineData("removed, and locked anew by another copy", "data/.lock")]
     [InlineData("removed, and locked anew by another copy", "data.lock")]
     [InlineData("moved away with its folder, and another copy started in its place", "data.lock")]
+    [InlineData("written over by another copy that reached it by another mount", "data/.lock")]
     public void ALockFileRemovedOrReplacedWhileTheGameRunsStopsItsSaving_ForTheRestOfTheRun(string what, string lockFile)
     {
+        if (what.StartsWith("written") && !OperatingSystem.IsLinux()) return;
         Start();
         RunFrames();
         Progress.Set(new() { finishCount = 1 });
@@ -130,8 +241,14 @@ public sealed class SaveLockTests : ShellTest
             Directory.Move(DefaultFacts.DataPath, away);
             Directory.CreateDirectory(DefaultFacts.DataPath);
         }
+        else if (what.StartsWith("written"))
+        {
+            // Where the system's lock is kept within each mount, the other copy took it too, and wrote itself in.
+            using var over = new SafeFileHandle(OpenUnlocked(path, WriteOnly), ownsHandle: true);
+            RandomAccess.Write(over, "process 1 started 1 boot 00000000-0000-0000-0000-000000000000\n"u8.ToArray(), 0);
+        }
         else File.Delete(path);
-        if (what.Contains("another copy")) other = new FileStream(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
+        if (what.Contains("another copy") && !what.StartsWith("written")) other = new FileStream(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
 
         // Nor is a record that reads as damaged set aside: it may be one that the other copy is writing.
         File.WriteAllText(Path.Combine(Directory.CreateDirectory(Records).FullName, "stats"), "{");
@@ -149,7 +266,7 @@ public sealed class SaveLockTests : ShellTest
 
         Assert.Equal(before, Files());
         Assert.Matches(
-            $"^The lock on the saves, .*{Regex.Escape(lockFile)}, was removed or replaced .*nothing more is saved until the game starts again",
+            $"^The lock on the saves, .*{Regex.Escape(lockFile)}, was {(what.StartsWith("written") ? "taken over by another copy" : "removed or replaced")} .*nothing more is saved until the game starts again",
             Assert.Single(TakeLogged(Severity.Error)));
         Assert.Equal(3, Progress.Get().finishCount);
         other?.Dispose();
@@ -161,6 +278,45 @@ public sealed class SaveLockTests : ShellTest
             .Order().Select(file => $"{file} {File.ReadAllText(file)}"));
     }
 
+    // Without the runtime's own lock, which the game's holds off.
+    private static string ReadUnlocked(string path)
+    {
+        using var file = DiskFile.OpenToRead(path);
+        var content = new byte[4096];
+        return Encoding.ASCII.GetString(content, 0, RandomAccess.Read(file, content, 0));
+    }
+
+    // The name of this process's program, as the system gives it.
+    private static string OwnProgram()
+    {
+        var stat = File.ReadAllText("/proc/self/stat");
+        return stat[(stat.IndexOf('(') + 1)..stat.LastIndexOf(')')];
+    }
+
+    private static ulong StartOf(int process)
+    {
+        var stat = File.ReadAllText($"/proc/{process}/stat");
+        return ulong.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[19]);
+    }
+
+    // A process that waits, which the system names after the program as it was started: a link of that name leads to it.
+    private Process OtherProcess(string program)
+    {
+        var link = Path.Combine(Directory.CreateDirectory(Path.Combine(DefaultFacts.DataPath, "bin")).FullName, program);
+        if (!File.Exists(link)) File.CreateSymbolicLink(link, "/bin/sleep");
+        var other = Process.Start(link, "60");
+        Assert.Equal(program, File.ReadAllText($"/proc/{other.Id}/comm").TrimEnd('\n'));
+        return other;
+    }
+
+    private static (int, ulong) EndedProcess()
+    {
+        using var ended = Process.Start("/bin/true");
+        var started = StartOf(ended.Id);
+        ended.WaitForExit();
+        return (ended.Id, started);
+    }
+
     /// <summary>Quits the game, which has made its folders and lock files as it started, and leaves the data folder empty.</summary>
     private void QuitOnAnEmptyFolder()
     {
@@ -168,4 +324,50 @@ public sealed class SaveLockTests : ShellTest
         Directory.Delete(DefaultFacts.DataPath, recursive: true);
         Directory.CreateDirectory(DefaultFacts.DataPath);
     }
+
+    /// <summary>
+    /// Makes a file or folder that this process may not change: by its mode, or, for a user whom no mode keeps out, as
+    /// immutable. False where neither can be done here.
+    /// </summary>
+    [SupportedOSPlatform("linux")]
+    private static class Unwritable
+    {
+        public static bool Make(string path)
+        {
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            if (Access(path, 2) == 0) Run("chattr", "+i", path);
+            return Access(path, 2) != 0;
+        }
+
+        public static void Undo(string path)
+        {
+            if (!Path.Exists(path)) return;
+            if (Access(path, 2) != 0) Run("chattr", "-i", path);
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+
+        private static void Run(string program, params string[] arguments)
+        {
+            try
+            {
+                using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true });
+                run!.WaitForExit();
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                // Without the tool, the mode alone decides.
+            }
+        }
+    }
+
+    private const int WriteOnly = 1;
+
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int OpenUnlocked(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "access", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Access(string path, int mode);
+
+    [LibraryImport("libc", EntryPoint = "mkfifo", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int MakeFifo(string path, int mode);
 }

@@ -110,6 +110,12 @@ public sealed partial class SystemFiles : IFileSystem
     }
 
     /// <summary>
+    /// Whether this process may make and remove files in a folder, which saving a record does. Windows keeps who may in
+    /// lists that only a try tells, and there this says yes.
+    /// </summary>
+    public static bool MayWrite(string folder) => OperatingSystem.IsWindows() || Unix.MayWrite(folder);
+
+    /// <summary>
     /// Takes the system's lock on an open file for this process alone, without waiting. Returns 0, or the system's number
     /// for why not. On Windows the file's sharing, refused as it was opened, is the lock, and this does nothing.
     /// </summary>
@@ -137,6 +143,7 @@ public sealed partial class SystemFiles : IFileSystem
         // The same on Linux and macOS.
         private const int Exclusive = 2;
         private const int NoWait = 4;
+        private const int MayWriteAndSearch = 2 | 1;
 
         public static void Sync(SafeFileHandle file)
         {
@@ -166,6 +173,8 @@ public sealed partial class SystemFiles : IFileSystem
                 if (isHeld) file.DangerousRelease();
             }
         }
+
+        public static bool MayWrite(string folder) => Access(folder, MayWriteAndSearch) == 0;
 
         public static void Rename(string path, string newPath)
         {
@@ -204,6 +213,9 @@ public sealed partial class SystemFiles : IFileSystem
 
         [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
         private static partial int FLock(int file, int operation);
+
+        [LibraryImport("libc", EntryPoint = "access", StringMarshalling = StringMarshalling.Utf8)]
+        private static partial int Access(string path, int mode);
 
         [LibraryImport("libc", EntryPoint = "close", SetLastError = true)]
         private static partial int Close(int file);
