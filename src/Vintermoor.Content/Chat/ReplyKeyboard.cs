@@ -12,7 +12,6 @@ internal static class ReplyKeyboard
     private static readonly Vector2 KeySize = new(52f, 76f);
     private static readonly Vector2 KeyPitch = new(58f, 88f);
 
-    // Shift on the real keyboard types capitals.
     private static readonly string[] Rows = ["qwertyuiop", "asdfghjkl", "zxcvbnm"];
 
     public static SceneObject Build(SceneObject parent)
@@ -25,16 +24,22 @@ internal static class ReplyKeyboard
         keyboard.RoundButton("Hide keyboard", ChatIcons.Down, left, Hue.MessageChoiceBackground, Hue.TopbarText)
             .Add(new ToggleObjectOnClick { target = keyboard });
         var reply = AddField(keyboard);
-        keyboard.RoundButton("Send", ChatIcons.Send, right, Hue.MessageBubbleSent, Hue.MessageBubbleTextSent)
-            .With(new ClickOnKey { key = Key.Enter })
-            .Add(new KeyboardSendButton
-            {
-                target = keyboard,
-                textField = reply,
-                dialogState = AssetStore.Shared<GameData>().DialogState,
-                vorskOptions = File.ReadAllText(AssetStore.PathOf("replies/vorsk.txt")),
-                unsafeOptions = File.ReadAllText(AssetStore.PathOf("replies/unsafe.txt")),
-            });
+        var send = keyboard.RoundButton("Send", ChatIcons.Send, right, Hue.MessageBubbleSent, Hue.MessageBubbleTextSent);
+        send.Add(new KeyboardSendButton
+        {
+            target = keyboard,
+            textField = reply,
+            dialogState = AssetStore.Shared<GameData>().DialogState,
+            vorskOptions = File.ReadAllText(AssetStore.PathOf("replies/vorsk.txt")),
+            unsafeOptions = File.ReadAllText(AssetStore.PathOf("replies/unsafe.txt")),
+        });
+        // The real keyboard types the same letters, in the case they are typed in.
+        reply.Add(new TypeFromKeyboard
+        {
+            sendButton = send,
+            letters = string.Concat(Rows),
+            keySound = AssetStore.Shared<Sounds>().Key,
+        });
 
         AddKeys(keyboard, reply);
         keyboard.Label("One word, four letters or more", UIRect.BottomBand(36f, distance: 24f), Widgets.Centered(24f))
@@ -67,15 +72,14 @@ internal static class ReplyKeyboard
             {
                 var letter = Rows[row][column].ToString();
                 var key = KeyCap(keyboard, $"Key {letter}", row, column - (Rows[row].Length - 1) / 2f, KeySize.X)
-                    .With(new UIKeyboardKey { key = letter }, new UIKeyboardKeyOnClick { targetTextfield = reply })
-                    .With(new ClickOnKey { key = Enum.Parse<Key>(letter, ignoreCase: true) });
+                    .With(new UIKeyboardKey { key = letter }, new UIKeyboardKeyOnClick { targetTextfield = reply });
                 key.Label("", UIRect.Fill(), Widgets.Centered(32f, Font.Medium))
                     .Themed(Hue.MessageBubbleText).Add(new TextFromUIKeyboardKey { keyObj = key });
             }
         }
 
         KeyCap(keyboard, "Backspace", row: 2, column: 4.25f, KeySize.X + KeyPitch.X / 2f)
-            .With(new UIKeyboardDeleteKeyOnClick { targetTextfield = reply }, new ClickOnKey { key = Key.Backspace })
+            .With(new UIKeyboardDeleteKeyOnClick { targetTextfield = reply })
             .Icon(ChatIcons.Backspace, UIRect.Fill(new Insets(18f)), Color.White).Themed(Hue.MessageBubbleText);
     }
 

@@ -5,8 +5,8 @@ using static SDL.SDL_Scancode;
 
 namespace Vintermoor.Desktop.Hosting;
 
-/// <summary>Passes SDL's mouse, touch and key events on to the engine, in pixels with y up.</summary>
-public static class SdlInput
+/// <summary>Passes SDL's mouse, touch, key and text events on to the engine, in pixels with y up.</summary>
+public static unsafe class SdlInput
 {
     // Under X11, a window manager that holds the button for its own use makes each click arrive twice: the mouse's own
     // press and release, then the same pair again from the pointer they belong to, microseconds later. Nobody clicks
@@ -41,8 +41,14 @@ public static class SdlInput
             case SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
                 DeviceInput.ReleaseFinger((long)raised.tfinger.fingerID, cancelled: raised.Type == SDL_EVENT_FINGER_CANCELED);
                 break;
-            case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when !raised.key.repeat && KeyOf(raised.key) is var key and not Key.None:
-                DeviceInput.SetKey(key, raised.key.down);
+            case SDL_EVENT_TEXT_INPUT:
+                DeviceInput.Type(raised.text.GetText() ?? "");
+                break;
+            case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP:
+                var key = KeyOf(raised.key);
+                // Text input gives nothing for these two. Held, they are typed again as often as a held letter is.
+                if (raised.key.down && key is Key.Backspace or Key.Enter) DeviceInput.Type(key == Key.Backspace ? "\b" : "\n");
+                if (!raised.key.repeat && key != Key.None) DeviceInput.SetKey(key, raised.key.down);
                 break;
         }
     }
@@ -54,6 +60,14 @@ public static class SdlInput
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0"u8);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        // The game draws the keyboard that a reply is typed on; the system's own would only cover it.
+        SDL_SetHint(SDL_HINT_ENABLE_SCREEN_KEYBOARD, "0"u8);
+    }
+
+    /// <summary>Has the window send what is typed, in the order it was typed, which the keys alone cannot tell.</summary>
+    internal static void StartTyping(SDL_Window* window)
+    {
+        if (!SDL_StartTextInput(window)) Log.Warning($"Typing on the keyboard will not reach the game: {SDL_GetError()}");
     }
 
     // While its button is held the mouse is followed beyond the window. It lets go at the edge, so nothing is dragged out of sight.

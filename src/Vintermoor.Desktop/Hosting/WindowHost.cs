@@ -34,6 +34,7 @@ public sealed unsafe partial class WindowHost : IHost, IDisposable
 
         context = SdlGlContext.OpenWindow(facts.ProductName, InitialWidth, InitialHeight);
         FitToDisplayScale();
+        SdlInput.StartTyping(context.Window);
         context.TryEnableVsync();
         Drawing.Renderer = renderer = new GlRenderer(context.GetProcAddress);
         pacer = new FramePacer(context.Window);

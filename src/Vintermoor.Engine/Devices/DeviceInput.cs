@@ -15,7 +15,7 @@ public static class DeviceInput
 
     private static readonly List<Event> Queue = [];
 
-    private enum Source { Mouse, Finger, Key, Wheel }
+    private enum Source { Mouse, Finger, Key, Wheel, Text }
 
     private enum Change { Move, Press, Release, Cancel }
 
@@ -45,6 +45,16 @@ public static class DeviceInput
     public static void SetKey(Key key, bool isDown) =>
         Queue.Add(new Event(Source.Key, isDown ? Change.Press : Change.Release, Id: (long)key));
 
+    /// <summary>
+    /// Types text, as the system's text input gives it, and '\b' for Backspace and '\n' for Enter, which it gives none for.
+    /// Each character is typed in the next frame, after whatever was typed before it, however many come at once.
+    /// </summary>
+    public static void Type(string text)
+    {
+        // A character holds nothing down, so it is no press for letting go of all to take back.
+        foreach (var typed in text) Queue.Add(new Event(Source.Text, Change.Move, Id: typed));
+    }
+
     /// <summary>Lets go of everything that is held or about to be.</summary>
     public static void ReleaseAll()
     {
@@ -59,6 +69,7 @@ public static class DeviceInput
         Mouse.Wheel = 0f;
         Mouse.Pointer.Delta = Vector2.Zero;
         Touchscreen.BeginFrame();
+        Keyboard.BeginFrame();
 
         var waiting = 0;
         for (var index = 0; index < Queue.Count; index++)
@@ -92,6 +103,10 @@ public static class DeviceInput
         {
             case Source.Wheel:
                 Mouse.Wheel += input.Position.Y;
+                return true;
+
+            case Source.Text:
+                Keyboard.Type((char)input.Id);
                 return true;
 
             case Source.Key:

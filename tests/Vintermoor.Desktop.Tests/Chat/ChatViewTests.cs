@@ -1,10 +1,13 @@
 using Vintermoor.Content.Chat;
+using Vintermoor.Desktop.Tests.Hosting;
 
 namespace Vintermoor.Desktop.Tests.Chat;
 
 public sealed class ChatViewTests : ChatTest
 {
     private static UIScrollView Scroll => World.FindAll<UIScrollView>().Single();
+
+    private static UILabel ReplyField => World.FindAll<MaxTextLength>().Single().Get<UILabel>();
 
     [Fact]
     public void TheBannerHoldsTheStoryUntilDismissed_AndStaysAwayWhileSilenced()
@@ -62,14 +65,39 @@ public sealed class ChatViewTests : ChatTest
     {
         PlayToTheKeyboard();
         Answer("Type a reply");
-        foreach (var key in new[] { Key.G, Key.O, Key.O, Key.Enter, Key.X, Key.Backspace, Key.S, Key.E, Key.Enter })
+        foreach (var key in "goo\nx\bse\n")
         {
-            DeviceInput.SetKey(key, true);
-            DeviceInput.SetKey(key, false);
+            SdlKeyboard.Type(key.ToString());
             RunFor(0.1);
         }
 
         RunUntil(() => Messages[^1] is { isSelf: true, content: "Goose" });
+    }
+
+    // Each key polled for itself: "Hilda" came out "Hidla", in the order of the keys on the screen.
+    [Fact]
+    public void LettersTypedInOneFrame_EvenTheSameTwice_AreTypedInTheOrderGiven()
+    {
+        PlayToTheKeyboard();
+        Answer("Type a reply");
+        SdlKeyboard.Type("viv");
+        RunFrames();
+        Assert.Equal("Viv", ReplyField.Text);
+    }
+
+    /// <param name="typed">All in one frame.</param>
+    [Theory]
+    [InlineData("hilde\ba\n", "Hilda")]
+    [InlineData("gertie\nx", "Gertie")]
+    [InlineData("ab\b\bg\nwen\n", "Gwen")]
+    [InlineData("meteorologists\b\n", "Meteorologi")]
+    public void BackspaceAndEnterTypedAmongLetters_TakeTheirPlaceAmongThem(string typed, string sent)
+    {
+        PlayToTheKeyboard();
+        Answer("Type a reply");
+        SdlKeyboard.Type(typed);
+        RunUntil(() => Messages[^1].isSelf);
+        Assert.Equal(sent, Messages[^1].content);
     }
 
     // A name typed in small letters went as it was typed: "gwen".
@@ -86,16 +114,10 @@ public sealed class ChatViewTests : ChatTest
         Answer("Type a reply");
         foreach (var letter in typed)
         {
-            DeviceInput.SetKey(Key.Shift, char.IsUpper(letter));
-            RunFor(0.05);
-            var key = Enum.Parse<Key>(letter.ToString(), ignoreCase: true);
-            DeviceInput.SetKey(key, true);
-            DeviceInput.SetKey(key, false);
+            SdlKeyboard.Type(letter.ToString());
             RunFor(0.1);
         }
-        DeviceInput.SetKey(Key.Shift, false);
-        RunFor(0.05);
-        Assert.Equal(sent, World.FindAll<MaxTextLength>().Single().Get<UILabel>().Text);
+        Assert.Equal(sent, ReplyField.Text);
 
         Click("Send");
         RunUntil(() => !Messages[^1].isSelf);

@@ -63,6 +63,22 @@ public sealed class SdlInputTests : GameTest
         Assert.Equal((true, false), (Keyboard.IsDown(Key.A), Keyboard.IsDown(Key.Q)));
     }
 
+    [Fact]
+    public void Text_Backspace_and_Enter_are_typed_in_the_order_they_came_and_again_while_held()
+    {
+        SdlKeyboard.Type("ab");
+        SdlKeyboard.Key(SDL_Scancode.SDL_SCANCODE_BACKSPACE, SDL_Keycode.SDLK_BACKSPACE, down: true);
+        SdlKeyboard.Key(SDL_Scancode.SDL_SCANCODE_BACKSPACE, SDL_Keycode.SDLK_BACKSPACE, down: true, repeat: true);
+        SdlKeyboard.Text("éa");
+        SdlKeyboard.Type("\n");
+        RunFrames();
+
+        Assert.Equal("ab\b\béa\n", Keyboard.Typed.ToString());
+        Assert.True(Keyboard.IsDown(Key.Backspace));
+        RunFrames();
+        Assert.Equal("", Keyboard.Typed.ToString());
+    }
+
     private static SDL_Event Finger(SDL_EventType type, ulong id, float x) =>
         new() { tfinger = new() { type = type, fingerID = (SDL_FingerID)id, x = x, y = 0.25f } };
 

@@ -49,6 +49,20 @@ public sealed class DeviceInputTests : GameTest
     }
 
     [Fact]
+    public void What_is_typed_comes_in_order_for_one_frame_and_losing_focus_takes_back_a_press_but_keeps_it()
+    {
+        DeviceInput.Type("ab");
+        DeviceInput.SetKey(Key.A, true);
+        DeviceInput.Type("a\b");
+        Host.Loop.SetFocus(false);
+        RunFrames();
+        Assert.Equal(("aba\b", false), (Keyboard.Typed.ToString(), Keyboard.IsDown(Key.A)));
+
+        RunFrames();
+        Assert.Equal("", Keyboard.Typed.ToString());
+    }
+
+    [Fact]
     public void A_window_of_no_size_keeps_the_last_size()
     {
         Screen.Set(new ScreenMetrics(0, 0));

@@ -137,6 +137,25 @@ public sealed class Hand(GameRun run, Random chance, HandKind kind = HandKind.Sc
         Release();
     }
 
+    /// <summary>
+    /// Types on the real keyboard, as a window's host reports it: each key's press, what it typed and its release. Keys that
+    /// come closer together than frames do are taken in by the same frame, as a fast typist's are.
+    /// </summary>
+    /// <param name="keys">Small letters, '\b' for Backspace and '\n' for Enter.</param>
+    public void Type(string keys, float secondsApart)
+    {
+        var due = 0f;
+        foreach (var typed in keys)
+        {
+            var key = typed switch { '\b' => Key.Backspace, '\n' => Key.Enter, _ => Key.A + (typed - 'a') };
+            DeviceInput.SetKey(key, true);
+            DeviceInput.Type(typed.ToString());
+            DeviceInput.SetKey(key, false);
+            for (due += secondsApart; due >= run.FrameTime; due -= run.FrameTime) run.Frame();
+        }
+        run.Frame();
+    }
+
     public void Wait(float seconds) => run.Wait(seconds);
 
     /// <summary>

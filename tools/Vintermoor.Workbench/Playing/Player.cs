@@ -10,6 +10,9 @@ public sealed class Player
     // A person reads the answers before choosing one.
     private const float SecondsToReadAnswers = 1.5f;
 
+    // What it types on the real keyboard when it is asked for a name.
+    private static readonly string[] Names = ["hilda", "gertie", "wilhelmina", "vorsk"];
+
     private readonly GameRun run;
     private readonly Random chance;
     private bool isInWalkthrough;
@@ -144,12 +147,40 @@ public sealed class Player
         return AnyOf(answers);
     }
 
-    /// <summary>On an open keyboard, a random letter or, half of the times that it can be pressed, Send.</summary>
+    /// <summary>
+    /// On an open keyboard, a random letter by click, until it turns, at random once it has clicked some, to the real
+    /// keyboard and types a name in their place; then nothing is left to click.
+    /// </summary>
     private UIButton? KeyToPress(List<UIButton> buttons)
     {
-        var send = buttons.Find(button => button.Has<KeyboardSendButton>());
-        if (send is not null && chance.Next(2) == 0) return send;
+        var field = World.FindAll<TypeFromKeyboard>() is [var typing] ? typing.Get<UILabel>() : null;
+        if (field is { Text.Length: > 0 } && chance.Next(2) == 0)
+        {
+            TypeName(field.Text.Length);
+            return null;
+        }
         return AnyOf(buttons.FindAll(button => button.Has<UIKeyboardKeyOnClick>()));
+    }
+
+    /// <summary>
+    /// Types, faster than frames come: Backspace for each letter clicked, a name with a slip put right on the way, and
+    /// Enter. The name must be sent as it was typed, with a capital first.
+    /// </summary>
+    private void TypeName(int clicked)
+    {
+        var name = Names[chance.Next(Names.Length)];
+        var slip = chance.Next(1, name.Length);
+        var keys = $"{new string('\b', clicked)}{name[..slip]}{(char)('a' + chance.Next(26))}\b{name[slip..]}\n";
+        Hand.Type(keys, secondsApart: Hand.Between(0.005f, 0.03f));
+
+        var sent = char.ToUpperInvariant(name[0]) + name[1..];
+        var messages = AssetStore.Shared<ChatHistory>().activeMessages;
+        if (!Hand.WaitUntil(() => messages is [.., { isSelf: true } last] && last.content == sent, 3f))
+        {
+            var typed = keys.Replace("\b", "⌫").Replace("\n", "⏎");
+            var got = messages[^1].content;
+            throw new PlayException($"Typing \"{typed}\" on the keyboard did not send \"{sent}\" but \"{got}\".");
+        }
     }
 
     private static UIButton? Named(string name, List<UIButton> buttons) => buttons.Find(button => button.Owner.Name == name);

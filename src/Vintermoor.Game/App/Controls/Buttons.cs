@@ -66,15 +66,3 @@ public sealed class UIButtonStateAction : ClickHandler
 
     protected override void OnClick() => input.Press();
 }
-
-/// <summary>Lets a key of the real keyboard click the button on its object.</summary>
-[Requires<UIButton>]
-public sealed class ClickOnKey : Component
-{
-    public Key key;
-
-    protected override void OnUpdate()
-    {
-        if (Keyboard.WentDown(key)) Get<UIButton>().Click();
-    }
-}

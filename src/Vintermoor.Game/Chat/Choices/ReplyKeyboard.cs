@@ -14,9 +14,13 @@ public sealed class UIKeyboardKeyOnClick : ClickHandler
 
     protected override void OnClick()
     {
-        var (key, field) = (Get<UIKeyboardKey>().key, targetTextfield.Get<UILabel>());
-        field.Text += Keyboard.IsDown(Key.Shift) || field.Text.Length == 0 ? key.ToUpperInvariant() : key;
+        var key = Get<UIKeyboardKey>().key;
+        Append(targetTextfield.Get<UILabel>(), Keyboard.IsDown(Key.Shift) ? key.ToUpperInvariant() : key);
     }
+
+    /// <summary>Adds a letter as it was typed, but as a capital when it is the first.</summary>
+    internal static void Append(UILabel field, string letter) =>
+        field.Text += field.Text.Length == 0 ? letter.ToUpperInvariant() : letter;
 }
 
 /// <summary>Takes the last character off a label.</summary>
@@ -24,10 +28,60 @@ public sealed class UIKeyboardDeleteKeyOnClick : ClickHandler
 {
     public SceneObject targetTextfield = null!;
 
-    protected override void OnClick()
+    protected override void OnClick() => DeleteLast(targetTextfield.Get<UILabel>());
+
+    internal static void DeleteLast(UILabel field)
     {
-        var field = targetTextfield.Get<UILabel>();
         if (field.Text is [.. var kept, _]) field.Text = kept;
+    }
+}
+
+/// <summary>
+/// Types into its label what the real keyboard typed, in the order it was typed: the letters that the reply keyboard has
+/// keys for, as <see cref="UIKeyboardKeyOnClick"/> types them, Backspace, and Enter, which sends the reply as it stands
+/// then. The keys on the screen are for clicks and taps alone, so that nothing is typed twice.
+/// </summary>
+[Requires<UILabel>]
+public sealed class TypeFromKeyboard : Component
+{
+    /// <summary>The object of the <see cref="KeyboardSendButton"/>.</summary>
+    public SceneObject sendButton = null!;
+
+    /// <summary>What the keys type, in small letters.</summary>
+    public string letters = "";
+
+    /// <summary>What a key on the screen sounds like, heard for each letter and Backspace typed.</summary>
+    public SoundDefinition? keySound;
+
+    protected override void OnUpdate()
+    {
+        var field = Get<UILabel>();
+        foreach (var typed in Keyboard.Typed)
+        {
+            if (typed == '\n')
+            {
+                // What comes after it is typed into a keyboard that has closed.
+                if (Send()) return;
+                continue;
+            }
+
+            if (typed == '\b') UIKeyboardDeleteKeyOnClick.DeleteLast(field);
+            else if (letters.Contains(typed, StringComparison.OrdinalIgnoreCase))
+                UIKeyboardKeyOnClick.Append(field, typed.ToString());
+            else continue;
+            AudioSystem.PlayDetached(keySound, Owner);
+            // A letter past the length is lost before the next is typed, as it is when they come one a frame.
+            if (TryGet<MaxTextLength>(out var length)) length.Cut();
+        }
+    }
+
+    private bool Send()
+    {
+        var button = sendButton.Get<UIButton>();
+        sendButton.Get<KeyboardSendButton>().AllowIfLongEnough();
+        if (!button.AcceptsClicks) return false;
+        button.Click();
+        return true;
     }
 }
 
@@ -49,7 +103,9 @@ public sealed class MaxTextLength : Component
 {
     public int maxLength = 12;
 
-    protected override void OnUpdate()
+    protected override void OnUpdate() => Cut();
+
+    internal void Cut()
     {
         var label = Get<UILabel>();
         if (label.Text.Length > maxLength) label.Text = label.Text[..maxLength];
@@ -99,7 +155,7 @@ public sealed class KeyboardSendButton : ClickHandler
 
     private static bool AllCharactersEqual(string text) => text.ToLowerInvariant().Distinct().Count() <= 1;
 
-    private void AllowIfLongEnough() => Get<UIButton>().Interactable = Reply.Length >= minCharCount;
+    internal void AllowIfLongEnough() => Get<UIButton>().Interactable = Reply.Length >= minCharCount;
 
     private string TagOf(string reply) =>
         vorskOptions.Contains(reply, StringComparison.OrdinalIgnoreCase) ? "vorsk"
