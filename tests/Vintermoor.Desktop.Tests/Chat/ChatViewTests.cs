@@ -285,15 +285,93 @@ public sealed class ChatViewTests : ChatTest
         if (isFinger) DeviceInput.ReleaseFinger(1);
     }
 
+    // Scrolled back, a click on an old message glided the chat to its end, and the player lost their place; a click in a
+    // glide that the chat was making on its own must still let it arrive.
+    [Theory]
+    [InlineData("wheel", false)]
+    [InlineData("drag", false)]
+    [InlineData("fling", false)]
+    [InlineData("new message", true)]
+    public void AClickOrTapLeavesTheChatFollowingOnlyIfItWas(string before, bool isAtEndAfter)
+    {
+        ResumeALongChat();
+        WaitForAnswer("Send them");
+        var view = Scroll.Viewport.WorldBounds;
+        var (middle, finger) = (view.Center, 1L);
+        switch (before)
+        {
+            case "wheel":
+                TurnWheel(3f);
+                break;
+            case "drag":
+                DeviceInput.MoveMouse(middle);
+                DeviceInput.SetMouseButton(true);
+                for (var step = 1; step <= 20; step++)
+                {
+                    RunFrames();
+                    DeviceInput.MoveMouse(middle - new Vector2(0f, 15f * step));
+                }
+                RunFor(0.3);
+                DeviceInput.SetMouseButton(false);
+                RunFor(1);
+                break;
+            case "fling":
+                DeviceInput.PressFinger(finger, middle);
+                for (var step = 1; step <= 4; step++)
+                {
+                    RunFrames();
+                    DeviceInput.MoveFinger(finger, middle - new Vector2(0f, 60f * step));
+                }
+                RunFrames();
+                DeviceInput.ReleaseFinger(finger);
+                RunFor(0.3);
+                Assert.NotEqual(0f, Scroll.Velocity);
+                break;
+            case "new message":
+                Messages.Add(new MessageItem { content = "One more thing." });
+                RunFrames(3);
+                break;
+        }
+        Assert.True(Scroll.MaxOffset - Scroll.Offset > 30f, $"The chat is at {Scroll.Offset} of {Scroll.MaxOffset} before the click.");
+
+        var old = World.FindAll<TextMessageItemDisplay>().Select(message => message.Get<UIRect>().WorldBounds)
+            .First(bounds => view.Contains(bounds.Center)).Center;
+        if (before == "fling")
+        {
+            DeviceInput.PressFinger(finger, old);
+            RunFrames();
+            DeviceInput.ReleaseFinger(finger);
+        }
+        else
+        {
+            DeviceInput.MoveMouse(old);
+            DeviceInput.SetMouseButton(true);
+            RunFrames();
+            DeviceInput.SetMouseButton(false);
+        }
+        RunFrames();
+        var stoppedAt = Scroll.Offset;
+        RunFor(1);
+
+        if (isAtEndAfter) Near.Equal(Scroll.MaxOffset, Scroll.Offset, 1f);
+        else Near.Equal(stoppedAt, Scroll.Offset, 1f);
+    }
+
     private static SceneObject? EarlierNote() =>
         World.FindAll<UILabel>().Find(label => label.Text.Contains("box") && label.Owner.ActiveInHierarchy)?.Owner;
 
-    /// <summary>Resumes a chat of thirty geese at a scene, and sends the answer that leads to its card.</summary>
-    private void AnswerALongChat()
+    /// <summary>Resumes a chat of thirty geese at a scene.</summary>
+    private void ResumeALongChat()
     {
         var saved = Enumerable.Range(0, 30).Select(index => new MessageItem { content = $"Goose {index}", senderId = index % 2 - 1 });
         Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. saved] });
         StartChat();
+    }
+
+    /// <summary>Resumes a chat of thirty geese at a scene, and sends the answer that leads to its card.</summary>
+    private void AnswerALongChat()
+    {
+        ResumeALongChat();
         Answer("Send them");
     }
 

@@ -90,20 +90,23 @@ public sealed class DisableScrollToEndOnPointerDown : Component, IUIPointerListe
     private const float ClickSlack = 2f;
 
     private float offsetAtPress = float.NaN;
+    private bool wasFollowing;
 
     public void OnPointerDown(UIPointer pointer)
     {
         offsetAtPress = Owner.FindInParents<UIScrollView>()?.Offset ?? float.NaN;
+        wasFollowing = Owner.FindInParents<ScrollToEnd>()?.Enabled == true;
         Follow(false);
     }
 
-    // A click on a card is not scrolling back: had it stopped the chat halfway through a glide, the chat would wait there
-    // until the next message, with the newest line out of sight.
+    // A click is not scrolling, and leaves the chat as it found it. Had a click on a card stopped a glide to the end for
+    // good, the chat would wait halfway until the next message, with the newest line out of sight; had a click on an old
+    // message, or a tap that stops a fling, set the chat following, the player would lose the place they scrolled back to.
     public void OnPointerUp(UIPointer pointer)
     {
         var view = Owner.FindInParents<UIScrollView>();
-        if (view is not null && MathF.Abs(view.Offset - offsetAtPress) <= ClickSlack) Follow(true);
-        offsetAtPress = float.NaN;
+        if (wasFollowing && view is not null && MathF.Abs(view.Offset - offsetAtPress) <= ClickSlack) Follow(true);
+        (offsetAtPress, wasFollowing) = (float.NaN, false);
     }
 
     public void OnWheel(float notches) => Follow(false);
