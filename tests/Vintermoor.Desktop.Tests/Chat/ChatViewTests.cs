@@ -273,15 +273,7 @@ public sealed class ChatViewTests : ChatTest
         FinishToy();
         RunUntil(() => Answers.Count > 0, timeout: 30);
         RunFor(0.35);
-
-        var view = Scroll.Viewport.WorldBounds;
-        var answersTop = World.FindAll<ChoiceId>().Max(choice => choice.Get<UIRect>().WorldBounds.YMax);
-        var newest = World.FindAll<MessageListDisplay>().Single().instances.TakeLast(4).Select(entry => entry.Get<UIRect>().WorldBounds);
-        Assert.All(newest, bounds =>
-        {
-            Assert.True(bounds.Y >= view.Y - 0.5f && bounds.YMax <= view.YMax + 0.5f, $"A newest line at {bounds} is outside {view}.");
-            Assert.True(bounds.Y >= answersTop - 0.5f, $"A newest line at {bounds} is under the answers, whose top is at {answersTop}.");
-        });
+        AssertNewestInSightAboveTheAnswers(4);
         if (isFinger) DeviceInput.ReleaseFinger(1);
     }
 
@@ -355,6 +347,54 @@ public sealed class ChatViewTests : ChatTest
 
         if (isAtEndAfter) Near.Equal(Scroll.MaxOffset, Scroll.Offset, 1f);
         else Near.Equal(stoppedAt, Scroll.Offset, 1f);
+    }
+
+    // Scrolled back just before the answers came, the player was offered them with the line that they answer out of sight.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnswersThatComeWhileThePlayerHasScrolledBack_TakeTheChatToTheLineTheyAnswer(bool isFling)
+    {
+        ResumeALongChat();
+        RunUntil(() => Messages[^1].content!.StartsWith("The rain gauge", StringComparison.Ordinal), timeout: 30);
+        RunUntil(() => Dialog.fsm.stateTime > Dialog.activeDelay - 0.4f);
+        var middle = Scroll.Viewport.WorldBounds.Center;
+        if (isFling)
+        {
+            DeviceInput.PressFinger(1, middle);
+            for (var step = 1; step <= 4; step++)
+            {
+                RunFrames();
+                DeviceInput.MoveFinger(1, middle - new Vector2(0f, 60f * step));
+            }
+            RunFrames();
+            DeviceInput.ReleaseFinger(1);
+        }
+        else
+        {
+            DeviceInput.MoveMouse(middle);
+            DeviceInput.TurnWheel(3f);
+        }
+        RunFrames(2);
+        Assert.Empty(Answers);
+        Assert.True(Scroll.MaxOffset - Scroll.Offset > 100f, $"The chat is at {Scroll.Offset} of {Scroll.MaxOffset}.");
+
+        RunUntil(() => Answers.Count > 0);
+        RunFor(ScrollToEnd.GlideSeconds + 0.1);
+        AssertNewestInSightAboveTheAnswers(1);
+    }
+
+    private static void AssertNewestInSightAboveTheAnswers(int count)
+    {
+        var view = Scroll.Viewport.WorldBounds;
+        var answersTop = World.FindAll<ChoiceId>().Max(choice => choice.Get<UIRect>().WorldBounds.YMax);
+        var newest = World.FindAll<MessageListDisplay>().Single().instances.TakeLast(count)
+            .Select(entry => entry.Get<UIRect>().WorldBounds);
+        Assert.All(newest, bounds =>
+        {
+            Assert.True(bounds.Y >= view.Y - 0.5f && bounds.YMax <= view.YMax + 0.5f, $"A newest line at {bounds} is outside {view}.");
+            Assert.True(bounds.Y >= answersTop - 0.5f, $"A newest line at {bounds} is under the answers, whose top is at {answersTop}.");
+        });
     }
 
     private static SceneObject? EarlierNote() =>

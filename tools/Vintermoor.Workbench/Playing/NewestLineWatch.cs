@@ -20,7 +20,7 @@ public sealed class NewestLineWatch
 
     private void Look()
     {
-        if (UIManager.CurrentState != UIState.Chat || !IsOffering(Player.Dialog))
+        if (UIManager.CurrentState != UIState.Chat || !Player.Dialog.IsOfferingAnswers)
         {
             (offeredAt, isChecked) = (double.NaN, false);
             return;
@@ -47,9 +47,6 @@ public sealed class NewestLineWatch
         }
         Checked++;
     }
-
-    private static bool IsOffering(InkDialogPlayerState dialog) =>
-        dialog.choices.Exists(static choice => choice.type != MessageChoice.ChoiceType.Event);
 
     private static List<ChoiceId> Answers() => World.FindAll<ChoiceId>().FindAll(static answer => answer.Owner.ActiveInHierarchy);
 }

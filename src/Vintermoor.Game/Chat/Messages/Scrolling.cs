@@ -114,7 +114,7 @@ public sealed class DisableScrollToEndOnPointerDown : Component, IUIPointerListe
     private void Follow(bool isOn) => Owner.FindInParents<ScrollToEnd>()?.Enabled = isOn;
 }
 
-/// <summary>Glides to a new message, and jumps to the end of a history that was replaced.</summary>
+/// <summary>Glides to a new message or to new answers, and jumps to the end of a history that was replaced.</summary>
 [Requires<ScrollToEnd>]
 public sealed class EnableScrollToEndOnNewMessage : RefreshingComponent
 {
@@ -123,17 +123,24 @@ public sealed class EnableScrollToEndOnNewMessage : RefreshingComponent
     public bool alwaysHardCut;
     public int activeChatHashId = -1;
 
+    /// <summary>The live chat's dialog, whose answers are offered under the messages; none for the archive.</summary>
+    public InkDialogPlayerState? dialogState;
+
     private float viewportHeight;
+    private bool wasOffering;
 
     protected override void Refresh()
     {
         var scroller = Get<ScrollToEnd>();
         scroller.mode = alwaysHardCut || activeChatHashId != chatHistory.hashId ? ScrollToEnd.Mode.Hard : ScrollToEnd.Mode.Smooth;
 
-        // A column of answers or the keyboard would otherwise cover the very message they answer.
-        var height = Get<UIScrollView>().Viewport.Height;
-        if (messageCount != chatHistory.activeMessages.Count || height < viewportHeight) scroller.Enabled = true;
+        // Answers reply to the newest line, which has to be in sight when they are offered, even to a player who had
+        // scrolled back; and a column of them or the keyboard would otherwise cover it.
+        var (height, isOffering) = (Get<UIScrollView>().Viewport.Height, dialogState?.IsOfferingAnswers == true);
+        var isNewOffer = isOffering && !wasOffering;
+        if (messageCount != chatHistory.activeMessages.Count || height < viewportHeight || isNewOffer) scroller.Enabled = true;
         (messageCount, activeChatHashId, viewportHeight) = (chatHistory.activeMessages.Count, chatHistory.hashId, height);
+        wasOffering = isOffering;
     }
 }
 
