@@ -384,6 +384,45 @@ public sealed class ChatViewTests : ChatTest
         AssertNewestInSightAboveTheAnswers(1);
     }
 
+    // A hand that kept stirring on a card held the chat still for as long as it stirred: twenty one-pixel moves half a second
+    // apart kept the newest line out of sight for ten seconds. A hand that has come to rest is not aiming, and holds nothing.
+    [Theory]
+    [InlineData(1.5, 0.0, 1, 0.0, 0.4)]
+    [InlineData(0.0, 0.5, 3, 1.5, 2.4)]
+    public void ACardHoldsStillUnderAPointerOnlyWhileItIsAimedAt_AndNeverLongAfterTheEndMoved(
+        double restSeconds, double moveEvery, int messages, double heldAtLeast, double inSightBy)
+    {
+        var geese = Enumerable.Range(0, 30).Select(index => new MessageItem { content = $"Goose {index}", senderId = index % 2 - 1 });
+        MessageItem card = new() { type = MessageItemType.SceneLink, content = "scene_one" };
+        Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. geese, card, new() { content = "Goose 30" }] });
+        StartChat();
+        WaitForAnswer("Send them");
+        var cardRect = World.FindAll<SceneLinkButton>().Single().Get<UIRect>();
+        var aim = cardRect.WorldBounds.Center;
+        DeviceInput.MoveMouse(aim);
+        RunFor(restSeconds + 0.05);
+
+        const double step = 0.05;
+        var (arrivedAt, sent) = (double.NaN, 0);
+        for (var seconds = 0.0; seconds < inSightBy + 1.0; seconds += step)
+        {
+            if (sent < messages && seconds >= 0.8 * sent - 1e-6) Messages.Add(new MessageItem { content = $"Line {++sent}." });
+            if (moveEvery > 0.0 && Math.Round(seconds / step) % Math.Round(moveEvery / step) == 0.0)
+            {
+                aim.X += 1f;
+                DeviceInput.MoveMouse(aim);
+            }
+            RunFor(step);
+
+            if (seconds + step < heldAtLeast)
+                Assert.True(cardRect.WorldBounds.Contains(aim), $"The card left the pointer after {seconds + step:0.00} s.");
+            if (double.IsNaN(arrivedAt) && Scroll.MaxOffset - Scroll.Offset < 1f) arrivedAt = seconds + step;
+        }
+
+        Assert.True(arrivedAt <= inSightBy, $"The newest line came into sight only after {arrivedAt:0.00} s.");
+        Near.Equal(Scroll.MaxOffset, Scroll.Offset, 1f);
+    }
+
     private static void AssertNewestInSightAboveTheAnswers(int count)
     {
         var view = Scroll.Viewport.WorldBounds;

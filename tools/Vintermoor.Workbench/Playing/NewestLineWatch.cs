@@ -26,9 +26,12 @@ public sealed class NewestLineWatch
             return;
         }
 
-        // The chat has the glide's time, once a card that the mouse is handling on its way has let go of it.
+        // The chat has the glide's time, once a card that the mouse is handling on its way has let go of it, which it does
+        // when the hold is over at the latest.
         if (double.IsNaN(offeredAt)) offeredAt = Time.RealNow;
-        var dueAt = Math.Max(offeredAt, Mouse.Pointer.ActiveAt + ScrollToEnd.AimSeconds) + ScrollToEnd.GlideSeconds + SlackSeconds;
+        var aimedUntil = Math.Max(offeredAt, Mouse.Pointer.ActiveAt + ScrollToEnd.AimSeconds);
+        var heldUntil = Math.Min(aimedUntil, offeredAt + ScrollToEnd.HoldSeconds);
+        var dueAt = heldUntil + ScrollToEnd.GlideSeconds + SlackSeconds;
         if (isChecked || Time.RealNow < dueAt || Answers() is not [_, ..] answers) return;
 
         isChecked = true;

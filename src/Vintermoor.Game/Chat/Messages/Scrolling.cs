@@ -17,10 +17,17 @@ public sealed class ScrollToEnd : RefreshingComponent
     /// </summary>
     public const float AimSeconds = 1f;
 
+    /// <summary>
+    /// The longest that a card holds still once the end has moved, however the pointer keeps stirring on it: time enough to
+    /// aim and click, and never so long that the newest line stays out of sight for more than a moment.
+    /// </summary>
+    public const float HoldSeconds = 2f;
+
     public Mode mode;
 
     private float glideFrom, glideTo = float.NaN, glideTime;
     private UIButton? aimedAt;
+    private double heldSince;
 
     /// <summary>Whether the view glides or jumps.</summary>
     public enum Mode { Smooth, Hard }
@@ -45,12 +52,17 @@ public sealed class ScrollToEnd : RefreshingComponent
         if (view.MaxOffset != glideTo)
         {
             (glideFrom, glideTo, glideTime) = (view.Offset, view.MaxOffset, 0f);
+
+            // A hold that is on already keeps its start, so that lines coming one after another do not stretch it.
+            var wasHolding = aimedAt is not null;
             aimedAt = view.Offset != view.MaxOffset ? ButtonUnderPointer() : null;
+            if (!wasHolding) heldSince = Time.RealNow;
         }
 
         // A card that a pointer was on, and had just been handled, as the end moved may be about to be clicked: it stays put
-        // until the pointer leaves it or has rested for a moment. One that only slides in under a pointer does not hold the glide.
-        if (aimedAt is not null && ButtonUnderPointer() == aimedAt)
+        // until the pointer leaves it or has rested for a moment, and for no longer than the hold lasts. One that only slides
+        // in under a pointer does not hold the glide.
+        if (aimedAt is not null && ButtonUnderPointer() == aimedAt && Time.RealNow - heldSince < HoldSeconds)
         {
             (glideFrom, glideTime) = (view.Offset, 0f);
             return;
