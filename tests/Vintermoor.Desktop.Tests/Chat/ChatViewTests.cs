@@ -308,14 +308,7 @@ public sealed class ChatViewTests : ChatTest
                 RunFor(1);
                 break;
             case "fling":
-                DeviceInput.PressFinger(finger, middle);
-                for (var step = 1; step <= 4; step++)
-                {
-                    RunFrames();
-                    DeviceInput.MoveFinger(finger, middle - new Vector2(0f, 60f * step));
-                }
-                RunFrames();
-                DeviceInput.ReleaseFinger(finger);
+                FlingBack(middle, finger);
                 RunFor(0.3);
                 Assert.NotEqual(0f, Scroll.Velocity);
                 break;
@@ -324,7 +317,7 @@ public sealed class ChatViewTests : ChatTest
                 RunFrames(3);
                 break;
         }
-        Assert.True(Scroll.MaxOffset - Scroll.Offset > 30f, $"The chat is at {Scroll.Offset} of {Scroll.MaxOffset} before the click.");
+        Assert.True(Scroll.MaxOffset - Scroll.Offset > 30f, $"The chat is at {Scroll.Offset} of {Scroll.MaxOffset}.");
 
         var old = World.FindAll<TextMessageItemDisplay>().Select(message => message.Get<UIRect>().WorldBounds)
             .First(bounds => view.Contains(bounds.Center)).Center;
@@ -359,17 +352,7 @@ public sealed class ChatViewTests : ChatTest
         RunUntil(() => Messages[^1].content!.StartsWith("The rain gauge", StringComparison.Ordinal), timeout: 30);
         RunUntil(() => Dialog.fsm.stateTime > Dialog.activeDelay - 0.4f);
         var middle = Scroll.Viewport.WorldBounds.Center;
-        if (isFling)
-        {
-            DeviceInput.PressFinger(1, middle);
-            for (var step = 1; step <= 4; step++)
-            {
-                RunFrames();
-                DeviceInput.MoveFinger(1, middle - new Vector2(0f, 60f * step));
-            }
-            RunFrames();
-            DeviceInput.ReleaseFinger(1);
-        }
+        if (isFling) FlingBack(middle, finger: 1);
         else
         {
             DeviceInput.MoveMouse(middle);
@@ -392,9 +375,8 @@ public sealed class ChatViewTests : ChatTest
     public void ACardHoldsStillUnderAPointerOnlyWhileItIsAimedAt_AndNeverLongAfterTheEndMoved(
         double restSeconds, double moveEvery, int messages, double heldAtLeast, double inSightBy)
     {
-        var geese = Enumerable.Range(0, 30).Select(index => new MessageItem { content = $"Goose {index}", senderId = index % 2 - 1 });
         MessageItem card = new() { type = MessageItemType.SceneLink, content = "scene_one" };
-        Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. geese, card, new() { content = "Goose 30" }] });
+        Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. ThirtyGeese(), card, new() { content = "Goose 30" }] });
         StartChat();
         WaitForAnswer("Send them");
         var cardRect = World.FindAll<SceneLinkButton>().Single().Get<UIRect>();
@@ -402,21 +384,22 @@ public sealed class ChatViewTests : ChatTest
         DeviceInput.MoveMouse(aim);
         RunFor(restSeconds + 0.05);
 
-        const double step = 0.05;
-        var (arrivedAt, sent) = (double.NaN, 0);
-        for (var seconds = 0.0; seconds < inSightBy + 1.0; seconds += step)
+        // In ticks of a twentieth of a second; a line comes every 0.8 s.
+        const double tick = 0.05;
+        var (lineTicks, moveTicks, arrivedAt) = (16, (int)Math.Round(moveEvery / tick), double.NaN);
+        for (var ticks = 0; ticks * tick < inSightBy + 1.0; ticks++)
         {
-            if (sent < messages && seconds >= 0.8 * sent - 1e-6) Messages.Add(new MessageItem { content = $"Line {++sent}." });
-            if (moveEvery > 0.0 && Math.Round(seconds / step) % Math.Round(moveEvery / step) == 0.0)
+            if (ticks % lineTicks == 0 && ticks / lineTicks < messages) Messages.Add(new() { content = $"Line {ticks}." });
+            if (moveTicks > 0 && ticks % moveTicks == 0)
             {
                 aim.X += 1f;
                 DeviceInput.MoveMouse(aim);
             }
-            RunFor(step);
+            RunFor(tick);
 
-            if (seconds + step < heldAtLeast)
-                Assert.True(cardRect.WorldBounds.Contains(aim), $"The card left the pointer after {seconds + step:0.00} s.");
-            if (double.IsNaN(arrivedAt) && Scroll.MaxOffset - Scroll.Offset < 1f) arrivedAt = seconds + step;
+            var seconds = (ticks + 1) * tick;
+            if (seconds < heldAtLeast) Assert.True(cardRect.WorldBounds.Contains(aim), $"The card moved after {seconds:0.00} s.");
+            if (double.IsNaN(arrivedAt) && Scroll.MaxOffset - Scroll.Offset < 1f) arrivedAt = seconds;
         }
 
         Assert.True(arrivedAt <= inSightBy, $"The newest line came into sight only after {arrivedAt:0.00} s.");
@@ -436,14 +419,29 @@ public sealed class ChatViewTests : ChatTest
         });
     }
 
+    /// <summary>Throws the chat back towards its start with a quick stroke of a finger, which it goes on gliding from.</summary>
+    private void FlingBack(Vector2 from, long finger)
+    {
+        DeviceInput.PressFinger(finger, from);
+        for (var step = 1; step <= 4; step++)
+        {
+            RunFrames();
+            DeviceInput.MoveFinger(finger, from - new Vector2(0f, 60f * step));
+        }
+        RunFrames();
+        DeviceInput.ReleaseFinger(finger);
+    }
+
     private static SceneObject? EarlierNote() =>
         World.FindAll<UILabel>().Find(label => label.Text.Contains("box") && label.Owner.ActiveInHierarchy)?.Owner;
+
+    private static IEnumerable<MessageItem> ThirtyGeese() =>
+        Enumerable.Range(0, 30).Select(index => new MessageItem { content = $"Goose {index}", senderId = index % 2 - 1 });
 
     /// <summary>Resumes a chat of thirty geese at a scene.</summary>
     private void ResumeALongChat()
     {
-        var saved = Enumerable.Range(0, 30).Select(index => new MessageItem { content = $"Goose {index}", senderId = index % 2 - 1 });
-        Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. saved] });
+        Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. ThirtyGeese()] });
         StartChat();
     }
 
