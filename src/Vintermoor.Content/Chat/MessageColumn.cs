@@ -28,12 +28,18 @@ internal static class MessageColumn
         });
         if (isLive) AddTypingBubble(content);
 
+        var dialog = AssetStore.Shared<GameData>().DialogState;
         view.With(
             new UIScrollView { Content = content.Get<UIRect>() },
             new ScrollToEnd(),
-            new EnableScrollToEndOnNewMessage { chatHistory = history, alwaysHardCut = !isLive },
+            new EnableScrollToEndOnNewMessage
+            {
+                chatHistory = history,
+                alwaysHardCut = !isLive,
+                dialogState = isLive ? dialog : null,
+            },
             new DisableScrollToEndOnPointerDown());
-        return isLive ? view.With(new ReportEndInSight { state = AssetStore.Shared<GameData>().DialogState }) : view;
+        return isLive ? view.With(new ReportEndInSight { state = dialog }) : view;
     }
 
     /// <summary>Above a chat that has been cleared, a line that says where the earlier days went.</summary>

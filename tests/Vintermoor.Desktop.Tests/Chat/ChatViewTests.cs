@@ -295,27 +295,182 @@ public sealed class ChatViewTests : ChatTest
         FinishToy();
         RunUntil(() => Answers.Count > 0, timeout: 30);
         RunFor(0.35);
+        AssertNewestInSightAboveTheAnswers(4);
+        if (isFinger) DeviceInput.ReleaseFinger(1);
+    }
 
+    // Scrolled back, a click on an old message glided the chat to its end, and the player lost their place; a click in a
+    // glide that the chat was making on its own must still let it arrive.
+    [Theory]
+    [InlineData("wheel", false)]
+    [InlineData("drag", false)]
+    [InlineData("fling", false)]
+    [InlineData("new message", true)]
+    public void AClickOrTapLeavesTheChatFollowingOnlyIfItWas(string before, bool isAtEndAfter)
+    {
+        ResumeALongChat();
+        WaitForAnswer("Send them");
+        var view = Scroll.Viewport.WorldBounds;
+        var (middle, finger) = (view.Center, 1L);
+        switch (before)
+        {
+            case "wheel":
+                TurnWheel(3f);
+                break;
+            case "drag":
+                DeviceInput.MoveMouse(middle);
+                DeviceInput.SetMouseButton(true);
+                for (var step = 1; step <= 20; step++)
+                {
+                    RunFrames();
+                    DeviceInput.MoveMouse(middle - new Vector2(0f, 15f * step));
+                }
+                RunFor(0.3);
+                DeviceInput.SetMouseButton(false);
+                RunFor(1);
+                break;
+            case "fling":
+                FlingBack(middle, finger);
+                RunFor(0.3);
+                Assert.NotEqual(0f, Scroll.Velocity);
+                break;
+            case "new message":
+                Messages.Add(new MessageItem { content = "One more thing." });
+                RunFrames(3);
+                break;
+        }
+        Assert.True(Scroll.MaxOffset - Scroll.Offset > 30f, $"The chat is at {Scroll.Offset} of {Scroll.MaxOffset}.");
+
+        var old = World.FindAll<TextMessageItemDisplay>().Select(message => message.Get<UIRect>().WorldBounds)
+            .First(bounds => view.Contains(bounds.Center)).Center;
+        if (before == "fling")
+        {
+            DeviceInput.PressFinger(finger, old);
+            RunFrames();
+            DeviceInput.ReleaseFinger(finger);
+        }
+        else
+        {
+            DeviceInput.MoveMouse(old);
+            DeviceInput.SetMouseButton(true);
+            RunFrames();
+            DeviceInput.SetMouseButton(false);
+        }
+        RunFrames();
+        var stoppedAt = Scroll.Offset;
+        RunFor(1);
+
+        if (isAtEndAfter) Near.Equal(Scroll.MaxOffset, Scroll.Offset, 1f);
+        else Near.Equal(stoppedAt, Scroll.Offset, 1f);
+    }
+
+    // Scrolled back just before the answers came, the player was offered them with the line that they answer out of sight.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnswersThatComeWhileThePlayerHasScrolledBack_TakeTheChatToTheLineTheyAnswer(bool isFling)
+    {
+        ResumeALongChat();
+        RunUntil(() => Messages[^1].content!.StartsWith("The rain gauge", StringComparison.Ordinal), timeout: 30);
+        RunUntil(() => Dialog.fsm.stateTime > Dialog.activeDelay - 0.4f);
+        var middle = Scroll.Viewport.WorldBounds.Center;
+        if (isFling) FlingBack(middle, finger: 1);
+        else
+        {
+            DeviceInput.MoveMouse(middle);
+            DeviceInput.TurnWheel(3f);
+        }
+        RunFrames(2);
+        Assert.Empty(Answers);
+        Assert.True(Scroll.MaxOffset - Scroll.Offset > 100f, $"The chat is at {Scroll.Offset} of {Scroll.MaxOffset}.");
+
+        RunUntil(() => Answers.Count > 0);
+        RunFor(ScrollToEnd.GlideSeconds + 0.1);
+        AssertNewestInSightAboveTheAnswers(1);
+    }
+
+    // A hand that kept stirring on a card held the chat still for as long as it stirred: twenty one-pixel moves half a second
+    // apart kept the newest line out of sight for ten seconds. A hand that has come to rest is not aiming, and holds nothing.
+    [Theory]
+    [InlineData(1.5, 0.0, 1, 0.0, 0.4)]
+    [InlineData(0.0, 0.5, 3, 1.5, 2.4)]
+    public void ACardHoldsStillUnderAPointerOnlyWhileItIsAimedAt_AndNeverLongAfterTheEndMoved(
+        double restSeconds, double moveEvery, int messages, double heldAtLeast, double inSightBy)
+    {
+        MessageItem card = new() { type = MessageItemType.SceneLink, content = "scene_one" };
+        Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. ThirtyGeese(), card, new() { content = "Goose 30" }] });
+        StartChat();
+        WaitForAnswer("Send them");
+        var cardRect = World.FindAll<SceneLinkButton>().Single().Get<UIRect>();
+        var aim = cardRect.WorldBounds.Center;
+        DeviceInput.MoveMouse(aim);
+        RunFor(restSeconds + 0.05);
+
+        // In ticks of a twentieth of a second; a line comes every 0.8 s.
+        const double tick = 0.05;
+        var (lineTicks, moveTicks, arrivedAt) = (16, (int)Math.Round(moveEvery / tick), double.NaN);
+        for (var ticks = 0; ticks * tick < inSightBy + 1.0; ticks++)
+        {
+            if (ticks % lineTicks == 0 && ticks / lineTicks < messages) Messages.Add(new() { content = $"Line {ticks}." });
+            if (moveTicks > 0 && ticks % moveTicks == 0)
+            {
+                aim.X += 1f;
+                DeviceInput.MoveMouse(aim);
+            }
+            RunFor(tick);
+
+            var seconds = (ticks + 1) * tick;
+            if (seconds < heldAtLeast) Assert.True(cardRect.WorldBounds.Contains(aim), $"The card moved after {seconds:0.00} s.");
+            if (double.IsNaN(arrivedAt) && Scroll.MaxOffset - Scroll.Offset < 1f) arrivedAt = seconds;
+        }
+
+        Assert.True(arrivedAt <= inSightBy, $"The newest line came into sight only after {arrivedAt:0.00} s.");
+        Near.Equal(Scroll.MaxOffset, Scroll.Offset, 1f);
+    }
+
+    private static void AssertNewestInSightAboveTheAnswers(int count)
+    {
         var view = Scroll.Viewport.WorldBounds;
         var answersTop = World.FindAll<ChoiceId>().Max(choice => choice.Get<UIRect>().WorldBounds.YMax);
-        var newest = World.FindAll<MessageListDisplay>().Single().instances.TakeLast(4).Select(entry => entry.Get<UIRect>().WorldBounds);
+        var newest = World.FindAll<MessageListDisplay>().Single().instances.TakeLast(count)
+            .Select(entry => entry.Get<UIRect>().WorldBounds);
         Assert.All(newest, bounds =>
         {
             Assert.True(bounds.Y >= view.Y - 0.5f && bounds.YMax <= view.YMax + 0.5f, $"A newest line at {bounds} is outside {view}.");
             Assert.True(bounds.Y >= answersTop - 0.5f, $"A newest line at {bounds} is under the answers, whose top is at {answersTop}.");
         });
-        if (isFinger) DeviceInput.ReleaseFinger(1);
+    }
+
+    /// <summary>Throws the chat back towards its start with a quick stroke of a finger, which it goes on gliding from.</summary>
+    private void FlingBack(Vector2 from, long finger)
+    {
+        DeviceInput.PressFinger(finger, from);
+        for (var step = 1; step <= 4; step++)
+        {
+            RunFrames();
+            DeviceInput.MoveFinger(finger, from - new Vector2(0f, 60f * step));
+        }
+        RunFrames();
+        DeviceInput.ReleaseFinger(finger);
     }
 
     private static SceneObject? EarlierNote() =>
         World.FindAll<UILabel>().Find(label => label.Text.Contains("box") && label.Owner.ActiveInHierarchy)?.Owner;
 
+    private static IEnumerable<MessageItem> ThirtyGeese() =>
+        Enumerable.Range(0, 30).Select(index => new MessageItem { content = $"Goose {index}", senderId = index % 2 - 1 });
+
+    /// <summary>Resumes a chat of thirty geese at a scene.</summary>
+    private void ResumeALongChat()
+    {
+        Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. ThirtyGeese()] });
+        StartChat();
+    }
+
     /// <summary>Resumes a chat of thirty geese at a scene, and sends the answer that leads to its card.</summary>
     private void AnswerALongChat()
     {
-        var saved = Enumerable.Range(0, 30).Select(index => new MessageItem { content = $"Goose {index}", senderId = index % 2 - 1 });
-        Data.Session.Set(new() { activeKnot = "scene_one", messages = [.. saved] });
-        StartChat();
+        ResumeALongChat();
         Answer("Send them");
     }
 

@@ -106,8 +106,10 @@ public sealed class DialogTests : ChatTest
         Assert.Equal(0, Data.ChatHistory.clearId);
         Click("Back");
 
-        // The link was clicked while the chat still glided to the last line, which it reaches only now.
-        RunUntil(() => !Dialog.isEndOutOfSight);
+        // The link was clicked while the chat still glided to the last line, which it reaches only now: long enough after the
+        // chat came back for a reading counted from then to show.
+        var view = World.FindAll<UIScrollView>().Single();
+        Assert.InRange(SecondsUntil(() => view.MaxOffset - view.Offset < 1f), 0.15f, 1f);
         Near.Equal(InkDialogPlayer.ReadingSeconds(Messages[^1].content), SecondsUntil(() => Data.ChatHistory.clearId > 0), 0.15f);
     }
 

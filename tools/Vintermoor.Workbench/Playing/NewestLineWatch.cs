@@ -20,15 +20,18 @@ public sealed class NewestLineWatch
 
     private void Look()
     {
-        if (UIManager.CurrentState != UIState.Chat || !IsOffering(Player.Dialog))
+        if (UIManager.CurrentState != UIState.Chat || !Player.Dialog.IsOfferingAnswers)
         {
             (offeredAt, isChecked) = (double.NaN, false);
             return;
         }
 
-        // The chat has the glide's time, once a card that the mouse is handling on its way has let go of it.
+        // The chat has the glide's time, once a card that the mouse is handling on its way has let go of it, which it does
+        // when the hold is over at the latest.
         if (double.IsNaN(offeredAt)) offeredAt = Time.RealNow;
-        var dueAt = Math.Max(offeredAt, Mouse.Pointer.ActiveAt + ScrollToEnd.AimSeconds) + ScrollToEnd.GlideSeconds + SlackSeconds;
+        var aimedUntil = Math.Max(offeredAt, Mouse.Pointer.ActiveAt + ScrollToEnd.AimSeconds);
+        var heldUntil = Math.Min(aimedUntil, offeredAt + ScrollToEnd.HoldSeconds);
+        var dueAt = heldUntil + ScrollToEnd.GlideSeconds + SlackSeconds;
         if (isChecked || Time.RealNow < dueAt || Answers() is not [_, ..] answers) return;
 
         isChecked = true;
@@ -47,9 +50,6 @@ public sealed class NewestLineWatch
         }
         Checked++;
     }
-
-    private static bool IsOffering(InkDialogPlayerState dialog) =>
-        dialog.choices.Exists(static choice => choice.type != MessageChoice.ChoiceType.Event);
 
     private static List<ChoiceId> Answers() => World.FindAll<ChoiceId>().FindAll(static answer => answer.Owner.ActiveInHierarchy);
 }

@@ -17,10 +17,17 @@ public sealed class ScrollToEnd : RefreshingComponent
     /// </summary>
     public const float AimSeconds = 1f;
 
+    /// <summary>
+    /// The longest that a card holds still once the end has moved, however the pointer keeps stirring on it: time enough to
+    /// aim and click, and never so long that the newest line stays out of sight for more than a moment.
+    /// </summary>
+    public const float HoldSeconds = 2f;
+
     public Mode mode;
 
     private float glideFrom, glideTo = float.NaN, glideTime;
     private UIButton? aimedAt;
+    private double heldSince;
 
     /// <summary>Whether the view glides or jumps.</summary>
     public enum Mode { Smooth, Hard }
@@ -45,12 +52,17 @@ public sealed class ScrollToEnd : RefreshingComponent
         if (view.MaxOffset != glideTo)
         {
             (glideFrom, glideTo, glideTime) = (view.Offset, view.MaxOffset, 0f);
+
+            // A hold that is on already keeps its start, so that lines coming one after another do not stretch it.
+            var wasHolding = aimedAt is not null;
             aimedAt = view.Offset != view.MaxOffset ? ButtonUnderPointer() : null;
+            if (!wasHolding) heldSince = Time.RealNow;
         }
 
         // A card that a pointer was on, and had just been handled, as the end moved may be about to be clicked: it stays put
-        // until the pointer leaves it or has rested for a moment. One that only slides in under a pointer does not hold the glide.
-        if (aimedAt is not null && ButtonUnderPointer() == aimedAt)
+        // until the pointer leaves it or has rested for a moment, and for no longer than the hold lasts. One that only slides
+        // in under a pointer does not hold the glide.
+        if (aimedAt is not null && ButtonUnderPointer() == aimedAt && Time.RealNow - heldSince < HoldSeconds)
         {
             (glideFrom, glideTime) = (view.Offset, 0f);
             return;
@@ -90,20 +102,23 @@ public sealed class DisableScrollToEndOnPointerDown : Component, IUIPointerListe
     private const float ClickSlack = 2f;
 
     private float offsetAtPress = float.NaN;
+    private bool wasFollowing;
 
     public void OnPointerDown(UIPointer pointer)
     {
         offsetAtPress = Owner.FindInParents<UIScrollView>()?.Offset ?? float.NaN;
+        wasFollowing = Owner.FindInParents<ScrollToEnd>()?.Enabled == true;
         Follow(false);
     }
 
-    // A click on a card is not scrolling back: had it stopped the chat halfway through a glide, the chat would wait there
-    // until the next message, with the newest line out of sight.
+    // A click is not scrolling, and leaves the chat as it found it. Had a click on a card stopped a glide to the end for
+    // good, the chat would wait halfway until the next message, with the newest line out of sight; had a click on an old
+    // message, or a tap that stops a fling, set the chat following, the player would lose the place they scrolled back to.
     public void OnPointerUp(UIPointer pointer)
     {
         var view = Owner.FindInParents<UIScrollView>();
-        if (view is not null && MathF.Abs(view.Offset - offsetAtPress) <= ClickSlack) Follow(true);
-        offsetAtPress = float.NaN;
+        if (wasFollowing && view is not null && MathF.Abs(view.Offset - offsetAtPress) <= ClickSlack) Follow(true);
+        (offsetAtPress, wasFollowing) = (float.NaN, false);
     }
 
     public void OnWheel(float notches) => Follow(false);
@@ -111,7 +126,7 @@ public sealed class DisableScrollToEndOnPointerDown : Component, IUIPointerListe
     private void Follow(bool isOn) => Owner.FindInParents<ScrollToEnd>()?.Enabled = isOn;
 }
 
-/// <summary>Glides to a new message, and jumps to the end of a history that was replaced.</summary>
+/// <summary>Glides to a new message or to new answers, and jumps to the end of a history that was replaced.</summary>
 [Requires<ScrollToEnd>]
 public sealed class EnableScrollToEndOnNewMessage : RefreshingComponent
 {
@@ -120,17 +135,24 @@ public sealed class EnableScrollToEndOnNewMessage : RefreshingComponent
     public bool alwaysHardCut;
     public int activeChatHashId = -1;
 
+    /// <summary>The live chat's dialog, whose answers are offered under the messages; none for the archive.</summary>
+    public InkDialogPlayerState? dialogState;
+
     private float viewportHeight;
+    private bool wasOffering;
 
     protected override void Refresh()
     {
         var scroller = Get<ScrollToEnd>();
         scroller.mode = alwaysHardCut || activeChatHashId != chatHistory.hashId ? ScrollToEnd.Mode.Hard : ScrollToEnd.Mode.Smooth;
 
-        // A column of answers or the keyboard would otherwise cover the very message they answer.
-        var height = Get<UIScrollView>().Viewport.Height;
-        if (messageCount != chatHistory.activeMessages.Count || height < viewportHeight) scroller.Enabled = true;
+        // Answers reply to the newest line, which has to be in sight when they are offered, even to a player who had
+        // scrolled back; and a column of them or the keyboard would otherwise cover it.
+        var (height, isOffering) = (Get<UIScrollView>().Viewport.Height, dialogState?.IsOfferingAnswers == true);
+        var isNewOffer = isOffering && !wasOffering;
+        if (messageCount != chatHistory.activeMessages.Count || height < viewportHeight || isNewOffer) scroller.Enabled = true;
         (messageCount, activeChatHashId, viewportHeight) = (chatHistory.activeMessages.Count, chatHistory.hashId, height);
+        wasOffering = isOffering;
     }
 }
 

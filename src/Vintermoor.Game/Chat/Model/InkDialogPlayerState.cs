@@ -71,6 +71,19 @@ public sealed class InkDialogPlayerState : RuntimeScriptableObject
     /// <summary>Whether the player has the newest message in front of them.</summary>
     public bool IsReading => UIManager.CurrentState == UIState.Chat && !isEndOutOfSight;
 
+    /// <summary>Whether the player is offered answers, beyond the choices that only a toy or the story's events take.</summary>
+    public bool IsOfferingAnswers
+    {
+        get
+        {
+            foreach (var choice in choices)
+            {
+                if (choice.type != MessageChoice.ChoiceType.Event) return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>Null while no story runs.</summary>
     public Story? story { get; private set; }
 
