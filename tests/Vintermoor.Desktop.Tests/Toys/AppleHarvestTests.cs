@@ -55,12 +55,12 @@ public sealed class AppleHarvestTests : ToyTest
         var (frames, reach) = PullTheStalk(aside: 0f);
 
         var pulled = frames[^1].Along;
-        Assert.True(pulled < reach, $"The peel was still on {pulled:0.00} along the pull, past the arrow's head at {reach:0.00}.");
+        Assert.True(pulled < reach, $"The peel held {pulled:0.00} along the pull, past the arrow's head at {reach:0.00}.");
         foreach (var (along, leaf, halo, radius) in frames)
         {
-            Assert.False(leaf.Exists(word.Contains), $"The leaf covers the word at {word}, {along:0.00} along the pull.");
+            Assert.False(leaf.Exists(word.Contains), $"The leaf covers the word, {along:0.00} along the pull.");
             var nearest = Vector2.Clamp(halo, word.Min, word.Max);
-            Assert.False(Vector2.Distance(nearest, halo) < radius, $"The halo covers the word at {word}, {along:0.00} along the pull.");
+            Assert.False(Vector2.Distance(nearest, halo) < radius, $"The halo covers the word, {along:0.00} along the pull.");
         }
     }
 
@@ -86,7 +86,7 @@ public sealed class AppleHarvestTests : ToyTest
             var ring = Enumerable.Range(0, 32).Select(step => halo + MathUtils.AngleToVector(step * 11.25f) * radius);
             var pixels = leaf.Concat(ring).Select(point => camera.WorldToScreen(point.WithZ(0f))).ToList();
             var drawn = Rect.FromMinMax(pixels.Aggregate(Vector2.Min), pixels.Aggregate(Vector2.Max));
-            Assert.True(room.Contains(drawn.Min) && room.Contains(drawn.Max), $"{along:0.00} along the pull they span {drawn}, out of {room}.");
+            Assert.True(room.Contains(drawn.Min) && room.Contains(drawn.Max), $"At {along:0.00} they span {drawn}, out of {room}.");
         }
     }
 
