@@ -6,6 +6,11 @@ internal sealed class StageHeading
     private const float PipSize = 12f;
     private const float PipSpacing = 19f;
     private const float ProgressTop = 101f;
+    private const float HintSize = 20f;
+    private const float HintInset = 24f;
+
+    // Canvas units across a window of the reference shape. The canvas fits that shape in the window, so it is never narrower.
+    private const float NarrowestCanvas = 640f;
 
     private static readonly Sprite TickIcon = VectorSprite.Stroked("M6 12.5l4 4 8-9", 2.6f);
 
@@ -15,8 +20,8 @@ internal sealed class StageHeading
 
     public StageHeading(SceneObject rig, string title, string hint, BoolValue isShown)
     {
-        var window = new SceneObject("Heading", rig) { Layer = Layers.UI }
-            .With(new Canvas { SortOrder = -1 }, new CanvasScaler { ReferenceResolution = new(640f, 720f), Match = ScaleMatch.Fit });
+        var scaler = new CanvasScaler { ReferenceResolution = new(NarrowestCanvas, 720f), Match = ScaleMatch.Fit };
+        var window = new SceneObject("Heading", rig) { Layer = Layers.UI }.With(new Canvas { SortOrder = -1 }, scaler);
         isShown.Shows(window);
 
         // A tall window has room to spare above the toy but none beside the back button, so the hint moves down past that.
@@ -25,12 +30,19 @@ internal sealed class StageHeading
 
         canvas.AddChild("Title").With(UIRect.TopBand(40f, distance: 22f, sideInset: 96f), Text(title, Font.Bold, 30f, Palette.Ink));
         hints = canvas.AddChild("Hints").With(
-            UIRect.TopBand(28f, distance: 63f, sideInset: 16f),
+            UIRect.TopBand(28f, distance: 63f, sideInset: HintInset),
             new IntToActivateChildWithId { intValue = rig.Wire<IntValue>(currentHint) });
         AddHint(hint, when: rig.AddChild("Always").Add(new BoolValue { isTrue = true }));
     }
 
-    public void AddHint(string text, BoolValue when) => AddLine(when).Add(Text(text, Font.Regular, 20f, Palette.SoftInk));
+    // A hint is one line. One too long for the band in the narrowest canvas is set a little smaller, to keep to its margins
+    // in any window.
+    public void AddHint(string text, BoolValue when)
+    {
+        var label = AddLine(when).Add(Text(text, Font.Regular, HintSize, Palette.SoftInk));
+        var (room, needed) = (NarrowestCanvas - 2f * HintInset, label.PreferredSize.X);
+        if (needed > room) label.Format = label.Format with { Size = HintSize * room / needed };
+    }
 
     public void AddFinish(BoolValue isFinished)
     {

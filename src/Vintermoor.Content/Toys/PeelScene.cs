@@ -11,8 +11,9 @@ public sealed partial class PeelScene : ToyScene
 
     private static readonly Vector2 WideBasketMouth = new(5.25f, -1.25f);
 
-    // In a tall window the basket stands under the apple, both in the middle, and the arrow that says where to pull turns
-    // down sooner, to keep it and its word inside.
+    // In a tall window the basket stands under the apple, both in the middle. There is little room beside the apple there,
+    // so the arrow leads the stalk up over its leaf rather than out to the side, and the peel comes off a little sooner:
+    // the leaf stays inside the window all the way.
     private static readonly Vector2 TallBasketMouth = new(0f, -6.4f);
     private static readonly Color Bark = Color.Lerp(Palette.DeepCoral, Palette.Ink, 0.45f);
     private static readonly PieDataItem Peel = new(Palette.Coral, 0f, "Peel");
@@ -35,6 +36,9 @@ public sealed partial class PeelScene : ToyScene
     protected override string Hint => "Pull the stalk away from the apple to peel it";
 
     protected override Rect Area => WideOrTall(new Rect(-5f, -3.75f, 12.3f, 7.85f), new(-4.95f, -9.1f, 9.9f, 13.2f));
+
+    /// <summary>How far beyond the rim the stalk opens the peel a whole turn. It comes off at half of that.</summary>
+    private float PeelReach => WideOrTall(3.6f, 3f);
 
     protected override BoolValue Build(Stage stage)
     {
@@ -65,7 +69,7 @@ public sealed partial class PeelScene : ToyScene
         DrawShine(apple.AddChild("Shine", Vector2.Zero, z: -0.2f).With(new FloatToRotation { floatObj = facing }));
         DrawArrow(apple.AddChild("Arrow", Vector2.Zero, Depth.Targets));
         peel.With(
-            new ArcDragFeedback { physicsObject = stalk, controllerPos = stalk, otherArcsContainer = inside, releaseOffset = 3.6f },
+            new ArcDragFeedback { physicsObject = stalk, controllerPos = stalk, otherArcsContainer = inside, releaseOffset = PeelReach },
             new CircleCollider { Radius = Radius, IsTrigger = true },
             new InputRedirect { target = stalk });
 
@@ -125,16 +129,17 @@ public sealed partial class PeelScene : ToyScene
         static Vector2 At(float angle, float reach) => MathUtils.AngleToVector(angle) * Radius * reach;
     }
 
+    // An arc that ends a little beyond where the peel comes off. Its word stands past the halo of a stalk pulled that far, and
+    // above the leaf that hangs from it.
     private void DrawArrow(SceneObject arrow)
     {
-        const float start = 84f, step = 2.5f;
-        var (pivot, steps) = (new Vector2(1.6f, -1.4f), WideOrTall(13, 9));
+        const float step = 2.5f;
+        var (pivot, start, steps) = WideOrTall((new Vector2(1.6f, -1.4f), 84f, 13), (new Vector2(1f, -0.55f), 91.5f, 11));
         var path = Enumerable.Range(0, steps).Select(index => pivot + MathUtils.AngleToVector(start - index * step) * 5f).ToList();
         var tip = path[^1];
         arrow.Line(path, Look.Dashed(Palette.SoftInk, Look.Outline));
         arrow.Chevron(tip, angle: start - (steps - 1) * step - 89f, Palette.SoftInk, size: 0.24f);
-        var (word, align) = WideOrTall((new Vector2(0.35f, -0.25f), HorizontalAlign.Left), (new Vector2(0.05f, -0.55f), HorizontalAlign.Center));
-        arrow.Label("Pull", tip + word, align, size: 0.4f, bold: true, z: 0f);
+        arrow.Label("Pull", tip + new Vector2(0.5f, 0.4f), HorizontalAlign.Left, size: 0.4f, bold: true, z: 0f);
     }
 
     private void SlicedApple(SceneObject parent, SceneObject inside)

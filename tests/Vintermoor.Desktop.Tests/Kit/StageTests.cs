@@ -50,6 +50,30 @@ public sealed class StageTests : GameTest
         Assert.InRange(Done()!.Parent!.Transform.LocalScale.X, 1f, 1.2f);
     }
 
+    // Every text that a toy's hint can show, the first and those that replace it while something holds, is one line inside the
+    // heading's margins, and set at its usual size or nearly. April's spell ran from edge to edge of a tall window.
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void EveryHintOfEveryToyLiesInsideTheHeadingsMargins(int width, int height)
+    {
+        foreach (var toy in Catalogue.Toys)
+        {
+            Open(width, height, (ToyScene)Activator.CreateInstance(toy.GetType())!);
+            var band = World.FindAll<UIRect>().Single(rect => rect.Owner.Name == "Hints");
+            var (pixels, perUnit) = (band.WorldBounds, band.WorldBounds.Width / band.Bounds.Width);
+            var (left, right) = (MathF.Max(pixels.X, 0.03f * width), MathF.Min(pixels.XMax, 0.97f * width));
+
+            foreach (var hint in World.FindAll<UILabel>(includeInactive: true).Where(label => label.Owner.Name == "Hint"))
+            {
+                var (middle, half) = (pixels.Center.X, hint.PreferredSize.X * perUnit / 2f);
+                Assert.True(
+                    middle - half >= left && middle + half <= right,
+                    $"{toy.Name}: \"{hint.Text}\" spans {middle - half:0} to {middle + half:0} px, past {left:0} to {right:0}.");
+                Assert.True(hint.Format.Size >= 18f, $"{toy.Name}: \"{hint.Text}\" is squeezed to {hint.Format.Size:0.#}.");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(560, 1100)]
     [InlineData(540, 960)]

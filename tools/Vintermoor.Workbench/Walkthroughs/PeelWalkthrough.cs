@@ -13,7 +13,8 @@ public sealed class PeelWalkthrough : Walkthrough
         hand.WaitUntil(() => toy.Named("Blob") is [], timeout: 1f);
         if (toy.Named("Stalk") is [var stalk])
         {
-            if (hand.Grab(stalk)) hand.Steer(() => new Vector2(5.2f, 2.5f), until: () => !stalk.ActiveInHierarchy, speed: 0.25f);
+            var head = ArrowHead(toy);
+            if (hand.Grab(stalk)) hand.Steer(() => head, until: () => !stalk.ActiveInHierarchy, speed: 0.25f);
             hand.Release();
         }
         else if (toy.Named("Piece") is [var piece, ..])
@@ -27,5 +28,13 @@ public sealed class PeelWalkthrough : Walkthrough
         }
 
         hand.Wait(0.3f);
+    }
+
+    // The dashed line's end, which the peel comes off before the stalk reaches.
+    private static Vector2 ArrowHead(Toy toy)
+    {
+        var arrow = toy.Named("Arrow")[0];
+        var path = arrow.Children[0].Get<Shape>().ShapeData;
+        return arrow.Transform.TransformPoint(path.GetPolyPosition(path.GetPolyPointCount() - 1).XY);
     }
 }
