@@ -49,7 +49,8 @@ public sealed class HighTidesTests : ToyTest
         var top = float.NegativeInfinity;
         for (var i = 1; i < outline.Count; i++)
         {
-            var (a, b) = (band.Transform.TransformPoint(outline[i - 1].position).XY, band.Transform.TransformPoint(outline[i].position).XY);
+            var (a, b) = (band.Transform.TransformPoint(outline[i - 1].position).XY,
+                band.Transform.TransformPoint(outline[i].position).XY);
             if (a.X != b.X && (a.X - x) * (b.X - x) <= 0f) top = MathF.Max(top, Scalar.Lerp(a.Y, b.Y, (x - a.X) / (b.X - a.X)));
         }
         return top;
