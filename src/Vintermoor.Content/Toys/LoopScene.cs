@@ -8,6 +8,7 @@ public sealed class LoopScene : ToyScene
     private const int LinksPerMonth = 5;
     private const int StartingCrossings = 6;
     private const float BeadRadius = 0.42f;
+    private const float HeldScale = 1.15f;
     private const float SecondsBeforeHelp = 20f;
 
     // A tall window has the height for a table twice as tall, with the tangle drawn out over it and a larger round.
@@ -46,13 +47,13 @@ public sealed class LoopScene : ToyScene
         var loop = root.AddChild("Loop");
         var links = loop.LayLinks(CordKit.Along(Tangle, Months.Length * LinksPerMonth + 1)[..^1], stiffness: 0.02f, friction: 1.3f);
         Close(root, loop, links);
-        var crossings = MarkCrossings(root, root.DrawCord(loop, Palette.Teal, z: 0.5f, closed: true));
+        var (markers, crossings) = MarkCrossings(root, root.DrawCord(loop, Palette.Teal, z: 0.5f, closed: true));
 
         var isClear = crossings.AtMost(0.5f).HeldFor(0.5f).Latched().Plays(Sounds.Whoosh);
         var held = new List<BoolValue>();
         foreach (var (index, link) in links.Index())
         {
-            if (index % LinksPerMonth == 0) held.Add(Bead(link, index / LinksPerMonth));
+            if (index % LinksPerMonth == 0) held.Add(Bead(link, index / LinksPerMonth, markers));
             else link.Halo(link.Held(), 0.35f, Palette.Teal);
             MakeElastic(link);
             FreeForTheRound(link, isClear);
@@ -125,29 +126,36 @@ public sealed class LoopScene : ToyScene
         link.Get<LineAngleJoint>().maxTorque = 0.15f;
     }
 
-    /// <summary>Rings every crossing of a line, and returns how many there are.</summary>
-    private static FloatValue MarkCrossings(SceneObject root, SceneObject line)
+    /// <summary>Rings every crossing of a line. Returns the rings' parent, and how many there are.</summary>
+    private static (SceneObject Markers, FloatValue Count) MarkCrossings(SceneObject root, SceneObject line)
     {
         var marker = SceneObject.CreateTemplate("Crossing");
 
-        // Behind the months, so that they stay legible, but wider, so that none can hide a crossing.
+        // Behind the months, so that they stay legible, and wider, so that a month on a crossing shows a ring round it.
         var look = new Look(Palette.Coral.WithAlpha(0.2f), Palette.DeepCoral, 0.04f);
         marker.Disc(Vector2.Zero, BeadRadius + 0.1f, look, Depth.Targets);
         var markers = root.AddChild("Crossings").With(new IntersectionTester { lineObj = line, prefab = marker });
 
         var count = root.Wire<FloatValue>(new ChildCountToNumber { targetObj = markers, mode = ChildCountToNumber.Mode.OnlyActive });
         count.Owner.Add(new FloatChangeSound { decreaseSound = Sounds.Pop, increaseSound = Sounds.Tick, volume = 1f });
-        return count;
+        return (markers, count);
     }
 
-    /// <summary>Returns whether it is held.</summary>
-    private static BoolValue Bead(SceneObject link, int month)
+    /// <summary>
+    /// Returns whether it is held. A month lying on a crossing lets the cord show through it: a tight curl would otherwise
+    /// hide under it, and keep the cord from coming round with nothing to show why.
+    /// </summary>
+    private static BoolValue Bead(SceneObject link, int month, SceneObject markers)
     {
         var held = link.MakeHandle("Month", BeadRadius, friction: 18f);
         var color = Seasons[(month + 1) % Months.Length / 3];
         link.Halo(held, BeadRadius * 1.7f, color);
-        link.Disc(Vector2.Zero, BeadRadius, Look.Solid(color.Wash(0.8f)))
-            .ScaledBy(held.Choose(1f, 1.15f).Sprung(from: 1f))
+        var isOnCrossing =
+            link.Wire(new ChildNearToBool { container = markers, targetObj = link, distance = BeadRadius * HeldScale });
+        var fill = color.Wash(0.8f);
+        link.Disc(Vector2.Zero, BeadRadius, Look.Solid(fill))
+            .FilledBy(isOnCrossing.Choose(fill, fill.WithAlpha(0.5f)))
+            .ScaledBy(held.Choose(1f, HeldScale).Sprung(from: 1f))
             .Label(Months[month], Vector2.Zero, color: Palette.Ink, size: 0.28f, bold: true, z: -0.01f);
         return held;
     }

@@ -10,6 +10,9 @@ public sealed class SpikesScene : ToyScene
     private const float SecondsToAdmire = 0.8f;
     private const float SecondsToEbb = 0.9f;
 
+    /// <summary>How far above the sea's edge a press still takes the sea.</summary>
+    private const float EdgeReach = 0.25f;
+
     private static readonly string[] Harbours = ["Quay", "Ferry", "Saltings", "Ness", "Bar"];
 
     private static readonly Tide[] Tides =
@@ -80,6 +83,11 @@ public sealed class SpikesScene : ToyScene
         var swell = root.CurveResting("Swell", sea, new SpringSettings(14f, 0.7f)).Taut(300f).With(new LayeredCurveSimulation());
         var rollers = root.Profile(Samples, Plot.Width, x => 0.3f - 0.2f * MathF.Sin(x * 1.9f + 1.6f));
         root.Band(swell, Look.Flat(Palette.Sky.Wash(0.3f)), raisedBy: rollers, z: 0.5f).Drags(water);
+
+        // A person aims at the edge, a line that never keeps still, and lands as often just over it as just under. An unseen
+        // band a little higher than the water takes those presses for it too, wherever the swell has fallen behind the sea.
+        var reach = root.Profile(Samples, Plot.Width, _ => EdgeReach);
+        root.Band(sea, new Look(null, null), raisedBy: reach, z: 0.6f).Drags(water);
         return water;
     }
 

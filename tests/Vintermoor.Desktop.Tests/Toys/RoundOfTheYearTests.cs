@@ -67,3 +67,37 @@ public sealed class RoundOfTheYearDialTests : ToyTest
 
     private List<string> ShownDials() => [.. new[] { "Dial", "Mirrored dial" }.Where(name => Named(name) is [_])];
 }
+
+public sealed class RoundOfTheYearCrossingTests : ToyTest
+{
+    // A crossing under a month's disc could not be seen: the cord would not come round, and only a ring about the month
+    // hinted why.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(560, 1100)]
+    public void AMonthLaidOnTheCordLetsTheCrossingUnderItShow(int width, int height)
+    {
+        Open("scene_loop", width, height);
+        var months = Named("Month");
+        var (month, strand) = (months[0], months[0].Parent!.GetChild(32));
+
+        // Just past the strand, as the cord trails the month it is drawn by.
+        var (from, to) = (month.Transform.Position2, strand.Transform.Position2);
+        to += Vector2.Normalize(to - from) * 0.25f;
+        Press(from);
+        Drag(from, to, speed: 4f);
+        Release();
+        RunFor(1);
+
+        var crossings = Named("Crossing").ConvertAll(crossing => crossing.Transform.Position2);
+        Assert.Contains(crossings, crossing => Vector2.Distance(crossing, month.Transform.Position2) < 0.3f);
+        Assert.True(Fill(month).A < 0.75f, $"The month on a crossing is filled at {Fill(month).A:0.00} opacity.");
+        foreach (var other in months.Where(other => crossings.All(at => Vector2.Distance(at, other.Transform.Position2) > 0.8f)))
+            Assert.True(Fill(other).A > 0.95f, $"A month clear of crossings is filled at {Fill(other).A:0.00} opacity.");
+    }
+
+    /// <summary>The fill of a month's own disc, the one that bears its name.</summary>
+    private static Color Fill(SceneObject month) =>
+        month.Children.ToArray().Single(part => part.Name == "Disc" && part.FindInChildren<TextRenderer>() is not null)
+            .Get<Shape>().ShapeData.FillColor;
+}
