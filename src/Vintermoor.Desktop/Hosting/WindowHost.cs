@@ -69,6 +69,7 @@ public sealed unsafe partial class WindowHost : IHost, IDisposable
             // Started from a desktop, a second copy has no terminal to say it in.
             Log.WriteLine(Console.Error, exception.Message);
             SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, facts.ProductName, Wrap(exception.Message), null);
+            FinishConsole(logFile: null);
             return 1;
         }
 
@@ -108,7 +109,16 @@ public sealed unsafe partial class WindowHost : IHost, IDisposable
         {
             Log.Unhosted = null;
             DataFolderLock.Release();
+            FinishConsole(logFile);
         }
+    }
+
+    // A console that nobody reads, as a pipe that a launcher never drains, is not waited for long: the game has ended.
+    private static void FinishConsole(LogFile? logFile)
+    {
+        var untold = Log.FinishConsole(TimeSpan.FromSeconds(1));
+        var lines = untold == 1 ? "line" : "lines";
+        if (untold > 0) logFile?.WriteLine($"{untold} {lines} of the log did not reach the console, as nothing read it in time.");
     }
 
     // Windows has a message box of its own; elsewhere SDL's is tried, and the console and the log have said it anyway.
