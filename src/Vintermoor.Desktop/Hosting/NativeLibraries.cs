@@ -63,13 +63,18 @@ public sealed partial class NativeLibraries(string folder, Func<string, Assembly
 
         // The system's own libraries, such as its C library, lack a version that ours was built against.
         if (SystemTooOld().Match(message) is { Success: true } lacking)
-            return $"Vintermoor cannot start: its library {file} needs a newer system than this one, which lacks {lacking.Groups[1].Value}.";
+        {
+            var (needer, library) = (lacking.Groups["needer"].Value, lacking.Groups["library"].Value);
+            var newest = ElfVersions.Newest(needer, library, lacking.Groups["version"].Value);
+            return $"Vintermoor cannot start: its library {file} needs a newer system than this one, which lacks {newest}.";
+        }
 
         var reason = platform == HostPlatform.Windows ? AfterTheRuntimes(message) : SystemsReason(name, path, message);
         return $"Vintermoor cannot start: its library {file} cannot be loaded ({reason.TrimEnd('.')}).";
     }
 
-    private static string AfterTheRuntimes(string message) => message[(message.IndexOf(": ", StringComparison.Ordinal) + 1)..].Trim();
+    private static string AfterTheRuntimes(string message) =>
+        message[(message.IndexOf(": ", StringComparison.Ordinal) + 1)..].Trim();
 
     // The line for the file beside the program names it, as "PATH: reason" or "dlopen(PATH, MODE): reason"; but where
     // what failed is a library it needs, the line names only that one, and is the one line that names no place looked in
@@ -96,6 +101,8 @@ public sealed partial class NativeLibraries(string folder, Func<string, Assembly
         return end < 0 || reason < 0 ? ("", line) : (line[(macOS ? "dlopen(".Length : 0)..end], line[(reason + 2)..]);
     }
 
-    [GeneratedRegex("version `([^']+)' not found")]
+    // As "/lib/x86_64-linux-gnu/libc.so.6: version `GLIBC_2.33' not found (required by /opt/Vintermoor/libSDL3.so)".
+    [GeneratedRegex(@"^(?<library>[^\n:]+): version `(?<version>[^']+)' not found \(required by (?<needer>[^)\n]+)\)",
+        RegexOptions.Multiline)]
     private static partial Regex SystemTooOld();
 }

@@ -53,6 +53,23 @@ public sealed class NativeLibrariesTests : IDisposable
         Assert.Equal("Vintermoor cannot start: " + string.Format(said, folder.FullName), libraries.Load(platform));
     }
 
+    /// <summary>
+    /// The loader names the first version of the C library that it misses, which for the SDL library that the game ships
+    /// is 2.33 on a system of 2.31 (as Debian 11 is); but that one needs 2.34 too, as the README says.
+    /// </summary>
+    [Fact]
+    public void A_system_too_old_is_told_the_newest_version_that_the_library_needs()
+    {
+        var shipped = Path.Combine(AppContext.BaseDirectory, "libSDL3.so");
+        File.Copy(shipped, Path.Combine(folder.FullName, "libSDL3.so"));
+        var message = $"{string.Format(LinuxAdvice, "", "SDL3")}\n{folder.FullName}/SDL3.so: cannot open shared object file: No such file or directory\n/lib/x86_64-linux-gnu/libc.so.6: version `GLIBC_2.33' not found (required by {folder.FullName}/libSDL3.so)\n";
+        var libraries = new NativeLibraries(folder.FullName, (name, _) => name == "SDL3" ? throw new DllNotFoundException(message) : 0);
+
+        Assert.Equal(
+            "Vintermoor cannot start: its library libSDL3.so needs a newer system than this one, which lacks GLIBC_2.34.",
+            libraries.Load(HostPlatform.Linux));
+    }
+
     /// <summary>Under the names their callers import them by, which is how they are found.</summary>
     [Fact]
     public void TheGamesOwnLibrariesAllLoad() => Assert.Null(NativeLibraries.BesideProgram.Load(DesktopFacts.For([]).Platform));

@@ -53,7 +53,7 @@ public sealed partial class UnreadConsoleTests : IDisposable
         // Lines go on coming as the pipe is read again; the first of them that finds room in the queue tells of the drop.
         var later = 0;
         var watch = Stopwatch.StartNew();
-        while (!received.Any(line => line.StartsWith("later", StringComparison.Ordinal)) && watch.Elapsed < TimeSpan.FromSeconds(10))
+        while (!received.Any(line => line.StartsWith("later ", StringComparison.Ordinal)) && watch.Elapsed.TotalSeconds < 10)
         {
             Log.WriteLine(console, $"later {later++}");
             Thread.Sleep(1);
