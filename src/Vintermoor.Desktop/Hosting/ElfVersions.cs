@@ -34,9 +34,10 @@ internal static class ElfVersions
 
             return result;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
+        // Unreadable, or cut short: the loader's own word stands.
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException
+            or ArgumentOutOfRangeException)
         {
-            // Unreadable, or cut short: the loader's own word stands.
             return lacking;
         }
     }

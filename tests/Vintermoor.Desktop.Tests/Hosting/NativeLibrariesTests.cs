@@ -55,18 +55,21 @@ public sealed class NativeLibrariesTests : IDisposable
 
     /// <summary>
     /// The loader names the first version of the C library that it misses, which for the SDL library that the game ships
-    /// is 2.33 on a system of 2.31 (as Debian 11 is); but that one needs 2.34 too, as the README says.
+    /// is 2.33 on a system of 2.31 (as Debian 11 is); but that one needs 2.34 too, as the README says. Of a file cut
+    /// short, whose list cannot be read, the loader's word stands.
     /// </summary>
-    [Fact]
-    public void A_system_too_old_is_told_the_newest_version_that_the_library_needs()
+    [Theory]
+    [InlineData(null, "GLIBC_2.34")]
+    [InlineData(4096, "GLIBC_2.33")]
+    public void A_system_too_old_is_told_the_newest_version_that_the_library_needs(int? bytesKept, string said)
     {
-        var shipped = Path.Combine(AppContext.BaseDirectory, "libSDL3.so");
-        File.Copy(shipped, Path.Combine(folder.FullName, "libSDL3.so"));
+        var shipped = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "libSDL3.so"));
+        File.WriteAllBytes(Path.Combine(folder.FullName, "libSDL3.so"), shipped[..(bytesKept ?? shipped.Length)]);
         var message = $"{string.Format(LinuxAdvice, "", "SDL3")}\n{folder.FullName}/SDL3.so: cannot open shared object file: No such file or directory\n/lib/x86_64-linux-gnu/libc.so.6: version `GLIBC_2.33' not found (required by {folder.FullName}/libSDL3.so)\n";
         var libraries = new NativeLibraries(folder.FullName, (name, _) => name == "SDL3" ? throw new DllNotFoundException(message) : 0);
 
         Assert.Equal(
-            "Vintermoor cannot start: its library libSDL3.so needs a newer system than this one, which lacks GLIBC_2.34.",
+            $"Vintermoor cannot start: its library libSDL3.so needs a newer system than this one, which lacks {said}.",
             libraries.Load(HostPlatform.Linux));
     }
 
