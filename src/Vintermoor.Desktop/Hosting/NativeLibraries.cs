@@ -33,9 +33,10 @@ public sealed partial class NativeLibraries(string folder, Func<string, Assembly
             {
                 load(name, caller);
             }
-            catch (DllNotFoundException exception)
+            // On Windows a file that is not a library of this system's kind is told apart from one that is missing.
+            catch (Exception exception) when (exception is DllNotFoundException or BadImageFormatException)
             {
-                return Explain(FileName(name, platform), exception.Message);
+                return Explain(name, platform, exception.Message);
             }
         }
 
@@ -51,26 +52,57 @@ public sealed partial class NativeLibraries(string folder, Func<string, Assembly
 
     private static string WithLib(string name) => name.StartsWith("lib", StringComparison.Ordinal) ? name : "lib" + name;
 
-    // The runtime's message gives the system's reason for each place it looked, one a line, and on Windows only the last.
-    private string Explain(string file, string message)
+    // On Linux and macOS the runtime's message is its advice on the first line, then the system's reason for each place it
+    // looked, one a line; on Windows it is its own words and then the system's, for the last place only.
+    private string Explain(string name, HostPlatform platform, string message)
     {
+        var file = FileName(name, platform);
         var path = Path.Combine(folder, file);
         if (!File.Exists(path))
             return $"Vintermoor cannot start: its library {file} is missing from {Path.TrimEndingDirectorySeparator(folder)}.";
 
         // The system's own libraries, such as its C library, lack a version that ours was built against.
         if (SystemTooOld().Match(message) is { Success: true } lacking)
-            return $"Vintermoor cannot start: its library {file} needs a newer system than this one, which lacks {lacking.Groups[1].Value}.";
+        {
+            var (needer, library) = (lacking.Groups["needer"].Value, lacking.Groups["library"].Value);
+            var newest = ElfVersions.Newest(needer, library, lacking.Groups["version"].Value);
+            return $"Vintermoor cannot start: its library {file} needs a newer system than this one, which lacks {newest}.";
+        }
 
-        // On Linux and macOS the system's words for the file beside the program; on Windows what follows the runtime's own.
-        var lines = message.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
-        var ours = lines.Skip(1).FirstOrDefault(line => line.StartsWith(path + ": ", StringComparison.Ordinal));
-        var reason = ours is not null ? ours[(path.Length + 2)..]
-            : lines is [var first, ..] ? first[(first.IndexOf(": ", StringComparison.Ordinal) + 1)..].Trim()
-            : "";
+        var reason = platform == HostPlatform.Windows ? AfterTheRuntimes(message) : SystemsReason(name, path, message);
         return $"Vintermoor cannot start: its library {file} cannot be loaded ({reason.TrimEnd('.')}).";
     }
 
-    [GeneratedRegex("version `([^']+)' not found")]
+    private static string AfterTheRuntimes(string message) =>
+        message[(message.IndexOf(": ", StringComparison.Ordinal) + 1)..].Trim();
+
+    // The line for the file beside the program names it, as "PATH: reason" or "dlopen(PATH, MODE): reason"; but where
+    // what failed is a library it needs, the line names only that one, and is the one line that names no place looked in
+    // for ours: the runtime tries the name with and without "lib" before it and the system's ending after it.
+    private static string SystemsReason(string name, string path, string message)
+    {
+        var looked = new[] { name, "lib" + name }.SelectMany(stem => new[] { stem, stem + Path.GetExtension(path) }).ToHashSet();
+        var lines = message.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Skip(1).ToList();
+        foreach (var line in lines)
+        {
+            var (opened, reason) = Parts(line);
+            if (opened == path) return reason;
+        }
+
+        return lines.FirstOrDefault(line => !looked.Contains(Path.GetFileName(Parts(line).Opened)))
+            ?? lines.FirstOrDefault() ?? AfterTheRuntimes(message);
+    }
+
+    private static (string Opened, string Reason) Parts(string line)
+    {
+        var macOS = line.StartsWith("dlopen(", StringComparison.Ordinal);
+        var end = line.IndexOf(macOS ? ", " : ": ", StringComparison.Ordinal);
+        var reason = line.IndexOf(": ", StringComparison.Ordinal);
+        return end < 0 || reason < 0 ? ("", line) : (line[(macOS ? "dlopen(".Length : 0)..end], line[(reason + 2)..]);
+    }
+
+    // As "/lib/x86_64-linux-gnu/libc.so.6: version `GLIBC_2.33' not found (required by /opt/Vintermoor/libSDL3.so)".
+    [GeneratedRegex(@"^(?<library>[^\n:]+): version `(?<version>[^']+)' not found \(required by (?<needer>[^)\n]+)\)",
+        RegexOptions.Multiline)]
     private static partial Regex SystemTooOld();
 }

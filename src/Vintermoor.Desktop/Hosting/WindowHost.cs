@@ -59,6 +59,9 @@ public sealed unsafe partial class WindowHost : IHost, IDisposable
     {
         // A windowed program on Windows has no console, and an app opened from the Finder writes to none that a player sees.
         var opensFromDesktop = facts.Platform is HostPlatform.Windows or HostPlatform.MacOS;
+        // Before any message box, which SDL draws unless it is what cannot be loaded. Nothing is said of it yet, for a
+        // second copy is to say only why it quits.
+        var lacking = libraries.Load(facts.Platform);
         try
         {
             // Before the log file starts, which would move the running copy's log aside, and before the window opens, so
@@ -69,7 +72,9 @@ public sealed unsafe partial class WindowHost : IHost, IDisposable
         {
             // Started from a desktop, a second copy has no terminal to say it in.
             Log.WriteLine(Console.Error, exception.Message);
-            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, facts.ProductName, Wrap(exception.Message), null);
+            var icon = exception is DataFolderInUseException ? Box.Warning : Box.Error;
+            ShowMessage(facts.ProductName, exception.Message, icon, librariesLoad: lacking is null);
+            FinishConsole(logFile: null);
             return 1;
         }
 
@@ -81,11 +86,11 @@ public sealed unsafe partial class WindowHost : IHost, IDisposable
         try
         {
             // Such as SDL itself, which would then be missing for the message box too.
-            if (libraries.Load(facts.Platform) is { } lacking)
+            if (lacking is not null)
             {
                 Log.WriteLine(Console.Error, lacking);
                 logFile?.WriteLine(lacking);
-                if (opensFromDesktop) ShowErrorWithoutSdl(facts.ProductName, lacking);
+                if (opensFromDesktop) ShowMessage(facts.ProductName, lacking, Box.Error, librariesLoad: false);
                 return 1;
             }
 
@@ -95,44 +100,59 @@ public sealed unsafe partial class WindowHost : IHost, IDisposable
             host.Play(setup);
             // Such as a file of its own that the game found missing or unfit as it started, which it has logged already.
             if (opensFromDesktop && AppInfo.ExitCode != 0 && AppInfo.QuitReason is { } reason)
-                SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, facts.ProductName, Wrap(reason), null);
+                ShowMessage(facts.ProductName, reason, Box.Error, librariesLoad: true);
             return AppInfo.ExitCode;
         }
         catch (Exception exception) when (exception is GraphicsException or AssetException)
         {
             Log.WriteLine(Console.Error, exception.Message);
             logFile?.WriteLine(exception.Message);
-            if (opensFromDesktop) SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, facts.ProductName, exception.Message, null);
+            if (opensFromDesktop) ShowMessage(facts.ProductName, exception.Message, Box.Error, librariesLoad: true);
             return 1;
         }
         finally
         {
             Log.Unhosted = null;
             DataFolderLock.Release();
+            FinishConsole(logFile);
         }
     }
 
-    // Windows has a message box of its own; elsewhere SDL's is tried, and the console and the log have said it anyway.
-    private static void ShowErrorWithoutSdl(string title, string sentence)
+    // A console that nobody reads, as a pipe that a launcher never drains, is not waited for long: the game has ended.
+    private static void FinishConsole(LogFile? logFile)
     {
-        const uint iconError = 0x10;
-        if (OperatingSystem.IsWindows()) _ = MessageBoxW(0, sentence, title, iconError);
-        else
+        var untold = Log.FinishConsole(TimeSpan.FromSeconds(1));
+        var lines = untold == 1 ? "line" : "lines";
+        if (untold > 0) logFile?.WriteLine($"{untold} {lines} of the log did not reach the console, as nothing read it in time.");
+    }
+
+    private enum Box : uint { Warning = 0x30, Error = 0x10 }
+
+    // SDL draws the box, unless a library is lacking: then Windows has a box of its own, and elsewhere SDL's is tried, for
+    // it may not be SDL that is lacking; the console and the log have said it anyway. SDL's may not break lines by itself.
+    private static void ShowMessage(string title, string sentence, Box icon, bool librariesLoad)
+    {
+        if (!librariesLoad && OperatingSystem.IsWindows())
         {
-            try
-            {
-                SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrap(sentence), null);
-            }
-            catch (DllNotFoundException)
-            {
-            }
+            _ = MessageBoxW(0, sentence, title, (uint)icon);
+            return;
+        }
+
+        try
+        {
+            var kind = icon == Box.Warning
+                ? SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING
+                : SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR;
+            SDL_ShowSimpleMessageBox(kind, title, Wrap(sentence), null);
+        }
+        catch (DllNotFoundException) when (!librariesLoad)
+        {
         }
     }
 
     [LibraryImport("user32", StringMarshalling = StringMarshalling.Utf16)]
     private static partial int MessageBoxW(nint owner, string text, string caption, uint type);
 
-    // The system's message box may not break lines by itself.
     private static string Wrap(string sentence, int width = 60) => string.Join('\n', sentence.Split(' ').Aggregate(
         new List<string>(), (lines, word) =>
         {

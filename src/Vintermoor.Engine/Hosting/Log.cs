@@ -14,13 +14,18 @@ public readonly record struct LogEntry(Severity Severity, string Message)
 /// <summary>The platform log. Safe to use from any thread.</summary>
 public static class Log
 {
+    /// <summary>Lines that may wait for a console that is slow to take them: a few seconds' worth of a busy log.</summary>
+    internal const int ConsoleLines = 1000;
+
+    // Outlives the games of the process, as its standard streams do.
+    private static readonly ConsoleQueue ToConsole = new(ConsoleLines);
     private static int errorCount;
     private static int droppedCount;
 
     /// <summary>Errors and exceptions logged in this run.</summary>
     public static int ErrorCount => errorCount;
 
-    /// <summary>Lines of this run that could not be written, as to a full disk or a closed pipe.</summary>
+    /// <summary>Lines of this run that could not be written, as to a full disk or a closed pipe, or not in time.</summary>
     public static int DroppedCount => droppedCount;
 
     /// <summary>
@@ -43,8 +48,23 @@ public static class Log
     public static void Exception(Exception exception, object? source = null) =>
         Error(source is null ? exception.ToString() : $"In {source}: {exception}");
 
-    /// <summary>Writes a line to a standard stream, or drops it when it cannot be written.</summary>
+    /// <summary>
+    /// Writes a line to a standard stream, in the order of all such lines, but later and from another thread: whoever
+    /// logs never waits for a console that reads slowly or not at all. A line is dropped when it cannot be written, or
+    /// when too many wait to be, and the console is told how many were once it takes lines again.
+    /// </summary>
     public static void WriteLine(TextWriter console, string line)
+    {
+        if (!ToConsole.Add(console, line)) Interlocked.Increment(ref droppedCount);
+    }
+
+    /// <summary>
+    /// Gives the console at most as long as given to take the lines still waiting for it, as a process ends; returns how
+    /// many it did not take, which no one has been told of.
+    /// </summary>
+    public static int FinishConsole(TimeSpan patience) => ToConsole.Finish(patience);
+
+    internal static void WriteNow(TextWriter console, string line)
     {
         try
         {

@@ -31,6 +31,9 @@ public sealed class StaticResetTests : GameTest
         // Times the work of the frame under way.
         "Vintermoor.Engine.Hosting.GameLoop.Work",
 
+        // The lines on their way to the console, which outlives the games of the process as its standard streams do.
+        "Vintermoor.Engine.Hosting.Log.ToConsole",
+
         // Scratch space, emptied at every use.
         "Vintermoor.Engine.Bodies.ConvexParts.Parts",
         "Vintermoor.Engine.Bodies.Fixtures.ScratchFigure",

@@ -1,3 +1,4 @@
+using System.IO.Pipes;
 using System.Runtime.InteropServices;
 using SDL;
 using Vintermoor.Desktop.Hosting;
@@ -42,6 +43,39 @@ public sealed class WindowHostTests : IDisposable
         var lines = File.ReadAllLines(LogPath);
         Assert.StartsWith("Vintermoor ", lines[0]);
         Assert.Contains(lines, line => line.StartsWith("Warning: No audio output (", StringComparison.Ordinal));
+    }
+
+    /// <summary>As when a launcher captures the output and never reads it: the game is not held up, nor is its file.</summary>
+    [Fact]
+    public async Task A_console_that_nobody_reads_holds_up_neither_the_game_nor_its_log_file()
+    {
+        using var pipe = new AnonymousPipeServerStream(PipeDirection.Out);
+        using var reader = new AnonymousPipeClientStream(PipeDirection.In, pipe.ClientSafePipeHandle);
+        var console = new StreamWriter(pipe) { AutoFlush = true };
+        var (output, error) = (Console.Out, Console.Error);
+        Console.SetOut(console);
+        Console.SetError(console);
+        const int lines = 5000;
+        var setup = new GameSetup(GetType().Assembly, [SceneDefinition.From("talks", () =>
+        {
+            for (var line = 0; line < lines; line++) Log.Info($"Line {line} of the story, at some length so that the pipe fills.");
+            AppInfo.Quit();
+        })]);
+        try
+        {
+            Assert.Equal(0, await Task.Run(() => WindowHost.Run(setup, Facts)).WaitAsync(TimeSpan.FromSeconds(60)));
+        }
+        finally
+        {
+            Console.SetOut(output);
+            Console.SetError(error);
+            // Lets go of a write that waits for the pipe.
+            reader.Dispose();
+        }
+
+        var logged = File.ReadAllLines(LogPath);
+        Assert.Equal(lines, logged.Count(line => line.StartsWith("Line ", StringComparison.Ordinal)));
+        Assert.Matches("^[0-9]+ lines of the log did not reach the console, as nothing read it in time.$", logged[^1]);
     }
 
     [Fact]

@@ -11,6 +11,8 @@ public sealed class FullLogTests : IDisposable
 
     public void Dispose()
     {
+        // The console writes in the background: a line still to fail there would be counted against the next test.
+        Log.FinishConsole(TimeSpan.FromSeconds(10));
         Console.SetError(standardError);
         try
         {
