@@ -150,11 +150,8 @@ public sealed class LoopScene : ToyScene
         var held = link.MakeHandle("Month", BeadRadius, friction: 18f);
         var color = Seasons[(month + 1) % Months.Length / 3];
         link.Halo(held, BeadRadius * 1.7f, color);
-        var isOnCrossing =
-            link.Wire(new ChildNearToBool { container = markers, targetObj = link, distance = BeadRadius * HeldScale });
-        var fill = color.Wash(0.8f);
-        link.Disc(Vector2.Zero, BeadRadius, Look.Solid(fill))
-            .FilledBy(isOnCrossing.Choose(fill, fill.WithAlpha(0.5f)))
+        link.Disc(Vector2.Zero, BeadRadius, Look.Solid(color.Wash(0.8f)))
+            .With(new FillFadesOverChildren { container = markers, distance = BeadRadius * HeldScale })
             .ScaledBy(held.Choose(1f, HeldScale).Sprung(from: 1f))
             .Label(Months[month], Vector2.Zero, color: Palette.Ink, size: 0.28f, bold: true, z: -0.01f);
         return held;

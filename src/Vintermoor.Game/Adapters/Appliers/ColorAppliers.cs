@@ -15,6 +15,44 @@ public sealed class ShapeColorFromColorValue : RefreshingComponent
     }
 }
 
+/// <summary>
+/// Fades the fill of the shape on its object while an active child of another object lies within a distance of it, so that
+/// what lies under the shape shows through; and back as none does.
+/// </summary>
+public sealed class FillFadesOverChildren : Component
+{
+    public SceneObject container = null!;
+    public float distance = 1f;
+
+    /// <summary>The share of its own opacity that the fill keeps while faded.</summary>
+    public float fadedOpacity = 0.5f;
+
+    public float fadeSeconds = 0.2f;
+
+    private float opacity = 1f;
+    private float ownAlpha = float.NaN;
+
+    protected override void OnUpdate()
+    {
+        var shape = Get<Shape>().ShapeData;
+        if (float.IsNaN(ownAlpha)) ownAlpha = shape.FillColor.A;
+        var target = IsOverAChild() ? fadedOpacity : 1f;
+        if (opacity == target) return;
+        opacity = Scalar.MoveTowards(opacity, target, (1f - fadedOpacity) * Time.Delta / fadeSeconds);
+        shape.FillColor = shape.FillColor.WithAlpha(ownAlpha * opacity);
+    }
+
+    private bool IsOverAChild()
+    {
+        var at = Transform.Position2;
+        foreach (var child in container.Children)
+        {
+            if (child.Active && Vector2.DistanceSquared(child.Transform.Position2, at) <= distance * distance) return true;
+        }
+        return false;
+    }
+}
+
 /// <summary>Tints the sprite on its object with a colour, by default the one it holds itself.</summary>
 public sealed class SpriteColorFromColorValue : RefreshingComponent
 {

@@ -32,27 +32,6 @@ public sealed class ObjectsAreCloseToBool : BoolNode
     protected override bool Evaluate() => Vector2.Distance(objA.Transform.Position2, objB.Transform.Position2) < reachThreshold;
 }
 
-/// <summary>Whether any active child of one object lies within a distance of another object, in the plane.</summary>
-public sealed class ChildNearToBool : BoolNode
-{
-    public SceneObject container = null!;
-
-    /// <summary>This node's own object when missing.</summary>
-    public SceneObject? targetObj;
-
-    public float distance = 1f;
-
-    protected override bool Evaluate()
-    {
-        var at = targetObj.Or(Owner).Transform.Position2;
-        foreach (var child in container.Children)
-        {
-            if (child.Active && Vector2.DistanceSquared(child.Transform.Position2, at) <= distance * distance) return true;
-        }
-        return false;
-    }
-}
-
 /// <summary>Whether an object exists and is active.</summary>
 public sealed class ObjectActiveToBool : BoolNode
 {
