@@ -147,6 +147,22 @@ public sealed partial class SaveLockTests : ShellTest
     }
 
     /// <summary>
+    /// A copy that lets go of the saves and runs on, as the workbench does between games, is no longer named in the lock
+    /// file, so that a copy started after it is not taken for a second one.
+    /// </summary>
+    [Fact]
+    public void ACopyThatLetsGoOfTheSavesAndRunsOn_NamesItselfNoLongerInTheLockFile()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Start();
+        Assert.StartsWith($"process {Environment.ProcessId} started ", ReadUnlocked(LockFile));
+
+        Host.Dispose();
+
+        Assert.Equal("", ReadUnlocked(LockFile));
+    }
+
+    /// <summary>
     /// The system's refusal of the lock means that another copy holds it only when it would have to wait; any other, such as
     /// a file system without locks, that none could be kept off, and the game does not start.
     /// </summary>

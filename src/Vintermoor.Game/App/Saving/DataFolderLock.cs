@@ -125,9 +125,25 @@ public static class DataFolderLock
     {
         lock (Gate)
         {
+            if (record is { } held) Withdraw(held);
             foreach (var (_, file) in Held) file.Dispose();
             Held.Clear();
             (heldFolder, isLost, record) = (null, false, null);
+        }
+    }
+
+    // A process that lets go of the lock and runs on, as the workbench does between games, would otherwise still be named
+    // in the lock file as a live holder, and keep every later copy off until it ended. A record that is another's is left.
+    private static void Withdraw(HeldFile held)
+    {
+        try
+        {
+            if (ReadRecord(held.File).SequenceEqual(LockHolder.Mine)) RandomAccess.SetLength(held.File, 0);
+        }
+        catch (IOException exception)
+        {
+            Log.Warning(
+                $"The lock file {held.Path} still names this copy of the game ({exception.Message.TrimEnd('.')}), which keeps others off the saves until it ends.");
         }
     }
 
